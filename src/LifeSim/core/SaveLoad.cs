@@ -1,0 +1,133 @@
+using LifeSim.Platform;
+
+namespace LifeSim;
+
+// The life save file, the save flag and the cycle-snapshot preference keys.
+public partial class PlayerDataBase
+{
+    internal const string 存檔檔名 = "/velkarogamesave.dat";
+    internal const string 存檔旗標鍵 = "存檔是否存在";
+
+    internal static string 週期統計鍵(int i) => "週期統計數組第" + i + "項存檔";
+
+    private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
+
+    public void Save()
+    {
+        byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
+        Log("存檔位置:" + 存檔路徑);
+        Platform.Files.WriteAllBytes(存檔路徑, bytes);
+    }
+
+    /// <summary>Overwrites the record from the save file; a missing file leaves it as it is.</summary>
+    public void Load()
+    {
+        Log("存檔位置:" + 存檔路徑);
+        if (讀取存檔內容(out var patch) == 讀檔結果.成功) patch!.ApplyTo(玩家資料.玩家);
+    }
+
+    internal enum 讀檔結果 { 成功, 無存檔, 存檔損壞 }
+
+    /// <summary>Reads and checks the whole save file; changes nothing. Logs why a file cannot be used.</summary>
+    private 讀檔結果 讀取存檔內容(out FieldPatch? patch)
+    {
+        patch = null;
+        if (!Platform.Files.Exists(存檔路徑))
+        {
+            Log("讀檔無存檔文件");
+            return 讀檔結果.無存檔;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = Platform.Files.ReadAllBytes(存檔路徑);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log("讀檔失敗，無法讀取存檔: " + e.Message);
+            return 讀檔結果.存檔損壞;
+        }
+        if (bytes.Length == 0)
+        {
+            Log("讀檔失敗，存檔是空的");
+            return 讀檔結果.存檔損壞;
+        }
+        if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error))
+        {
+            Log("讀檔失敗，" + error);
+            return 讀檔結果.存檔損壞;
+        }
+        patch = read;
+        return 讀檔結果.成功;
+    }
+
+    public void 存檔()
+    {
+        Platform.Preferences.SetString(存檔旗標鍵, "是");
+        初始化和存讀檔綜合方法("存檔");
+        Platform.Preferences.Save();
+        Save();
+    }
+
+    public void 讀檔()
+    {
+        var scene = 玩家資料;
+        if (Platform.Preferences.GetString(存檔旗標鍵, "") != "是")
+        {
+            scene.顯示沒有存檔彈窗(損壞: false);
+            return;
+        }
+        // The file is read and checked before anything changes, so a bad file leaves the life as it was.
+        var result = 讀取存檔內容(out var patch);
+        if (result != 讀檔結果.成功)
+        {
+            scene.顯示沒有存檔彈窗(損壞: result == 讀檔結果.存檔損壞);
+            return;
+        }
+        初始化和存讀檔綜合方法("讀檔");
+        是否活著 = true;
+        死亡亂數 = 1;
+        死亡事件順序 = 1;
+        patch!.ApplyTo(this);
+        玩家資料 = scene;
+        更新狀態();
+        scene.主選單.SetActive(false);
+        scene.狀態欄位.SetActive(false);
+        scene.設定欄位.SetActive(false);
+        scene.行動欄位.SetActive(false);
+        scene.判斷背景();
+        scene.狀態按鈕.SetActive(true);
+        scene.行動按鈕.SetActive(true);
+        scene.事件按鈕.SetActive(true);
+        scene.骰子按鈕.SetActive(true);
+        scene.設定按鈕.SetActive(true);
+        scene.標準彈窗分類.SetActive(false);
+        scene.場景1.SetActive(true);
+        scene.顯示情況UI();
+    }
+
+    public void 初始化和存讀檔綜合方法(string mode)
+    {
+        switch (mode)
+        {
+            case "初始化":
+                break;
+            case "存檔":
+                for (int i = 0; i < 每月數值變化數組.Length; i++)
+                    Platform.Preferences.SetString(週期統計鍵(i), 每月數值變化數組[i].ToString());
+                break;
+            case "讀檔":
+                for (int i = 0; i < 每月數值變化數組.Length; i++)
+                {
+                    // A damaged key reads like a missing one.
+                    string text = Platform.Preferences.GetString(週期統計鍵(i), "1");
+                    每月數值變化數組[i] = long.TryParse(text, out long v) ? v : 1;
+                }
+                break;
+            default:
+                Log("執行初始化和存讀檔綜合方法錯誤:" + mode);
+                return;
+        }
+        Log("執行初始化和存讀檔綜合方法:" + mode);
+    }
+}

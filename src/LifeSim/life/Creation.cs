@@ -1,0 +1,80 @@
+namespace LifeSim;
+
+// Character creation: the new-life button and the rolls that fill the creation boxes.
+public partial class PlayerData
+{
+    internal static readonly string[] 人生哲學列表 =
+    [
+        "平凡小康", "Velkaro自適", "築夢一生", "追尋真理", "奉獻於世", "二次元", "獨善其身", "放棄主義",
+        "完美主義", "平淡節儉", "循規蹈矩", "刻苦自勵", "爽朗俐落", "遇挫則息", "好逸惡勞", "浮華虛榮",
+    ];
+
+    internal static readonly string[] 核心人格特質列表 =
+    [
+        "敬業樂群", "嚴謹務實", "明朗果斷", "虛懷若谷", "慷慨豪邁", "油膩肥宅", "軟萌妹子", "自我中心",
+        "勤儉溫和", "荒於嬉戲", "深藏不露", "好高騖遠", "暴躁倔強", "隨波逐流", "斤斤計較", "文過飾非",
+    ];
+
+    /// <summary>One row of the parents' cascade: the 1-in-K bound, both outfits, the career ("" = generated) and the level range.</summary>
+    private readonly record struct 父母外觀(int Bound, string Father, string Mother, string Career, int LevelFrom, int LevelTo);
+
+    // Tried in order; the first hit wins. Bound 0 is the unconditional last row.
+    private static readonly 父母外觀[] 父母外觀表 =
+    [
+        new(18, "邋遢男", "邋遢女", "", 1, 6),
+        new(17, "工作服男", "工作服女", "", 1, 5),
+        new(16, "便服男", "便服女", "", 2, 6),
+        new(15, "西裝男", "西裝女", "", 2, 6),
+        new(14, "名牌男", "名牌女", "", 3, 6),
+        new(13, "油膩肥宅", "干物女", "", 1, 6),
+        new(12, "學士袍男", "學士袍女", "學者", 1, 6),
+        new(11, "律師袍男", "律師袍女", "律師", 3, 6),
+        new(10, "軍服男", "軍服女", "軍人", 1, 6),
+        new(9, "醫師袍男", "醫師袍女", "醫生", 3, 6),
+        new(8, "神秘男", "神秘女", "", 1, 6),
+        new(7, "農作服男", "農作服女", "農民", 1, 6),
+        new(6, "研究袍男", "研究袍女", "科學家", 3, 6),
+        new(5, "太空服男", "太空服女", "太空人", 3, 6),
+        new(4, "表演服男", "表演服女", "藝人", 1, 6),
+        new(3, "運動服男", "運動服女", "運動員", 1, 6),
+        new(0, "邋遢男", "邋遢女", "", 1, 6),
+    ];
+
+    /// <summary>The new-life button: clears the screen, then resets the record.</summary>
+    public void ResetPlayerData()
+    {
+        關閉情況UI();
+        關閉所有按鈕和欄位();
+        標準彈窗分類.SetActive(false);
+        玩家.ResetPlayerData();
+    }
+
+    public void RandomLifePhilosopy() => PhilosophyOfLifeText.Text = 人生哲學列表[玩家.R(1, 17) - 1];
+
+    public void RandomMajorPersonality() => MajorPersonalityText.Text = 核心人格特質列表[玩家.R(1, 17) - 1];
+
+    private 父母外觀 抽父母外觀()
+    {
+        foreach (var row in 父母外觀表)
+            if (row.Bound == 0 || 玩家.Hit(row.Bound)) return row;
+        return 父母外觀表[^1];
+    }
+
+    private string 父母職業(父母外觀 row) => row.Career != "" ? row.Career : 玩家.生成職業("普通", 1);
+
+    public void RandomPlayerFather()
+    {
+        var row = 抽父母外觀();
+        玩家.開場生父職業 = 父母職業(row);
+        PlayerFatherText.Text = row.Father;
+        FatherSocialLevel = 玩家.R(row.LevelFrom, row.LevelTo);
+    }
+
+    public void RandomPlayerMother()
+    {
+        var row = 抽父母外觀();
+        玩家.開場生母職業 = 父母職業(row);
+        PlayerMotherText.Text = row.Mother;
+        MotherSocialLevel = 玩家.R(row.LevelFrom, row.LevelTo);
+    }
+}

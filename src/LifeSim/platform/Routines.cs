@@ -1,0 +1,74 @@
+namespace LifeSim.Platform;
+
+/// <summary>What a timed routine waits for before its next step.</summary>
+public readonly record struct RoutineWait(double Seconds, bool EndOfFrame)
+{
+    public static RoutineWait ForSeconds(double seconds) => new(seconds, false);
+    public static readonly RoutineWait NextFrame = new(0, true);
+}
+
+/// <summary>
+/// Runs timed routines (iterators that yield waits) and delayed calls. Each start runs a new
+/// instance from its first step; nothing is stopped from outside.
+/// </summary>
+public interface IRoutineRunner
+{
+    void Start(string name, IEnumerator<RoutineWait> routine);
+    void CallLater(double seconds, Action action);
+}
+
+/// <summary>A virtual clock for tests and headless play: time moves only when asked.</summary>
+public sealed class VirtualClock : IRoutineRunner
+{
+    public const double FrameSeconds = 1.0 / 60;
+
+    private readonly PriorityQueue<Action, (double Time, long Seq)> queue = new();
+    private long sequence;
+
+    public double Now { get; private set; }
+    public List<string> Started { get; } = new();
+    public bool Idle => queue.Count == 0;
+
+    public void Start(string name, IEnumerator<RoutineWait> routine)
+    {
+        Started.Add(name);
+        Step(routine);
+    }
+
+    public void CallLater(double seconds, Action action) => Schedule(Math.Max(0, seconds), action);
+
+    private void Step(IEnumerator<RoutineWait> routine)
+    {
+        if (!routine.MoveNext()) return;
+        var wait = routine.Current;
+        double delay = wait.EndOfFrame ? FrameSeconds : Math.Max(0, wait.Seconds);
+        Schedule(delay, () => Step(routine));
+    }
+
+    private void Schedule(double delay, Action action) => queue.Enqueue(action, (Now + delay, sequence++));
+
+    /// <summary>Runs everything due within the next <paramref name="seconds"/>, then sets the time.</summary>
+    public void Advance(double seconds)
+    {
+        double end = Now + seconds;
+        while (queue.TryPeek(out _, out var when) && when.Time <= end + 1e-9)
+        {
+            var action = queue.Dequeue();
+            Now = Math.Max(Now, when.Time);
+            action();
+        }
+        Now = end;
+    }
+
+    /// <summary>Runs until nothing is scheduled, or until the limit of virtual seconds passes.</summary>
+    public void RunUntilIdle(double limitSeconds = 3600)
+    {
+        double end = Now + limitSeconds;
+        while (queue.TryPeek(out _, out var when) && when.Time <= end)
+        {
+            var action = queue.Dequeue();
+            Now = Math.Max(Now, when.Time);
+            action();
+        }
+    }
+}
