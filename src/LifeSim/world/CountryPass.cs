@@ -10,7 +10,7 @@ public partial class PlayerDataBase
         [nameof(判定.軍閥國)] = 5, [nameof(判定.集團國)] = 5,
     };
 
-    private void 國家每月例行(int i)
+    internal void 國家每月例行(int i)
     {
         string h = 顯示國家詳細細節(i) + "\n例行報告:\n";
         string t = "";

@@ -125,7 +125,7 @@ public partial class PlayerDataBase
         if (Hit(10)) 房地產市場景氣 += step;
     }
 
-    private void 新國家建國()
+    internal void 新國家建國()
     {
         int q = R(2, 6);
         while (自由民 > 總人口數() / q)
@@ -136,7 +136,7 @@ public partial class PlayerDataBase
         }
     }
 
-    private void 世界樂透()
+    internal void 世界樂透()
     {
         int u = R(1, 1000);
         if (u == 1 && 刮刮樂累積獎金 >= 1_000_001)
@@ -150,7 +150,7 @@ public partial class PlayerDataBase
         }
     }
 
-    private void 征服世界判定()
+    internal void 征服世界判定()
     {
         if (經歷成就征服世界 != "" || 玩家當前國家 >= 國家名字.Count) return;
         string n = 國家名字[玩家當前國家];
