@@ -38,4 +38,24 @@ internal static class WorldFixture
         game.Random.Enqueue(0, 0);
         return game.Player.隨機文字產生器();
     }
+
+    /// <summary>The draws of 新增國家 for a 共和國 with a one-character name, stance 50 and balanced classes.</summary>
+    public static void EnqueueRepublic(TestGame game) =>
+        game.Random.Enqueue(4, 6, 0, 0, 100, 50, 45, 125, 33, 33, 34, 0, 60, 10_000, 1_000_000, 100_000);
+
+    /// <summary>A world whose one country holds nine in ten people: no founding pressure.</summary>
+    public static PlayerDataBase QuietWorld(TestGame game)
+    {
+        var p = game.Player;
+        CalmEconomy(p);
+        p.自由民 = 1_000_000_000;
+        p.自由領土 = 10_000_000;
+        p.自由產業 = 100_000;
+        (p.一級產業比例, p.二級產業比例, p.三級產業比例) = (1700, 1700, 1700);
+        (p.新創產業比例, p.營建產業比例, p.綜合產業比例) = (1700, 1600, 1600);
+        p.世界新聞 = Marker;
+        p.刮刮樂累積獎金 = 0;
+        AddCountry(p, "本·共和國", people: 9_000_000_000, land: 50_000_000);
+        return p;
+    }
 }
