@@ -21,21 +21,36 @@ public partial class PlayerDataBase
     private static readonly (int E, int J, int R)[] 有緣人個性偏移 =
         [(-20, 0, 20), (-50, 0, 20), (50, 0, 0), (0, 0, 0), (0, 50, 20), (50, 50, 50), (-70, -20, 0), (-30, -50, -50), (30, -20, -20), (10, 0, 0)];
 
+    /// <summary>The partner keys, in the shape of the effect table: key to its effect.</summary>
+    internal static readonly Dictionary<string, Action<PlayerDataBase>> 伴侶效果表 = 建立伴侶效果表();
+
+    private static Dictionary<string, Action<PlayerDataBase>> 建立伴侶效果表()
+    {
+        var table = new Dictionary<string, Action<PlayerDataBase>>
+        {
+            ["行動力-10，伴侶關係+10"] = p => p.伴侶關係變化("行動力-10，伴侶關係+10", -10, 10, 0),
+            ["行動力-10，伴侶關係+10，錢-1000"] = p => p.伴侶關係變化("行動力-10，伴侶關係+10，錢-1000", -10, 10, -1000),
+            ["行動力-1，伴侶關係-4"] = p => p.伴侶關係變化("行動力-1，伴侶關係-4", -1, -4, 0),
+            ["行動力+1，伴侶關係-5"] = p => p.伴侶關係變化("行動力+1，伴侶關係-5", 1, -5, 0),
+            ["維繫伴侶關係"] = p => p.伴侶關係變化("維繫伴侶關係，行動力-20，伴侶關係+10", -20, 10, 0),
+            ["分手"] = p => p.分手(),
+            ["邂逅普通對象"] = p => p.邂逅普通對象(),
+        };
+        foreach (string key in 相遇伴侶鍵.Keys) table[key] = p => p.命名伴侶相遇(key);
+        return table;
+    }
+
     /// <summary>Applies one partner key and returns true, or returns false for a key that is not one of them.</summary>
     internal bool 伴侶效果(string key)
     {
-        switch (key)
-        {
-            case "行動力-10，伴侶關係+10": 伴侶關係變化(key, -10, 10, 0); return true;
-            case "行動力-10，伴侶關係+10，錢-1000": 伴侶關係變化(key, -10, 10, -1000); return true;
-            case "行動力-1，伴侶關係-4": 伴侶關係變化(key, -1, -4, 0); return true;
-            case "行動力+1，伴侶關係-5": 伴侶關係變化(key, 1, -5, 0); return true;
-            case "維繫伴侶關係": 伴侶關係變化("維繫伴侶關係，行動力-20，伴侶關係+10", -20, 10, 0); return true;
-            case "分手": 分手(); return true;
-            case "邂逅普通對象": 邂逅普通對象(); return true;
-        }
-        if (!相遇伴侶鍵.TryGetValue(key, out var met)) return false;
+        if (!伴侶效果表.TryGetValue(key, out var effect)) return false;
+        effect(this);
+        return true;
+    }
 
+    private void 命名伴侶相遇(string key)
+    {
+        var met = 相遇伴侶鍵[key];
         行動力 -= 10;
         有緣人描述 = met.描述;
         新增伴侶NPC(R(-1000, 10000));
@@ -52,7 +67,6 @@ public partial class PlayerDataBase
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);
         NPC名字[i] = 伴侶用文字;
         Log(met.紀錄);
-        return true;
     }
 
     // Without a 伴侶 entry there is no partner relation to move; the father's entry is never used for it.

@@ -236,6 +236,15 @@ public class PartnerTests
     }
 
     [Fact]
+    public void The_partner_key_table_holds_the_twelve_partner_keys()
+    {
+        Assert.Equal(
+            ["分手", "和側馬尾運動女孩邂逅", "和孤獨女孩邂逅", "和紫毛溫柔女孩邂逅", "在圖書館相遇", "在河堤相遇", "維繫伴侶關係", "行動力+1，伴侶關係-5",
+             "行動力-10，伴侶關係+10", "行動力-10，伴侶關係+10，錢-1000", "行動力-1，伴侶關係-4", "邂逅普通對象"],
+            PlayerDataBase.伴侶效果表.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Other_keys_are_not_partner_keys()
     {
         using var game = new TestGame();
