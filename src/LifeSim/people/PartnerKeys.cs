@@ -21,8 +21,13 @@ public partial class PlayerDataBase
     private static readonly (int E, int J, int R)[] 有緣人個性偏移 =
         [(-20, 0, 20), (-50, 0, 20), (50, 0, 0), (0, 0, 0), (0, 50, 20), (50, 50, 50), (-70, -20, 0), (-30, -50, -50), (30, -20, -20), (10, 0, 0)];
 
-    /// <summary>The partner keys, in the shape of the effect table: key to its effect.</summary>
-    internal static readonly Dictionary<string, Action<PlayerDataBase>> 伴侶效果表 = 建立伴侶效果表();
+    private static Dictionary<string, Action<PlayerDataBase>>? 伴侶效果表快取;
+
+    /// <summary>
+    /// The partner keys, in the shape of the effect table: key to its effect. Built on first use and from no
+    /// other static field, so another part's static initializer may read it safely.
+    /// </summary>
+    internal static Dictionary<string, Action<PlayerDataBase>> 伴侶效果表 => 伴侶效果表快取 ??= 建立伴侶效果表();
 
     private static Dictionary<string, Action<PlayerDataBase>> 建立伴侶效果表()
     {
@@ -36,7 +41,8 @@ public partial class PlayerDataBase
             ["分手"] = p => p.分手(),
             ["邂逅普通對象"] = p => p.邂逅普通對象(),
         };
-        foreach (string key in 相遇伴侶鍵.Keys) table[key] = p => p.命名伴侶相遇(key);
+        foreach (string key in new[] { "和紫毛溫柔女孩邂逅", "和側馬尾運動女孩邂逅", "在河堤相遇", "在圖書館相遇", "和孤獨女孩邂逅" })
+            table[key] = p => p.命名伴侶相遇(key);
         return table;
     }
 

@@ -212,6 +212,27 @@ public class PartnerTests
     }
 
     [Theory]
+    [InlineData("和紫毛溫柔女孩邂逅", "一個紫毛的溫柔女孩\n", 30, 70, 50, "和紫毛溫柔女孩邂逅，行動力-10，和紫毛溫柔女孩邂逅")]
+    [InlineData("和側馬尾運動女孩邂逅", "一個喜歡運動的可愛女孩\n", 30, 40, 50, "和側馬尾運動女孩邂逅，行動力-10，和側馬尾運動女孩邂逅")]
+    [InlineData("在河堤相遇", "一個粉毛的藝術女孩\n", -60, 70, 80, "在河堤相遇，行動力-10，相遇粉毛藝術女孩")]
+    [InlineData("和孤獨女孩邂逅", "一個白毛的孤獨女孩\n", -60, 0, 10, "和孤獨女孩邂逅，行動力-10，相遇白毛孤獨女孩")]
+    public void Each_named_encounter_has_its_description_offsets_and_line(string key, string firstLine, int e, int j, int r, string line)
+    {
+        using var game = new TestGame();
+        var p = WithFamily(game);
+        p.年齡月數 = 300;
+        game.Random.Enqueue(0);
+        EnqueuePartner(game, 300);
+        game.Random.Enqueue(200, 55, 2_500_000, 6000);
+
+        Assert.True(p.伴侶效果(key));
+
+        Assert.StartsWith(firstLine, p.有緣人描述);
+        Assert.Equal([e, j, r], new[] { p.NPC內向外向[2], p.NPC判斷直覺[2], p.NPC理性感性[2] });
+        Assert.Equal([line], game.Log);
+    }
+
+    [Theory]
     [InlineData(4, "一個勤奮努力的人，總是和你一起向前邁進", 10, 20, 30)]
     [InlineData(6, "一個直來直往的人，和你無話不說，總是把你當作出氣筒", 60, 70, 80)]
     [InlineData(8, "一個沉靜冷漠的人，偶爾對你透露一絲絲的溫柔", -20, -30, -20)]
