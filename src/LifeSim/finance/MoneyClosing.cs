@@ -3,7 +3,7 @@ namespace LifeSim;
 // The last steps of the month's money (family purse, rates, operations, loans) and the reports.
 public partial class PlayerDataBase
 {
-    private void 收支家庭財產(月結 m)
+    internal void 收支家庭財產(月結 m)
     {
         string text = "";
         var family = 尋找NPC("家人");
@@ -37,14 +37,14 @@ public partial class PlayerDataBase
         m.家庭財產段 = "<家庭財產>\n\n" + text + "\n當前家庭財產:" + 數值格式化(家庭財產, "元") + "\n";
     }
 
-    private void 收支存款利率變化(月結 m)
+    internal void 收支存款利率變化(月結 m)
     {
         int d = R(-1, 2);
         存款利率 += d;
         m.利率變化 = d < 0 ? "(降息一碼)" : d == 0 ? "(持平)" : "(升息一碼)";
     }
 
-    private void 收支營運影響(月結 m)
+    internal void 收支營運影響(月結 m)
     {
         int[] holdings = [農業用地, 廠房, 店鋪, 新創產業, 營建產業, 綜合產業];
         int hs = holdings.Sum();
@@ -62,7 +62,7 @@ public partial class PlayerDataBase
             + 數值格式化(o, "元") + "\n";
     }
 
-    private void 收支貸款與利息(月結 m)
+    internal void 收支貸款與利息(月結 m)
     {
         m.Q = 貸款金額 / 50;
         long rest = 貸款金額 - m.Q;
@@ -82,7 +82,7 @@ public partial class PlayerDataBase
         _ => luckyStar() ? "<獲得收入>\n*ヾ(｡>﹏<｡)ﾉﾞ$\n" : "<獲得收入>\n$ヾ(｡>﹏<｡)ﾉﾞ*\n",
     };
 
-    private string 收支結算(月結 m)
+    internal string 收支結算(月結 m)
     {
         long[] E = m.E;
         long total = m.J - m.L - m.F - m.K - m.H + m.W - m.T + m.P + m.V - m.G

@@ -22,7 +22,7 @@ public partial class PlayerDataBase
 
     private int 階級序號() => Array.IndexOf(階級, 社會階級);
 
-    private void 收支職業收入(月結 m)
+    internal void 收支職業收入(月結 m)
     {
         long S = 職業收入;
         int X0 = m.X0, c = m.c;
@@ -63,14 +63,14 @@ public partial class PlayerDataBase
             + "\n實際收入:" + 數值格式化(m.J, "元") + "\n";
     }
 
-    private void 收支通膨變化(月結 m)
+    internal void 收支通膨變化(月結 m)
     {
         int d = R(-1, 2);
         通膨比率 = Math.Clamp(m.X0 + d, 10, 100);
         m.通膨變化 = d < 0 ? "緊縮一分" : d == 0 ? "持平" : "膨脹一分";
     }
 
-    private void 收支日常開銷(月結 m)
+    internal void 收支日常開銷(月結 m)
     {
         if (年齡 <= 18)
         {
@@ -101,7 +101,7 @@ public partial class PlayerDataBase
             + "\n運氣折扣:" + u + "\n當前節儉:" + 節儉 + "\n節儉折扣:" + t + "\n最終開銷:" + 數值格式化(m.L, "元") + "\n";
     }
 
-    private void 收支家庭開銷(月結 m)
+    internal void 收支家庭開銷(月結 m)
     {
         if (!是(是否結婚))
         {
@@ -117,7 +117,7 @@ public partial class PlayerDataBase
         m.家庭開銷段 = "<家庭開銷>\n家庭開銷:" + 數值格式化(m.F, "元") + "\n(" + 數值格式化(deposit, "元") + "存入家庭財產)\n";
     }
 
-    private void 收支子女開銷(月結 m)
+    internal void 收支子女開銷(月結 m)
     {
         int paid = 總計已支付養育費月數 / 216;
         已付清養育費子女份數 = paid;
@@ -142,7 +142,7 @@ public partial class PlayerDataBase
         m.子女段 = "<子女開銷>\n子女開銷:" + 數值格式化(m.K, "元") + "\n(" + 數值格式化(deposit, "元") + "存入家庭財產)\n";
     }
 
-    private void 收支健康開銷(月結 m)
+    internal void 收支健康開銷(月結 m)
     {
         if (年齡 <= 18)
         {
@@ -164,7 +164,7 @@ public partial class PlayerDataBase
         m.健康段 = "<建康開銷>\n健康開銷:" + 數值格式化(m.H, "元") + "\n";
     }
 
-    private void 收支財富管理(月結 m)
+    internal void 收支財富管理(月結 m)
     {
         int d = R(-10, 11);
         投資市場景氣 += d;
@@ -188,7 +188,7 @@ public partial class PlayerDataBase
             + "%\n本月財富管理總結:" + 數值格式化(m.W, "元") + "\n";
     }
 
-    private void 收支稅務(月結 m)
+    internal void 收支稅務(月結 m)
     {
         int d = R(-1, 2);
         稅率 += d;
@@ -212,7 +212,7 @@ public partial class PlayerDataBase
         }
     }
 
-    private void 收支零用金(月結 m)
+    internal void 收支零用金(月結 m)
     {
         if (年齡 >= 19)
         {
@@ -231,7 +231,7 @@ public partial class PlayerDataBase
         m.零用金段 = "<零用金>\n獲得零用金:" + 數值格式化(m.P, "元") + "\n(受運氣影響，消耗家庭財產)\n";
     }
 
-    private void 收支貧困救濟(月結 m)
+    internal void 收支貧困救濟(月結 m)
     {
         if (m.M0 < 0)
         {
@@ -246,7 +246,7 @@ public partial class PlayerDataBase
         }
     }
 
-    private void 收支勢力開銷(月結 m)
+    internal void 收支勢力開銷(月結 m)
     {
         int ld = 領導力 / 4 + 1;
         int sb = 手下規模 / 2;

@@ -4,7 +4,7 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     /// <summary>One of the four market industries: its holding, climate, market, skill, demand and labels.</summary>
-    private sealed record 市場產業(
+    internal sealed record 市場產業(
         string Header, string ClimateLabel, string HoldingLabel, string OutputLabel, string LeftLabel, string SalesLabel, string TotalLabel,
         int K, bool Farmland,
         Func<PlayerDataBase, int> Holding,
@@ -13,7 +13,7 @@ public partial class PlayerDataBase
         Func<PlayerDataBase, int> Skill,
         (string Label, Func<PlayerDataBase, int> Units)[] Demand);
 
-    private static readonly 市場產業[] 四大產業 =
+    internal static readonly 市場產業[] 四大產業 =
     [
         new("<一級產業>\n\n原料市場飽和度:\n", "\n農業市場景氣:", "\n擁有農業用地:", "片\n農業產出:", "單位\n農業總計:", "單位\n農業結算:", "\n農業收支總計:",
             6, true, p => p.農業用地, p => p.農業市場景氣, (p, v) => p.農業市場景氣 = v, p => p.原料市場, (p, v) => p.原料市場價格 = v, p => p.農業專業,
@@ -40,7 +40,7 @@ public partial class PlayerDataBase
     private static readonly string[] 綜合勢力需求水平 =
         ["帝國綜合開銷", "王朝綜合開銷", "王國綜合開銷", "公國綜合開銷", "集團綜合開銷", "組織綜合開銷", "標準綜合開銷", "基礎綜合開銷", "最低綜合開銷", "不需維護"];
 
-    private void 收支房地產(月結 m)
+    internal void 收支房地產(月結 m)
     {
         int X = 通膨比率;
         int cu = R(X * 14 + 100, X * 15 + 200);
@@ -95,7 +95,7 @@ public partial class PlayerDataBase
         _ => (0, "使用自宅"),
     };
 
-    private void 收支市場產業(月結 m, 市場產業 ind, int slot)
+    internal void 收支市場產業(月結 m, 市場產業 ind, int slot)
     {
         int X = 通膨比率;
         int holding = ind.Holding(this);
@@ -156,7 +156,7 @@ public partial class PlayerDataBase
         _ => 0,
     };
 
-    private void 收支營建產業(月結 m)
+    internal void 收支營建產業(月結 m)
     {
         int X = 通膨比率;
         int cu = R(X * 200 + 1000, X * 201 + 1100);
@@ -183,7 +183,7 @@ public partial class PlayerDataBase
             + "\n專業評估:" + a + "\n專業影響:" + a * 2 + "%\n" + "\n最終收支:" + 數值格式化(m.E[5], "元") + "\n";
     }
 
-    private void 收支綜合產業(月結 m)
+    internal void 收支綜合產業(月結 m)
     {
         int X = 通膨比率;
         int A2 = (投資市場景氣 * 10 + 房地產市場景氣 + 產業景氣 + 農業市場景氣 + 事業景氣 + 新創產業景氣) / 15;

@@ -6,7 +6,7 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     /// <summary>What the steps of one month keep for the closing sum and the report.</summary>
-    private sealed class 月結
+    internal sealed class 月結
     {
         public long M0;
         public int X0;
