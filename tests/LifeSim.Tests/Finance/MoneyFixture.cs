@@ -32,11 +32,11 @@ internal static class MoneyFixture
         return p;
     }
 
-    /// <summary>Queues the draws of a quiet month with every drift 0 and every range at its floor.</summary>
-    public static void EnqueueQuietMonth(TestGame game)
+    /// <summary>Queues the draws of a quiet month: every other drift 0 and every range at its floor.</summary>
+    public static void EnqueueQuietMonth(TestGame game, int inflation = 0)
     {
-        int X = game.Player.通膨比率, B = 55;
-        game.Random.Enqueue(0, 0, 0, 190000);
+        int X = game.Player.通膨比率 + inflation, B = 55;
+        game.Random.Enqueue(inflation, 0, 0, 190000);
         game.Random.Enqueue(X * 14 + 100, 0, B * 29 + 100);
         for (int i = 0; i < 4; i++) game.Random.Enqueue(X * 200 + 1000, 0, B * 1000 + 1000);
         int A = (B * 40 + B * 4 + B * 3 + B * 2 + B) / 50, A2 = (B * 10 + B * 5) / 15;
