@@ -145,16 +145,22 @@ public partial class PlayerDataBase
         : L > 6 || Z > 20 ? 8
         : 9;
 
-    /// <summary>The faction's demand at a rung: the top amount, a share of the holdings plus the level, or a small fixed amount.</summary>
-    private static long 勢力服務需求(int rung, int L, int Z, int top, int share) => rung switch
+    /// <summary>The faction's demand at its rung: the top amount, a share of the holdings plus the level, or a small fixed amount.</summary>
+    private (int Rung, long Need) 勢力服務需求(月結 m, int top, int share)
     {
-        0 => top,
-        <= 5 => Z / share + L,
-        6 => 3,
-        7 => 2,
-        8 => 1,
-        _ => 0,
-    };
+        int L = 勢力等級, Z = m.Zsize;
+        int rung = 勢力服務需求級(L, Z);
+        long need = rung switch
+        {
+            0 => top,
+            <= 5 => Z / share + L,
+            6 => 3,
+            7 => 2,
+            8 => 1,
+            _ => 0,
+        };
+        return (rung, need);
+    }
 
     internal void 收支營建產業(月結 m)
     {
@@ -166,9 +172,7 @@ public partial class PlayerDataBase
         long s = 市場飽和度(房地市場);
         long p = R(A * 1000 + 1000, A * 1001 + 1100) * 100L / (s > 60 ? s : 60);
         房地市場價格 = p;
-        int L = 勢力等級, Z = m.Zsize;
-        int rung = 勢力服務需求級(L, Z);
-        long fd = 勢力服務需求(rung, L, Z, 70, 10);
+        var (rung, fd) = 勢力服務需求(m, 70, 10);
         long q = fd + 綜合產業;
         long left = output - q;
         long sales = p * left;
@@ -193,9 +197,7 @@ public partial class PlayerDataBase
         long s = 市場飽和度(綜合市場);
         long p = R(A2 * 1000 + 1000, A2 * 1001 + 1100) * 100L / (s > 70 ? s : 70);
         綜合市場價格 = p;
-        int L = 勢力等級, Z = m.Zsize;
-        int rung = 勢力服務需求級(L, Z);
-        long fd = 勢力服務需求(rung, L, Z, 100, 5);
+        var (rung, fd) = 勢力服務需求(m, 100, 5);
         long q = fd;
         long left = output - q;
         long sales = p * left;

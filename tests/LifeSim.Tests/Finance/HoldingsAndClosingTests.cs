@@ -3,16 +3,6 @@ namespace LifeSim.Tests.Finance;
 /// <summary>Rent, industries, the family purse, operations, loans, interest and the reports at the close.</summary>
 public class HoldingsAndClosingTests
 {
-    private static PlayerDataBase.月結 Ledger(PlayerDataBase p) => new() { M0 = p.錢, X0 = p.通膨比率, c = p.玩家當前國家 };
-
-    private static PlayerDataBase Adult(TestGame game, string cls = "中產階級", int age = 30)
-    {
-        var p = MoneyFixture.Country(game);
-        p.社會階級 = cls; p.年齡 = age; p.通膨比率 = 40; p.稅率 = 10; p.運氣 = 50;
-        p.存款利率 = p.投資市場景氣 = p.事業景氣 = p.房地產市場景氣 = p.農業市場景氣 = p.新創產業景氣 = p.產業景氣 = 55;
-        return p;
-    }
-
     [Theory]
     [InlineData("公寓", 40, "是", "菁英階級", 0, "自住需求:0單位\n自住水平:擁有私宅\n")]
     [InlineData("目前沒有屬於自己的私宅", 17, "是", "菁英階級", 0, "自住需求:0單位\n自住水平:未成年\n")]
@@ -27,9 +17,9 @@ public class HoldingsAndClosingTests
     public void The_player_rents_their_own_housing_unless_they_own_a_home(string home, int age, string married, string cls, int need, string line)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls, age);
+        var p = MoneyFixture.Adult(game, cls, age);
         p.私宅描述 = home; p.是否結婚 = married; p.房地市場 = 0;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(660, 0, 1700);  // upkeep, climate 55, rent 1700 × 100 / 50
 
         p.收支房地產(m);
@@ -61,9 +51,9 @@ public class HoldingsAndClosingTests
     public void The_faction_needs_office_space_by_its_level(int level, int need, string word)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.勢力等級 = level; p.私宅描述 = "公寓";
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支房地產(m);
 
@@ -74,10 +64,10 @@ public class HoldingsAndClosingTests
     public void Deeds_earn_rent_on_the_free_units_and_the_home_costs_upkeep()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.房地產 = 30; p.營建產業 = 1; p.農業用地 = 1; p.私宅描述 = "公寓"; p.私宅維護費 = 10_000;
         p.房地市場 = 1_000_000;  // saturation 1,000,000 × 2 / 10,000 = 200
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(700, 5, 1900);
 
         p.收支房地產(m);
@@ -107,9 +97,9 @@ public class HoldingsAndClosingTests
     public void An_industry_without_holdings_buys_the_demand_of_the_others()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.店鋪 = 3; p.資訊市場 = 0; p.事業經營 = 99;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(9050, 0, 56000);
 
         p.收支市場產業(m, PlayerDataBase.四大產業[3], 4);
@@ -125,9 +115,9 @@ public class HoldingsAndClosingTests
     public void Farmland_profit_is_scaled_by_luck_and_skill()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.農業用地 = 2; p.原料市場 = 0; p.運氣 = 75; p.農業專業 = 60; p.投資理財 = 30;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(9100, -6, 50000);
 
         p.收支市場產業(m, PlayerDataBase.四大產業[0], 1);
@@ -143,9 +133,9 @@ public class HoldingsAndClosingTests
     public void A_world_of_fewer_than_ten_thousand_people_leaves_every_market_at_its_floor()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.國家人口[0] = 9999; p.綜合產業 = 1; p.綜合市場 = 5_000_000; p.營建產業 = 1; p.房地市場 = 5_000_000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.Zsize = 2;
         int A = 55, A2 = 55, X = 40;
         game.Random.Enqueue(X * 200 + 1000, A * 1000 + 1000, (A2 + X) * 100 + 1000, A2 * 1000 + 1000);
@@ -173,9 +163,9 @@ public class HoldingsAndClosingTests
     public void The_faction_buys_construction_and_conglomerate_services(int level, int size, long construction, string cword, long conglomerate, string gword)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.勢力等級 = level;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.Zsize = size;
 
         p.收支營建產業(m);
@@ -189,7 +179,7 @@ public class HoldingsAndClosingTests
 
     private static PlayerDataBase WithFamily(TestGame game, long purse, params (string Alive, int AgeMonths, long Wealth)[] members)
     {
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.家庭財產 = purse;
         foreach (var (alive, ageMonths, wealth) in members)
         {
@@ -206,7 +196,7 @@ public class HoldingsAndClosingTests
         using var game = new TestGame();
         var p = WithFamily(game, 9_000_000, ("否", 900, 600_000), ("是", 228, 3000), ("是", 227, 0));
         p.錢 = 3_000_000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(2, 3, 4, 5, 13999);
 
         p.收支家庭財產(m);
@@ -225,7 +215,7 @@ public class HoldingsAndClosingTests
     {
         using var game = new TestGame();
         var p = WithFamily(game, 0, ("是", 100, 0));
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(2, 2, 6999);
 
         p.收支家庭財產(m);
@@ -240,7 +230,7 @@ public class HoldingsAndClosingTests
         using var game = new TestGame();
         var p = WithFamily(game, 300_000);
         p.錢 = -3000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支家庭財產(m);
 
@@ -263,9 +253,9 @@ public class HoldingsAndClosingTests
     public void The_operations_effect_is_softened_for_small_chains(long chain, long expected)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.店鋪 = 1;  // dependency 100 / 2 = 50, completeness 0; running cost 1 × 40 × 999 / 64 = 624
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.E[0] = chain;
 
         p.收支營運影響(m);
@@ -278,9 +268,9 @@ public class HoldingsAndClosingTests
     public void The_operations_effect_rewards_a_complete_chain_in_a_loss()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.農業用地 = p.廠房 = p.店鋪 = p.新創產業 = p.營建產業 = p.綜合產業 = 5;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.E[1] = -2_000_000;
 
         p.收支營運影響(m);
@@ -293,8 +283,8 @@ public class HoldingsAndClosingTests
     public void No_holdings_no_operations_effect()
     {
         using var game = new TestGame();
-        var p = Adult(game);
-        var m = Ledger(p);
+        var p = MoneyFixture.Adult(game);
+        var m = MoneyFixture.Ledger(p);
         m.E[0] = -5_000_000;
 
         p.收支營運影響(m);
@@ -311,9 +301,9 @@ public class HoldingsAndClosingTests
     public void The_loan_is_paid_down_a_fiftieth_and_a_small_rest_is_forgiven(long loan, long paid, long rest)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.貸款金額 = loan; p.存款利率 = 46;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支貸款與利息(m);
 
@@ -329,9 +319,9 @@ public class HoldingsAndClosingTests
     public void Interest_follows_the_money_at_the_month_start(long money, int rate, long interest)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.錢 = money; p.存款利率 = rate;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支貸款與利息(m);
 
@@ -403,7 +393,7 @@ public class HoldingsAndClosingTests
     public void Money_changes_once_by_exactly_the_items_shown(int seed)
     {
         using var game = new TestGame(seed);
-        var p = Adult(game, "菁英階級", 40);
+        var p = MoneyFixture.Adult(game, "菁英階級", 40);
         p.錢 = -20_000_000 + seed * 60_000_000L; p.職業收入 = 500_000; p.是否結婚 = "是"; p.投資理財 = 50;
         p.子女數 = 2; p.總計尚未支付養育費月數 = 300; p.貸款金額 = 5_000_000; p.信託基金 = 30_000_000; p.私人基金 = 10_000_000;
         p.店鋪 = 3; p.房地產 = 25; p.農業用地 = 2; p.新創產業 = 1; p.廠房 = 4; p.營建產業 = 1; p.綜合產業 = 2; p.勢力等級 = 20;

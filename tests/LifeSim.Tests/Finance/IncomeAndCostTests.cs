@@ -3,16 +3,6 @@ namespace LifeSim.Tests.Finance;
 /// <summary>The steps from pay to faction upkeep, each driven alone.</summary>
 public class IncomeAndCostTests
 {
-    private static PlayerDataBase.月結 Ledger(PlayerDataBase p) => new() { M0 = p.錢, X0 = p.通膨比率, c = p.玩家當前國家 };
-
-    private static PlayerDataBase Adult(TestGame game, string cls = "中產階級", int age = 30)
-    {
-        var p = MoneyFixture.Country(game);
-        p.社會階級 = cls; p.年齡 = age; p.通膨比率 = 40; p.稅率 = 10; p.運氣 = 50; p.節儉 = 50;
-        p.存款利率 = p.投資市場景氣 = p.事業景氣 = p.房地產市場景氣 = p.農業市場景氣 = p.新創產業景氣 = p.產業景氣 = 55;
-        return p;
-    }
-
     // Wage 23000 at price level 40 and a neutral economy: +500 for prices, 0 for climate, −3108 for policy 50.
     [Theory]
     [InlineData("烏托邦", 0, "是", 8400, "(烏托邦優渥政策)")]
@@ -24,9 +14,9 @@ public class IncomeAndCostTests
     public void Income_takes_the_ration_of_the_government(string kind, long automation, string exists, int ration, string word)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.國家政體[0] = kind; p.國家是否存續[0] = exists; p.進程自動化 = automation; p.職業收入 = 23000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支職業收入(m);
 
@@ -40,9 +30,9 @@ public class IncomeAndCostTests
     public void A_fallen_country_pays_no_ration_and_takes_no_policy_share()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.國家是否存續[0] = "否"; p.國家政體[0] = "烏托邦"; p.職業收入 = 23000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支職業收入(m);
 
@@ -55,9 +45,9 @@ public class IncomeAndCostTests
     public void An_unknown_government_logs_and_pays_no_ration()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.國家政體[0] = "部落"; p.職業收入 = 23000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支職業收入(m);
 
@@ -75,9 +65,9 @@ public class IncomeAndCostTests
     public void Inflation_drifts_one_step_and_stays_in_10_to_100(int before, int drift, int after, string word)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.通膨比率 = before;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(drift);
 
         p.收支通膨變化(m);
@@ -109,9 +99,9 @@ public class IncomeAndCostTests
     public void Living_costs_draw_by_class_and_take_the_luck_and_thrift_discounts(string cls, int luck, int thrift, int[] draws, long expected)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls);
+        var p = MoneyFixture.Adult(game, cls);
         p.運氣 = luck; p.節儉 = thrift;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(draws.Select(d => (double)d).ToArray());
 
         p.收支日常開銷(m);
@@ -125,9 +115,9 @@ public class IncomeAndCostTests
     public void Living_costs_of_the_upper_class_show_each_kind_and_discount()
     {
         using var game = new TestGame();
-        var p = Adult(game, "上流階級");
+        var p = MoneyFixture.Adult(game, "上流階級");
         p.運氣 = 90; p.節儉 = 20;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(15000, 42000, 78000);
 
         p.收支日常開銷(m);
@@ -144,8 +134,8 @@ public class IncomeAndCostTests
     public void No_living_costs_for_a_minor_or_an_unknown_class(int age, string cls, string section)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls, age);
-        var m = Ledger(p);
+        var p = MoneyFixture.Adult(game, cls, age);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支日常開銷(m);
 
@@ -163,8 +153,8 @@ public class IncomeAndCostTests
     public void Health_costs_grow_with_age_squared_and_class(int age, string cls, int? draw, long expected, string section)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls, age);
-        var m = Ledger(p);
+        var p = MoneyFixture.Adult(game, cls, age);
+        var m = MoneyFixture.Ledger(p);
         if (draw is int d) game.Random.Enqueue(d);
 
         p.收支健康開銷(m);
@@ -179,8 +169,8 @@ public class IncomeAndCostTests
     public void Health_cost_of_an_unknown_class_is_zero_and_logged()
     {
         using var game = new TestGame();
-        var p = Adult(game, "", 40);
-        var m = Ledger(p);
+        var p = MoneyFixture.Adult(game, "", 40);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支健康開銷(m);
 
@@ -193,9 +183,9 @@ public class IncomeAndCostTests
     public void Married_spending_and_its_share_into_the_purse()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.是否結婚 = "是"; p.家庭財產 = 100;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.L = 20000;
         game.Random.Enqueue(199, 14);
 
@@ -210,9 +200,9 @@ public class IncomeAndCostTests
     public void A_married_minor_draws_for_family_costs_but_pays_nothing()
     {
         using var game = new TestGame();
-        var p = Adult(game, age: 16);
+        var p = MoneyFixture.Adult(game, age: 16);
         p.是否結婚 = "是";
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(150, 2);
 
         p.收支家庭開銷(m);
@@ -226,9 +216,9 @@ public class IncomeAndCostTests
     public void Child_costs_without_living_costs_take_the_small_branch()
     {
         using var game = new TestGame();
-        var p = Adult(game, age: 18);
+        var p = MoneyFixture.Adult(game, age: 18);
         p.子女數 = 2; p.總計已支付養育費月數 = 216 + 10; p.總計尚未支付養育費月數 = 206;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.L = 0;
         game.Random.Enqueue(75, 78, 11110, 3);
 
@@ -244,9 +234,9 @@ public class IncomeAndCostTests
     public void Child_costs_with_high_living_costs_follow_them()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.子女數 = 3; p.總計尚未支付養育費月數 = 600;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         m.L = 13000;  // 13000 × 77 = 1,001,000
         game.Random.Enqueue(78, 77, 10);
 
@@ -261,9 +251,9 @@ public class IncomeAndCostTests
     public void No_child_costs_once_nothing_is_owed()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.子女數 = 1; p.總計尚未支付養育費月數 = 1; p.總計已支付養育費月數 = 215;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支子女開銷(m);
 
@@ -278,9 +268,9 @@ public class IncomeAndCostTests
     public void Wealth_management_rolls_the_trust_and_scales_a_gain_by_skill()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.投資市場景氣 = 57; p.信託基金 = 1_000_000; p.私人基金 = 1_200_000; p.投資理財 = 45;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(3);
 
         p.收支財富管理(m);
@@ -296,9 +286,9 @@ public class IncomeAndCostTests
     public void A_wealth_loss_passes_through_unscaled()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.投資市場景氣 = 40; p.私人基金 = 1_200_000; p.投資理財 = 90;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(0);
 
         p.收支財富管理(m);
@@ -314,9 +304,9 @@ public class IncomeAndCostTests
     public void The_rich_tax_falls_only_on_the_elite_above_a_hundred_million(long money, string cls, string kind, long tax, long transfer)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls);
+        var p = MoneyFixture.Adult(game, cls);
         p.錢 = money; p.稅率 = 50; p.國家政體[0] = kind;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(0);
         if (tax > 0) game.Random.Enqueue(16);
 
@@ -336,9 +326,9 @@ public class IncomeAndCostTests
     public void The_rich_tax_still_books_to_a_fallen_country()
     {
         using var game = new TestGame();
-        var p = Adult(game, "菁英階級");
+        var p = MoneyFixture.Adult(game, "菁英階級");
         p.錢 = 200_000_000; p.稅率 = 40; p.國家是否存續[0] = "否";
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(1, 12);
 
         p.收支稅務(m);
@@ -357,9 +347,9 @@ public class IncomeAndCostTests
     public void Pocket_money_comes_out_of_the_purse_until_adulthood(int age, string cls, int luck, long expected, string section)
     {
         using var game = new TestGame();
-        var p = Adult(game, cls, age);
+        var p = MoneyFixture.Adult(game, cls, age);
         p.運氣 = luck; p.家庭財產 = 10_000;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支零用金(m);
 
@@ -372,8 +362,8 @@ public class IncomeAndCostTests
     public void Pocket_money_of_an_unknown_class_is_zero_and_logged()
     {
         using var game = new TestGame();
-        var p = Adult(game, "", 12);
-        var m = Ledger(p);
+        var p = MoneyFixture.Adult(game, "", 12);
+        var m = MoneyFixture.Ledger(p);
 
         p.收支零用金(m);
 
@@ -388,9 +378,9 @@ public class IncomeAndCostTests
     public void Relief_is_paid_from_the_treasury_to_anyone_in_debt(long money, int? draw, long relief)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.錢 = money;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         if (draw is int d) game.Random.Enqueue(d);
 
         p.收支貧困救濟(m);
@@ -404,9 +394,9 @@ public class IncomeAndCostTests
     public void A_faction_beyond_its_capacity_pays_for_each_missing_place_before_hiring()
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.錢 = -9_999_999; p.店鋪 = 30; p.領導力 = 0;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(1_050_000, 199_999);
 
         p.收支勢力開銷(m);
@@ -422,9 +412,9 @@ public class IncomeAndCostTests
     public void A_faction_within_its_capacity_only_pays_its_people(int shops, long money, string condition)
     {
         using var game = new TestGame();
-        var p = Adult(game);
+        var p = MoneyFixture.Adult(game);
         p.錢 = money; p.店鋪 = shops; p.手下規模 = 3; p.管理階層 = 2; p.領導力 = 10;
-        var m = Ledger(p);
+        var m = MoneyFixture.Ledger(p);
         game.Random.Enqueue(190_000);
 
         p.收支勢力開銷(m);

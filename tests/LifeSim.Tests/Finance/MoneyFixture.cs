@@ -18,6 +18,18 @@ internal static class MoneyFixture
         return p;
     }
 
+    /// <summary>An adult in a neutral economy: price level 40, every climate 55, average luck and thrift.</summary>
+    public static PlayerDataBase Adult(TestGame game, string cls = "中產階級", int age = 30)
+    {
+        var p = Country(game);
+        p.社會階級 = cls; p.年齡 = age; p.通膨比率 = 40; p.稅率 = 10; p.運氣 = 50; p.節儉 = 50;
+        p.存款利率 = p.投資市場景氣 = p.事業景氣 = p.房地產市場景氣 = p.農業市場景氣 = p.新創產業景氣 = p.產業景氣 = 55;
+        return p;
+    }
+
+    /// <summary>A fresh ledger for driving one step of the month alone.</summary>
+    public static PlayerDataBase.月結 Ledger(PlayerDataBase p) => new() { M0 = p.錢, X0 = p.通膨比率, c = p.玩家當前國家 };
+
     /// <summary>
     /// A month in which every flow is zero except the wage: a 17-year-old with no luck, no holdings,
     /// no family and no money, in a country that no longer exists, with prices and climates that
