@@ -250,7 +250,7 @@ public partial class PlayerDataBase
     {
         int ld = 領導力 / 4 + 1;
         int sb = 手下規模 / 2;
-        int mg = 管理階層 * 10;
+        long mg = 管理階層 * 10L;
         long cs = m.M0 > -10_000_000 ? m.M0 / 10_000_000 : 0;
         long cap = cs + ld + sb + mg;
         int Z = 店鋪 + 房地產 / 10 + 農業用地 + 新創產業 + 廠房 + 營建產業 + 綜合產業;

@@ -11,23 +11,23 @@ public partial class PlayerDataBase
         Func<PlayerDataBase, int> GetClimate, Action<PlayerDataBase, int> SetClimate,
         Func<PlayerDataBase, long> Market, Action<PlayerDataBase, long> SetPrice,
         Func<PlayerDataBase, int> Skill,
-        (string Label, Func<PlayerDataBase, int> Units)[] Demand);
+        (string Label, Func<PlayerDataBase, long> Units)[] Demand);
 
     internal static readonly 市場產業[] 四大產業 =
     [
         new("<一級產業>\n\n原料市場飽和度:\n", "\n農業市場景氣:", "\n擁有農業用地:", "片\n農業產出:", "單位\n農業總計:", "單位\n農業結算:", "\n農業收支總計:",
             6, true, p => p.農業用地, p => p.農業市場景氣, (p, v) => p.農業市場景氣 = v, p => p.原料市場, (p, v) => p.原料市場價格 = v, p => p.農業專業,
-            [("\n產業需求:", p => p.廠房 * 2), ("單位\n營建產業需求:", p => p.營建產業 * 3), ("單位\n綜合產業需求:", p => p.綜合產業)]),
+            [("\n產業需求:", p => p.廠房 * 2L), ("單位\n營建產業需求:", p => p.營建產業 * 3L), ("單位\n綜合產業需求:", p => (long)p.綜合產業)]),
         new("<二級產業>\n\n產品市場飽和度:\n", "\n產業景氣:", "\n擁有廠房:", "間\n產業產出:", "單位\n產業總計:", "單位\n產業結算:", "\n產業收支總計:",
             8, false, p => p.廠房, p => p.產業景氣, (p, v) => p.產業景氣 = v, p => p.產品市場, (p, v) => p.產品市場價格 = v, p => p.產業技術,
-            [("\n事業需求:", p => p.店鋪 * 4), ("單位\n營建產業需求:", p => p.營建產業 * 4), ("單位\n綜合產業需求:", p => p.綜合產業)]),
+            [("\n事業需求:", p => p.店鋪 * 4L), ("單位\n營建產業需求:", p => p.營建產業 * 4L), ("單位\n綜合產業需求:", p => (long)p.綜合產業)]),
         new("<三級產業>\n\n服務市場飽和度:\n", "\n事業景氣:", "\n擁有店鋪:", "間\n事業產出:", "單位\n事業總計:", "單位\n事業結算:", "\n事業收支總計:",
             7, false, p => p.店鋪, p => p.事業景氣, (p, v) => p.事業景氣 = v, p => p.服務市場, (p, v) => p.服務市場價格 = v, p => p.事業經營,
-            [("\n新創產業需求:", p => p.新創產業 * 6), ("單位\n營建產業需求:", p => p.營建產業 * 2), ("單位\n綜合產業需求:", p => p.綜合產業)]),
+            [("\n新創產業需求:", p => p.新創產業 * 6L), ("單位\n營建產業需求:", p => p.營建產業 * 2L), ("單位\n綜合產業需求:", p => (long)p.綜合產業)]),
         new("<新創產業>\n\n資訊市場飽和度:\n", "\n新創產業景氣:", "\n擁有新創產業:", "間\n新創產業產出:", "單位\n新創產業總計:", "單位\n新創產業結算:", "\n新創產業收支總計:",
             12, false, p => p.新創產業, p => p.新創產業景氣, (p, v) => p.新創產業景氣 = v, p => p.資訊市場, (p, v) => p.資訊市場價格 = v, p => p.發明研究,
-            [("\n一級產業需求:", p => p.農業用地), ("單位\n二級產業需求:", p => p.廠房 * 3), ("單位\n三級產業需求:", p => p.店鋪 * 2),
-             ("單位\n營建產業需求:", p => p.營建產業), ("單位\n綜合產業需求:", p => p.綜合產業)]),
+            [("\n一級產業需求:", p => (long)p.農業用地), ("單位\n二級產業需求:", p => p.廠房 * 3L), ("單位\n三級產業需求:", p => p.店鋪 * 2L),
+             ("單位\n營建產業需求:", p => (long)p.營建產業), ("單位\n綜合產業需求:", p => (long)p.綜合產業)]),
     ];
 
     // The player's own housing need by class, single and married, with its level word.
@@ -73,9 +73,9 @@ public partial class PlayerDataBase
         m.E[0] = rent - cost - upkeep;
         m.房地段 = "<房地產>\n\n房地產市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 景氣變化文字(d) + "\n每單位租金:" + r
             + "\n擁有房地產:" + 房地產 + "契\n房地產出:" + output + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n" + "\n"
-            + ownLine + "勢力需求:" + factionNeed + "單位\n勢力需求水平:" + factionWord + "\n農業需求:" + 農業用地 * 160
-            + "單位\n產業需求:" + 廠房 * 40 + "單位\n事業需求:" + 店鋪 * 10 + "單位\n新創需求:" + 新創產業 * 10
-            + "單位\n綜合產業需求:" + 綜合產業 * 40 + "單位\n營建產業產出:" + 營建產業 * 100 + "單位\n需求總計:" + q
+            + ownLine + "勢力需求:" + factionNeed + "單位\n勢力需求水平:" + factionWord + "\n農業需求:" + 農業用地 * 160L
+            + "單位\n產業需求:" + 廠房 * 40L + "單位\n事業需求:" + 店鋪 * 10L + "單位\n新創需求:" + 新創產業 * 10L
+            + "單位\n綜合產業需求:" + 綜合產業 * 40L + "單位\n營建產業產出:" + 營建產業 * 100L + "單位\n需求總計:" + q
             + "單位\n房地產總計:" + free + "單位\n租金:" + rent + "\n" + "\n實際私宅維護費:" + upkeep + "\n"
             + "\n房地產收支總計:" + 數值格式化(m.E[0], "元") + "\n";
     }
@@ -114,7 +114,7 @@ public partial class PlayerDataBase
         string demand = "";
         foreach (var (label, units) in ind.Demand)
         {
-            int u = units(this);
+            long u = units(this);
             q += u;
             demand += label + u;
         }
