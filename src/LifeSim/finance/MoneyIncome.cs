@@ -3,7 +3,7 @@ namespace LifeSim;
 // Steps of the month's money that touch the player's own purse: pay, costs, tax and allowances.
 public partial class PlayerDataBase
 {
-    private static readonly string[] 階級 = ["底層階級", "中下階級", "中產階級", "上流階級", "菁英階級"];
+    private static readonly string[] 社會階級名單 = ["底層階級", "中下階級", "中產階級", "上流階級", "菁英階級"];
 
     // Living-cost bounds per class as multiples of the price level: (lo, hi) for each of the four kinds.
     private static readonly (int Lo, int Hi)[][] 日常開銷界限 =
@@ -20,7 +20,7 @@ public partial class PlayerDataBase
 
     private static readonly string[] 有配給政體 = ["共和國", "公國", "聯邦國", "王國", "財閥國", "帝國", "軍閥國", "集團國"];
 
-    private int 階級序號() => Array.IndexOf(階級, 社會階級);
+    private int 社會階級序號() => Array.IndexOf(社會階級名單, 社會階級);
 
     internal void 收支職業收入(月結 m)
     {
@@ -54,9 +54,9 @@ public partial class PlayerDataBase
         else word = "(自由民，身處國家尚未重建)";
         m.J = S + a1 + a2 + a3 + a4;
 
-        string p1 = 小數顯示(X0 * 100 / 230.0 - 15.217391304347826, 2);
-        string p2 = 小數顯示(N * 100 / 190.0 - 26.31578947368421, 2);
-        string p3 = exists ? 小數顯示(國家施政[c] * -100 / 370.0, 2) : "0";
+        string p1 = 財報小數(X0 * 100 / 230.0 - 15.217391304347826, 2);
+        string p2 = 財報小數(N * 100 / 190.0 - 26.31578947368421, 2);
+        string p3 = exists ? 財報小數(國家施政[c] * -100 / 370.0, 2) : "0";
         m.職業段 = "<職業>\n\n職業:" + 職業 + "\n職業頭銜:" + 職業頭銜 + "\n職業表現:" + 職業表現 + "\n職業收入:" + S
             + "\n收入通膨:" + p1 + " %\n通膨影響:" + a1 + "\n景氣比例:" + p2 + " %\n景氣影響:" + a2
             + "\n施政比例:" + p3 + " %\n施政影響:" + a3 + "\n國家基本配給:" + a4 + word
@@ -78,7 +78,7 @@ public partial class PlayerDataBase
             m.開銷段 = "<日常開銷>\n(尚未成年)\n";
             return;
         }
-        int k = 階級序號();
+        int k = 社會階級序號();
         if (k < 0)
         {
             m.L = 0;
@@ -150,7 +150,7 @@ public partial class PlayerDataBase
             m.健康段 = "<建康開銷>\n(尚未成年)\n";
             return;
         }
-        int k = 階級序號();
+        int k = 社會階級序號();
         if (k < 0)
         {
             Log("健康開銷設定失敗，社會階級錯誤");
@@ -180,8 +180,8 @@ public partial class PlayerDataBase
         m.W = w < 1 ? w : w * 投資理財 / 90;
 
         int y = B * 10000 / 12000 - 41;
-        string q = 小數顯示(B * 10000 / 120000.0, 2);
-        m.理財段 = "<財富管理>\n\n投資市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 景氣變化文字(d)
+        string q = 財報小數(B * 10000 / 120000.0, 2);
+        m.理財段 = "<財富管理>\n\n投資市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 收支景氣變化文字(d)
             + "\n投資收益率:" + y + " ‱\n本月理財信託額度:" + q + " ‱\n本月新增信託基金:" + a + "\n當前信託基金:" + 信託基金
             + "\n本月信託基金滾動:" + r + "\n本月信託基金回饋:" + b + "\n" + "\n當前私人基金:" + 私人基金
             + "\n本月私人基金收支:" + f + "\n" + "\n當前投資理財:" + 投資理財 + "\n專業影響:" + 投資理財 * 10 / 9
@@ -193,7 +193,7 @@ public partial class PlayerDataBase
         int d = R(-1, 2);
         稅率 += d;
         string word = d < 0 ? "(降稅一分)" : d == 0 ? "(持平)" : "(增稅一分)";
-        string tail = "稅率指標:" + 稅率 + "點" + word + "\n標準稅率:" + 小數顯示(稅率 * 10000 / 40000.0, 2) + " ‱\n";
+        string tail = "稅率指標:" + 稅率 + "點" + word + "\n標準稅率:" + 財報小數(稅率 * 10000 / 40000.0, 2) + " ‱\n";
         if (m.M0 > 100_000_000 && 社會階級 == "菁英階級")
         {
             bool utopia = 國家政體[m.c] == nameof(判定.烏托邦);
@@ -220,7 +220,7 @@ public partial class PlayerDataBase
             m.零用金段 = "<零用金>\n(已成年)\n";
             return;
         }
-        int k = 階級序號();
+        int k = 社會階級序號();
         if (k < 0)
         {
             Log("零用金設定失敗，社會階級錯誤");

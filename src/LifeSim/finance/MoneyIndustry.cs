@@ -32,7 +32,7 @@ public partial class PlayerDataBase
 
     // The player's own housing need by class, single and married, with its level word.
     private static readonly int[] 自住需求個人 = [1, 3, 5, 10, 20];
-    private static readonly string[] 自住水平 = ["貧民窟", "廉價宅", "平民宅", "高級住宅", "頂級住宅"];
+    private static readonly string[] 自住水平名 = ["貧民窟", "廉價宅", "平民宅", "高級住宅", "頂級住宅"];
 
     // Faction demand for construction and conglomerate services: one word per level, from the top down.
     private static readonly string[] 營建勢力需求水平 =
@@ -49,12 +49,12 @@ public partial class PlayerDataBase
         int d = R(-5, 6);
         房地產市場景氣 += d;
         int B = 房地產市場景氣;
-        long s = 市場飽和度(房地市場);
+        long s = 收支市場飽和度(房地市場);
         long r = R(B * 29 + 100, B * 30 + 200) * 100 / (s > 50 ? s : 50);
 
         int own = 0;
         string ownLine;
-        int k = 階級序號();
+        int k = 社會階級序號();
         if (私宅描述 != nameof(私宅.目前沒有屬於自己的私宅)) ownLine = "自住需求:" + 0 + "單位\n自住水平:擁有私宅\n";
         else if (年齡 <= 17) ownLine = "自住需求:" + 0 + "單位\n自住水平:未成年\n";
         else if (k < 0) ownLine = "";
@@ -62,7 +62,7 @@ public partial class PlayerDataBase
         {
             bool married = 是(是否結婚);
             own = 自住需求個人[k] * (married ? 2 : 1);
-            ownLine = "自住需求:" + own + "單位\n自住水平:" + 自住水平[k] + (married ? "(家庭)\n" : "(個人)\n");
+            ownLine = "自住需求:" + own + "單位\n自住水平:" + 自住水平名[k] + (married ? "(家庭)\n" : "(個人)\n");
         }
 
         var (factionNeed, factionWord) = 勢力房地需求(勢力等級);
@@ -71,7 +71,7 @@ public partial class PlayerDataBase
         long rent = r * free;
         long upkeep = 私宅維護費 * B / 100 + 私宅維護費 / 2;
         m.E[0] = rent - cost - upkeep;
-        m.房地段 = "<房地產>\n\n房地產市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 景氣變化文字(d) + "\n每單位租金:" + r
+        m.房地段 = "<房地產>\n\n房地產市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 收支景氣變化文字(d) + "\n每單位租金:" + r
             + "\n擁有房地產:" + 房地產 + "契\n房地產出:" + output + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n" + "\n"
             + ownLine + "勢力需求:" + factionNeed + "單位\n勢力需求水平:" + factionWord + "\n農業需求:" + 農業用地 * 160L
             + "單位\n產業需求:" + 廠房 * 40L + "單位\n事業需求:" + 店鋪 * 10L + "單位\n新創需求:" + 新創產業 * 10L
@@ -106,7 +106,7 @@ public partial class PlayerDataBase
         ind.SetClimate(this, ind.GetClimate(this) + d);
         int B = ind.GetClimate(this);
         long size = ind.Market(this);
-        long s = 市場飽和度(size);
+        long s = 收支市場飽和度(size);
         long p = R(B * 1000 + 1000, B * 1001 + 1100) * 100 / (s > 50 ? s : 50);
         ind.SetPrice(this, p);
 
@@ -125,7 +125,7 @@ public partial class PlayerDataBase
         long final = total < 1 ? total : ind.Farmland ? total * 運氣 / 50 * a / 50 : total * a / 50;
         m.E[slot] = final;
         m.產業段[slot - 1] = ind.Header + 數值格式化(size, "單位") + "(" + s + "%)\n" + ind.ClimateLabel + B + "點" + 描述景氣情況(B)
-            + "\n景氣變化:" + 景氣變化文字(d) + "\n每單位價格:" + p + ind.HoldingLabel + holding + ind.OutputLabel + output
+            + "\n景氣變化:" + 收支景氣變化文字(d) + "\n每單位價格:" + p + ind.HoldingLabel + holding + ind.OutputLabel + output
             + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n" + demand + "單位\n需求總計:" + q + ind.LeftLabel + left
             + ind.SalesLabel + sales + "\n" + ind.TotalLabel + total + "\n"
             + (ind.Farmland ? "\n當前運氣:" + 運氣 + "\n運氣影響:" + 運氣 * 2 + "%\n專業評估:" : "\n專業評估:") + a
@@ -169,7 +169,7 @@ public partial class PlayerDataBase
         long output = 營建產業 * 10L;
         long cost = output * cu;
         int A = (房地產市場景氣 * 40 + 產業景氣 * 4 + 農業市場景氣 * 3 + 事業景氣 * 2 + 新創產業景氣) / 50;
-        long s = 市場飽和度(房地市場);
+        long s = 收支市場飽和度(房地市場);
         long p = R(A * 1000 + 1000, A * 1001 + 1100) * 100L / (s > 60 ? s : 60);
         房地市場價格 = p;
         var (rung, fd) = 勢力服務需求(m, 70, 10);
@@ -194,7 +194,7 @@ public partial class PlayerDataBase
         int cu = R((A2 + X) * 100 + 1000, (A2 + X) * 101 + 1100);
         long output = 綜合產業 * 10L;
         long cost = output * cu;
-        long s = 市場飽和度(綜合市場);
+        long s = 收支市場飽和度(綜合市場);
         long p = R(A2 * 1000 + 1000, A2 * 1001 + 1100) * 100L / (s > 70 ? s : 70);
         綜合市場價格 = p;
         var (rung, fd) = 勢力服務需求(m, 100, 5);

@@ -48,17 +48,17 @@ public partial class PlayerDataBase
     public long 計算貧困救濟金() => R(70, 80) * 通膨比率;
 
     /// <summary>A drift shown as its number and a word for up, flat or down.</summary>
-    private static string 景氣變化文字(int d) => d + (d > 0 ? "(上揚)" : d == 0 ? "(持平)" : "(衰退)");
+    private static string 收支景氣變化文字(int d) => d + (d > 0 ? "(上揚)" : d == 0 ? "(持平)" : "(衰退)");
 
     /// <summary>A ratio worked in double, shown rounded half to even; a rounded zero is plain 0.</summary>
-    internal static string 小數顯示(double value, int places)
+    internal static string 財報小數(double value, int places)
     {
         decimal d = Math.Round((decimal)value, places, MidpointRounding.ToEven);
         return d == 0 ? "0" : d.ToString("0." + new string('#', places), CultureInfo.InvariantCulture);
     }
 
     /// <summary>Units per person of a market, at least 1; no one in the world gives 1.</summary>
-    private long 市場飽和度(long size)
+    private long 收支市場飽和度(long size)
     {
         long people = 總人口數() / 10000;
         long s = people == 0 ? 0 : size * 2 / people;

@@ -3,7 +3,7 @@ namespace LifeSim;
 // Social class follows money one class at a time, up or down.
 public partial class PlayerDataBase
 {
-    private static readonly string[] 階級卡 =
+    private static readonly string[] 社會階級卡 =
     [
         "\n<底層階級>\n開銷水平:極低\n貧困救濟金:有\n健康水平:每月減少兩點\n健康開銷:極低\n奢侈品:無\n",
         "\n<中下階級>\n開銷水平:低\n貧困救濟金:無\n健康水平:每月減少一點\n健康開銷:低\n奢侈品:無\n",
@@ -20,7 +20,7 @@ public partial class PlayerDataBase
             Log("社會階級事件，確認未成年，自動回頭");
             return;
         }
-        int k = 階級序號();
+        int k = 社會階級序號();
         if (k < 0)
         {
             觸發標準事件();
@@ -37,9 +37,9 @@ public partial class PlayerDataBase
             return;
         }
         行動力 -= 1;
-        社會階級 = 階級[to];
+        社會階級 = 社會階級名單[to];
         string story = to > k ? 晉升階級故事(to) : 降級階級故事(to);
-        彈窗(story + 階級卡[to] + "\n");
+        彈窗(story + 社會階級卡[to] + "\n");
         玩家資料.判斷背景();
     }
 
