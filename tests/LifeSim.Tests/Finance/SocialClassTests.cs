@@ -42,11 +42,18 @@ public class SocialClassTests
         p.社會階級事件();
 
         Assert.Equal(after, p.社會階級);
-        bool changed = after != cls;
-        Assert.Equal(changed ? 9 : 10, p.行動力);
-        Assert.Equal(changed, game.Scene.是否有彈窗或事件被觸發);
-        if (!changed) Assert.Contains("社會階級事件，確認" + cls + "，確認無變化機會，自動回頭", game.Log);
-        Assert.Empty(game.Random.Asked);
+        if (after != cls)
+        {
+            Assert.Equal(9, p.行動力);
+            Assert.StartsWith("<社會階級事件>\n(行動力-1)\n\n", p.標準彈窗內容);
+            Assert.Empty(game.Random.Asked);
+        }
+        else
+        {
+            // The fresh draw shows whatever comes next; the class event itself shows nothing.
+            Assert.False(p.標準彈窗內容.StartsWith("<社會階級事件>", StringComparison.Ordinal));
+            Assert.Contains("社會階級事件，確認" + cls + "，確認無變化機會，自動回頭", game.Log);
+        }
     }
 
     [Fact]
@@ -102,7 +109,7 @@ public class SocialClassTests
     }
 
     [Fact]
-    public void A_minor_is_passed_over_without_a_background_refresh()
+    public void A_minor_is_passed_over_and_the_log_line_comes_last()
     {
         using var game = new TestGame();
         var p = Adult(game, "底層階級", 900_000);
@@ -111,20 +118,18 @@ public class SocialClassTests
         p.社會階級事件();
 
         Assert.Equal("底層階級", p.社會階級);
-        Assert.Equal(10, p.行動力);
-        Assert.Contains("社會階級事件，確認未成年，自動回頭", game.Log);
-        Assert.DoesNotContain(game.Log, l => l.StartsWith("顯示", StringComparison.Ordinal));
-        Assert.False(game.Scene.是否有彈窗或事件被觸發);
+        Assert.Equal("社會階級事件，確認未成年，自動回頭", game.Log[^1]);
     }
 
     [Fact]
-    public void No_change_still_refreshes_the_background()
+    public void No_change_hands_over_then_logs_then_refreshes_the_background()
     {
         using var game = new TestGame();
         Adult(game, "中產階級", 2_000_000).社會階級事件();
 
         Assert.True(game.Scene.中產背景.Active);
         Assert.Equal("顯示中產背景", game.Log[^1]);
+        Assert.Equal("社會階級事件，確認中產階級，確認無變化機會，自動回頭", game.Log[^2]);
     }
 
     [Fact]
@@ -136,7 +141,6 @@ public class SocialClassTests
         p.社會階級事件();
 
         Assert.Equal("", p.社會階級);
-        Assert.Contains("社會階級事件，發生錯誤，社會階級判斷失敗，請檢察問題", game.Log);
-        Assert.False(game.Scene.是否有彈窗或事件被觸發);
+        Assert.Equal(["社會階級事件，發生錯誤，社會階級判斷失敗，請檢察問題", "顯示菁英背景", "錯誤，背景判斷錯誤，使用菁英背景替代，請檢察問題"], game.Log[^3..]);
     }
 }
