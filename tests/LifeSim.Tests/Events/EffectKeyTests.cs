@@ -66,4 +66,40 @@ public class EffectKeyTests
     {
         Assert.Equal(效果表中的鍵.Order(StringComparer.Ordinal), WrittenKeys());
     }
+
+    public static TheoryData<string, bool> Sides()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in 有鍵的事件) { data.Add(name, true); data.Add(name, false); }
+        return data;
+    }
+
+    // A pressed key changes exactly the fields it names, by the amounts it names.
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void A_pressed_side_changes_exactly_what_its_key_says(string name, bool right)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        typeof(PlayerDataBase).GetMethod(name)!.Invoke(p, null);
+        string key = right ? p.右按鈕結果 : p.左按鈕結果;
+        var before = Numbers(p);
+
+        if (right) game.Scene.點擊右按鈕(); else game.Scene.點擊左按鈕();
+
+        var after = Numbers(p);
+        var expected = key.Split('，').Select(item =>
+        {
+            int at = item.IndexOfAny(['+', '-']);
+            return (Field: item[..at], Change: long.Parse(item[at..]));
+        }).ToDictionary(x => x.Field, x => x.Change);
+        foreach (var (field, value) in after)
+            Assert.Equal(before[field] + expected.GetValueOrDefault(field), value);
+        Assert.All(expected.Keys, field => Assert.Contains(field, after.Keys));
+    }
+
+    private static Dictionary<string, long> Numbers(PlayerDataBase p) =>
+        typeof(PlayerDataBase).GetFields()
+            .Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(long))
+            .ToDictionary(f => f.Name, f => Convert.ToInt64(f.GetValue(p)));
 }

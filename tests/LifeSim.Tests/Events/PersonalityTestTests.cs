@@ -115,4 +115,24 @@ public class PersonalityTestTests
         Assert.Equal("事件判斷直覺事件", p.當前事件名稱);
         Assert.True(game.Scene.標準彈窗繼續物件.Active);
     }
+
+    [Fact]
+    public void A_quiz_answered_through_the_buttons_moves_the_axis_once_and_shows_the_result()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.理性感性 = -40;
+        game.Random.Enqueue(2, 1, 4); // the library picks the rational/emotional quiz, question 4
+
+        p.觸發個性事件();
+        game.Scene.點擊右按鈕();
+        game.Clock.RunUntilIdle();
+
+        Assert.Equal(-30, p.理性感性);
+        Assert.Equal("減少摩擦", p.右按鈕文字內容);
+        Assert.Contains("\n決定......\n減少摩擦\n\n『林小雨』的內心產生了變化\n", game.Scene.標準彈窗內容Text.Text);
+        Assert.Contains("情感:理性(-30)\n", game.Scene.標準彈窗內容Text.Text);
+        Assert.Contains("執行:事件理性感性事件，右按鈕:是，左按鈕:否", game.Log);
+        Assert.True(game.Scene.標準事件結果繼續物件.Active);
+    }
 }
