@@ -42,23 +42,12 @@ public class EffectKeyTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void Every_key_these_events_write_is_a_key_of_the_effect_table(string key)
+    public void Every_key_these_events_write_is_known_to_the_interpreter(string key)
     {
         Assert.Contains(key, 效果表中的鍵);
-    }
-
-    [Fact]
-    public void The_interpreter_knows_every_key_these_events_write()
-    {
-        // Looked up by name so that this file builds before the interpreter is merged in.
-        var interpreter = typeof(PlayerDataBase).GetMethod("確認能力改變方法", [typeof(string)]);
-        if (interpreter == null) Assert.Skip("the effect-key interpreter is not in this build yet");
-        foreach (var key in WrittenKeys())
-        {
-            using var game = NewGame();
-            interpreter.Invoke(game.Player, [key]);
-            Assert.DoesNotContain(game.Log, line => line.StartsWith("找不到能力改變方法", StringComparison.Ordinal));
-        }
+        using var game = NewGame();
+        game.Player.確認能力改變方法(key);
+        Assert.Equal([key], game.Log); // a known key logs itself, an unknown one "找不到能力改變方法: "
     }
 
     [Fact]
