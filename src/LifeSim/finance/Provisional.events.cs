@@ -4,9 +4,6 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     // provisional: draws another event until the real one is built.
-    public void 社會階級事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
     public void 事件大撒幣() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.

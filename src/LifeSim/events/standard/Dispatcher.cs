@@ -3,7 +3,6 @@ namespace LifeSim;
 // The one place where the next event is drawn.
 public partial class PlayerDataBase
 {
-    private const string 沒有有緣人 = "你還沒有遇到屬於你的有緣人";
 
     // An event whose guard fails calls the dispatcher again from inside the dispatch; rather
     // than nesting, that call only asks for a fresh draw, which the running dispatch makes next.
