@@ -16,4 +16,20 @@ public partial class PlayerDataBase
         < 20000 => "宗師",
         _ => "神人",
     };
+
+    // provisional: the last NPC whose relation kind is "伴侶", 0 when there is none.
+    public int 伴侶NPC次序()
+    {
+        int found = 0;
+        for (int i = 0; i < NPC名字.Count && i < NPC關係特質.Count; i++)
+            if (NPC關係特質[i] == "伴侶") found = i;
+        return found;
+    }
+
+    // provisional: the partner's relation, 0 when there is no partner.
+    public long 顯示伴侶關係()
+    {
+        int i = 伴侶NPC次序();
+        return i == 0 || i >= NPC關係.Count ? 0 : NPC關係[i];
+    }
 }

@@ -29,3 +29,20 @@ internal static class MonthlyFixture
     public static object Get(PlayerDataBase p, string field) =>
         typeof(PlayerDataBase).GetField(field)!.GetValue(p)!;
 }
+
+/// <summary>Draw scripts for the special situations of a calm 45-year-old (diligence 55, effort at most 100).</summary>
+internal static class QuietDraws
+{
+    /// <summary>No flu epidemic.</summary>
+    public static void Head(TestGame game) => game.Random.Enqueue(2);
+
+    /// <summary>No personality drift, then the effort drift's plain form: +1.</summary>
+    public static void Tail(TestGame game)
+    {
+        game.Random.Enqueue(2);                            // no personality drift
+        game.Random.Enqueue(2, 2, 2, 2, 2, 2, 2, 2, 1, 1); // not slack, a, b, four threshold rows, two small rows, c, y
+    }
+
+    public static string EffortUp(int effort) =>
+        "『王·小明』試著上緊發條\n(๑ÒωÓ๑)\n努力值上升:1%\n當前努力值:" + effort + "%\n----------\n";
+}
