@@ -73,51 +73,23 @@ public partial class PlayerDataBase
             return m + "快要比老天爺還有錢了\n不想讓出首富寶座的他\n對" + m + "降下了天罰\n(－－〆)ﾞ\n(天譴稅:" + a + ")\n(當前存款:" + 數值格式化(錢, "元") + ")\n";
         }
         if (Hit(5) && 健康 < 30)
-        {
-            int h = R(1, 5);
-            健康 += h;
-            return "生重病的" + m + "實在太可憐了\n良心發現的老天爺\n對" + m + "展開了治癒結界\nヾ(｡>﹏<｡)ﾉﾞ\n(結界效果:" + h + "點)\n(當前健康:" + 健康 + "點)\n";
-        }
+            return 老天爺調整(ref 健康, 1, 5, "生重病的" + m + "實在太可憐了\n良心發現的老天爺\n對" + m + "展開了治癒結界\nヾ(｡>﹏<｡)ﾉﾞ\n(結界效果:", "點)\n(當前健康:");
         if (Hit(7) && 健康 > 80)
-        {
-            int h = R(1, 5);
-            健康 -= h;
-            return m + "實在太健康了\n喜歡搞事的老天爺\n在" + m + "身邊撒了點病菌\nヾ(｡>﹏<｡)ﾉﾞ\n(病菌效果:" + h + "點)\n(當前健康:" + 健康 + "點)\n";
-        }
+            return 老天爺調整(ref 健康, -1, 5, m + "實在太健康了\n喜歡搞事的老天爺\n在" + m + "身邊撒了點病菌\nヾ(｡>﹏<｡)ﾉﾞ\n(病菌效果:", "點)\n(當前健康:");
         if (Hit(5) && 生命 < 30)
-        {
-            int h = R(1, 5);
-            生命 += h;
-            return "奄奄一息的" + m + "實在太可憐了\n良心發現的老天爺\n將聖光降臨在" + m + "的身上\n(✽ ﾟдﾟ✽)ε≡≡\n(聖光效果:" + h + "點)\n(當前生命:" + 生命 + "點)\n";
-        }
+            return 老天爺調整(ref 生命, 1, 5, "奄奄一息的" + m + "實在太可憐了\n良心發現的老天爺\n將聖光降臨在" + m + "的身上\n(✽ ﾟдﾟ✽)ε≡≡\n(聖光效果:", "點)\n(當前生命:");
         if (Hit(7) && 生命 > 80)
-        {
-            int h = R(1, 5);
-            生命 -= h;
-            return m + "生龍活虎的樣子\n引起了老天爺的注意\n喜歡搞事的他\n對" + m + "發射了破壞死光\n(✽ ﾟдﾟ✽)ε≡≡\n(死光效果:" + h + "點)\n(當前生命:" + 生命 + "點)\n";
-        }
+            return 老天爺調整(ref 生命, -1, 5, m + "生龍活虎的樣子\n引起了老天爺的注意\n喜歡搞事的他\n對" + m + "發射了破壞死光\n(✽ ﾟдﾟ✽)ε≡≡\n(死光效果:", "點)\n(當前生命:");
         if (Hit(5) && 心情 < 30)
-        {
-            int h = R(1, 5);
-            心情 += h;
-            return "每天都垂頭喪氣的" + m + "\n引起了老天爺的注意\n良心發現的他\n給" + m + "降下了些小確幸\n(ノ▽〃)\n(小確幸效果:" + h + "點)\n(當前心情:" + 心情 + "點)\n";
-        }
+            return 老天爺調整(ref 心情, 1, 5, "每天都垂頭喪氣的" + m + "\n引起了老天爺的注意\n良心發現的他\n給" + m + "降下了些小確幸\n(ノ▽〃)\n(小確幸效果:", "點)\n(當前心情:");
         if (Hit(7) && 心情 > 80)
-        {
-            int h = R(1, 5);
-            心情 -= h;
-            return "每天都得意洋洋的" + m + "\n引起了老天爺的注意\n見不得人好的他\n對" + m + "發射了干擾電波\n(✽ ﾟдﾟ✽)ε≡≡\n(干擾電波效果:" + h + "點)\n(當前心情:" + 心情 + "點)\n";
-        }
+            return 老天爺調整(ref 心情, -1, 5, "每天都得意洋洋的" + m + "\n引起了老天爺的注意\n見不得人好的他\n對" + m + "發射了干擾電波\n(✽ ﾟдﾟ✽)ε≡≡\n(干擾電波效果:", "點)\n(當前心情:");
 
         foreach (var step in 老天爺經濟)
         {
             if (!Hit(step.機率) || !step.條件(this)) continue;
-            int u = R(1, step.幅度);
-            ref int field = ref step.欄位(this);
-            field += step.方向 * u;
-            // Inflation is told as the price of a food.
             // Inflation is told as the price of a food, in 點元.
-            return step.敘述 + u + step.結尾 + field + (step.名稱 == "通膨比率" ? "點元)\n" : "點)\n");
+            return 老天爺調整(ref step.欄位(this), step.方向, step.幅度, step.敘述, step.結尾, step.名稱 == "通膨比率" ? "點元)\n" : "點)\n");
         }
 
         foreach (var step in 老天爺提升)
@@ -132,5 +104,13 @@ public partial class PlayerDataBase
         int d = 運氣 >= 46 && 心情 >= 51 ? -1 : 1;
         運氣 += d;
         return "舉頭三尺無神明\n這個月的老天爺\n正在盡情偷懶\n_(_^_)_\n運氣變化:" + d + "點\n當前運氣:" + 運氣 + "點\n";
+    }
+
+    /// <summary>Moves a field by R(1, bound) in the given direction and tells it with its new value.</summary>
+    private string 老天爺調整(ref int field, int direction, int bound, string narrative, string closing, string unit = "點)\n")
+    {
+        int u = R(1, bound);
+        field += direction * u;
+        return narrative + u + closing + field + unit;
     }
 }

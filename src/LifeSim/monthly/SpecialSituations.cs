@@ -85,12 +85,7 @@ public partial class PlayerDataBase
     {
         int k = 健康 switch { >= 90 => 3, >= 70 => 5, >= 50 => 7, >= 30 => 9, _ => 11 };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
-        if (Hit(k))
-        {
-            感冒 = "";
-            判斷健康狀況();
-            return "經過免疫系統的努力\n" + 米亞() + "的感冒痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate;
-        }
+        if (Hit(k)) return 痊癒(ref 感冒, "經過免疫系統的努力\n" + 米亞() + "的感冒痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
         生命 -= 1;
         return "感冒削弱了\n" + 米亞() + "的生命力\n(生命-1)\n當前生命:" + 生命 + rate;
     }
@@ -99,12 +94,7 @@ public partial class PlayerDataBase
     {
         int k = 健康 switch { >= 90 => R(5, 10), >= 70 => R(7, 12), >= 50 => R(10, 15), >= 30 => R(13, 16), _ => R(16, 20) };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
-        if (Hit(k))
-        {
-            癌症 = "";
-            判斷健康狀況();
-            return "經過自然殺手細胞的努力\n" + 米亞() + "的癌症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate;
-        }
+        if (Hit(k)) return 痊癒(ref 癌症, "經過自然殺手細胞的努力\n" + 米亞() + "的癌症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
         生命 -= 1;
         健康 -= 1;
         return "癌症削弱了\n" + 米亞() + "的生命力\n(生命-1)\n(健康-1)\n當前生命:" + 生命 + "\n當前健康:" + 健康 + rate;
@@ -114,12 +104,7 @@ public partial class PlayerDataBase
     {
         int k = 心情 switch { >= 90 => R(3, 5), >= 70 => R(5, 7), >= 50 => R(7, 15), >= 30 => R(15, 20), _ => R(20, 30) };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
-        if (Hit(k))
-        {
-            憂鬱症 = "";
-            判斷健康狀況();
-            return "經過情緒中樞的努力\n" + 米亞() + "的憂鬱症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate;
-        }
+        if (Hit(k)) return 痊癒(ref 憂鬱症, "經過情緒中樞的努力\n" + 米亞() + "的憂鬱症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
         if (Hit(8) && 自我認同 >= 20)
             return 改變(ref 自我認同, -1, "憂鬱症導致的\n自尊心降低\n使", "覺得自己的\n人生沒救了\n(自我認同-1)\n當前自我認同:", rate);
         if (Hit(7) && 行動力 >= 5)
@@ -131,6 +116,13 @@ public partial class PlayerDataBase
         if (Hit(4) && 健康 >= 5)
             return 改變(ref 健康, -1, "憂鬱症導致的\n負面情緒\n影響了", "的健康\n(健康-1)\n當前健康:", rate);
         return 改變(ref 心情, -1, "憂鬱症影響了\n", "的情緒\n(心情-1)\n當前心情:", rate);
+    }
+
+    private string 痊癒(ref string illness, string text)
+    {
+        illness = "";
+        判斷健康狀況();
+        return text;
     }
 
     /// <summary>Changes one field and tells it: opening, name, middle, the new value, the rate line.</summary>

@@ -21,6 +21,30 @@ public partial class PlayerDataBase
     private string 項目區塊(string opening, string middle, int value, string tail, int amount) =>
         opening + 米亞() + middle + value + tail + amount + "點\n" + "\n";
 
+    /// <summary>
+    /// A term in three bands of an attribute: 80 or more, 60 to 79 and 49 or less, each only while
+    /// its brake on the target allows; 50 to 59 gives nothing.
+    /// </summary>
+    private void 三段項目(變化項目 terms, int value, bool highAllowed, bool goodAllowed, bool lowAllowed,
+        (string Opening, string Middle) high, (string Opening, string Middle) good, (string Opening, string Middle) low, string tail)
+    {
+        (string Opening, string Middle)? row = value switch
+        {
+            >= 80 when highAllowed => high,
+            >= 60 and < 80 when goodAllowed => good,
+            <= 49 when lowAllowed => low,
+            _ => null,
+        };
+        if (row is { } r) 屬性項目(terms, r.Opening, r.Middle, value, tail);
+    }
+
+    /// <summary>A term worth the attribute's value / 10 − 5.</summary>
+    private void 屬性項目(變化項目 terms, string opening, string middle, int value, string tail)
+    {
+        int amount = value / 10 - 5;
+        terms.加入(amount, 項目區塊(opening, middle, value, tail, amount));
+    }
+
     private static string 區段結果(變化項目 terms, ref int target, string title, string summary, string label)
     {
         target += terms.總和;
@@ -65,20 +89,11 @@ public partial class PlayerDataBase
             terms.加入(luckAmount, luckText + 運氣 + "點)\n運氣導致生命變化:" + luckAmount + "點\n" + "\n");
 
         if (Hit(3))
-        {
-            string? opening = 體力 switch
-            {
-                >= 80 when 生命 <= 70 => "相當健壯的體魄\n穩定了",
-                >= 60 and < 80 when 生命 <= 70 => "健壯的體魄\n穩定了",
-                <= 49 when 生命 >= 30 => "虛弱的體魄\n削減了",
-                _ => null,
-            };
-            if (opening is not null)
-            {
-                int amount = 體力 / 10 - 5;
-                terms.加入(amount, 項目區塊(opening, "的生命力\n(當前體力:", 體力, "點)\n體力導致生命增減:", amount));
-            }
-        }
+            三段項目(terms, 體力, 生命 <= 70, 生命 <= 70, 生命 >= 30,
+                ("相當健壯的體魄\n穩定了", "的生命力\n(當前體力:"),
+                ("健壯的體魄\n穩定了", "的生命力\n(當前體力:"),
+                ("虛弱的體魄\n削減了", "的生命力\n(當前體力:"),
+                "點)\n體力導致生命增減:");
 
         return 區段結果(terms, ref 生命, "<生命情況>\n\n", "本月生命變化總結:", "當前生命: ");
     }
@@ -99,36 +114,18 @@ public partial class PlayerDataBase
         if (!高時捨棄(健康, age)) terms.加入(age, "年齡導致健康變化:" + age + "點\n" + "\n");
 
         if (Hit(3))
-        {
-            (string Opening, string Middle)? row = 體力 switch
-            {
-                >= 80 when 健康 <= 70 => ("強健無比的體魄\n穩定了", "的健康狀況\n(當前體力:"),
-                >= 60 and < 80 when 健康 <= 70 => ("優秀的體能狀況\n穩定了", "的健康\n(當前體力:"),
-                <= 49 when 健康 >= 50 => ("糟糕的體能狀況\n降低了", "的免疫力\n(當前體力:"),
-                _ => null,
-            };
-            if (row is { } r)
-            {
-                int amount = 體力 / 10 - 5;
-                terms.加入(amount, 項目區塊(r.Opening, r.Middle, 體力, "點)\n體力導致健康變化:", amount));
-            }
-        }
+            三段項目(terms, 體力, 健康 <= 70, 健康 <= 70, 健康 >= 50,
+                ("強健無比的體魄\n穩定了", "的健康狀況\n(當前體力:"),
+                ("優秀的體能狀況\n穩定了", "的健康\n(當前體力:"),
+                ("糟糕的體能狀況\n降低了", "的免疫力\n(當前體力:"),
+                "點)\n體力導致健康變化:");
 
         if (Hit(3))
-        {
-            (string Opening, string Middle)? row = 心情 switch
-            {
-                >= 80 when 健康 <= 70 => ("心情喜悅滿足\n使", "的身體變得健康了\n(當前心情:"),
-                >= 60 and < 80 when 健康 <= 70 => ("良好的心情\n使", "身心舒暢\n(當前心情:"),
-                <= 49 when 健康 >= 30 => ("糟糕的心情\n讓", "不太舒服\n(當前心情:"),
-                _ => null,
-            };
-            if (row is { } r)
-            {
-                int amount = 心情 / 10 - 5;
-                terms.加入(amount, 項目區塊(r.Opening, r.Middle, 心情, "點)\n心情導致健康變化:", amount));
-            }
-        }
+            三段項目(terms, 心情, 健康 <= 70, 健康 <= 70, 健康 >= 30,
+                ("心情喜悅滿足\n使", "的身體變得健康了\n(當前心情:"),
+                ("良好的心情\n使", "身心舒暢\n(當前心情:"),
+                ("糟糕的心情\n讓", "不太舒服\n(當前心情:"),
+                "點)\n心情導致健康變化:");
 
         if (Hit(3))
         {
@@ -146,8 +143,7 @@ public partial class PlayerDataBase
             {
                 if (s.Bound > 0 && !Hit(s.Bound)) continue;
                 if (!s.Holds()) continue;
-                int amount = s.Value / 10 - 5;
-                terms.加入(amount, 項目區塊(s.Opening, s.Middle, s.Value, s.Tail, amount));
+                屬性項目(terms, s.Opening, s.Middle, s.Value, s.Tail);
                 break;
             }
         }
@@ -182,27 +178,17 @@ public partial class PlayerDataBase
             foreach (var s in steps)
             {
                 if (!Hit(s.Bound) || !s.Holds()) continue;
-                int amount = s.Value / 10 - 5;
-                terms.加入(amount, 項目區塊(s.Opening, s.Middle, s.Value, s.Tail, amount));
+                屬性項目(terms, s.Opening, s.Middle, s.Value, s.Tail);
                 break;
             }
         }
 
         if (Hit(3))
-        {
-            (string Opening, string Middle)? row = 職業表現 switch
-            {
-                >= 80 when 心情 <= 55 => ("傑出的職業表現\n使", "的心情變好了\n(當前職業表現:"),
-                >= 60 and < 80 when 心情 <= 50 => ("優秀的職業表現\n使", "的心情變好了\n(當前職業表現:"),
-                <= 49 when 心情 >= 30 => ("糟糕的職業表現\n影響了", "的心情\n(當前職業表現:"),
-                _ => null,
-            };
-            if (row is { } r)
-            {
-                int amount = 職業表現 / 10 - 5;
-                terms.加入(amount, 項目區塊(r.Opening, r.Middle, 職業表現, "點)\n職業表現導致心情變化:", amount));
-            }
-        }
+            三段項目(terms, 職業表現, 心情 <= 55, 心情 <= 50, 心情 >= 30,
+                ("傑出的職業表現\n使", "的心情變好了\n(當前職業表現:"),
+                ("優秀的職業表現\n使", "的心情變好了\n(當前職業表現:"),
+                ("糟糕的職業表現\n影響了", "的心情\n(當前職業表現:"),
+                "點)\n職業表現導致心情變化:");
 
         if (年齡 <= 17 && Hit(3) && 心情 <= 54)
         {
