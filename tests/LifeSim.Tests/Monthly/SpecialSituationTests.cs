@@ -235,6 +235,25 @@ public class SpecialSituationTests
     }
 
     [Theory]
+    [InlineData("失格人類", 5, new[] { 11, 2, 2, 1 }, "失格人類的狀態\n使" + N + "兇惡的\n對待" + N + "的伴侶\n(伴侶關係-1)\n當前伴侶關係:4\n恢復率:10%\n\n")]
+    [InlineData("失格人類", 4, new[] { 11, 2, 2, 1 }, "失格人類的狀態\n使負面情緒\n蒙蔽了" + N + "的內心\n陷入了失望當中\n(心情-1)\n當前心情:54\n恢復率:10%\n\n")]
+    [InlineData("恍然自失", 5, new[] { 11, 2, 2, 1 }, "恍然自失的狀態\n使" + N + "對" + N + "的伴侶\n產生了太多要求\n(伴侶關係-1)\n當前伴侶關係:4\n恢復率:10%\n\n")]
+    [InlineData("恍然自失", 4, new[] { 11, 2, 2, 1, 2 }, "恍然自失的狀態\n使" + N + "迷失方向\n(生涯經驗-5)\n當前生涯經驗:-5\n恢復率:10%\n\n")]
+    public void Harmful_statuses_never_lower_a_partner_relation_below_five(string status, int relation, int[] draws, string piece)
+    {
+        using var game = new TestGame();
+        var p = WithPartner(game, relation);
+        MonthlyFixture.Set(p, status, status + "\n");
+        QuietDraws.Head(game);
+        game.Random.Enqueue(draws.Select(d => (double)d).ToArray());
+        NoClass(game); QuietDraws.Tail(game);
+
+        Assert.StartsWith(piece, p.每月特殊情況報告());
+        Assert.Equal(4, p.NPC關係[2]);
+        Assert.Equal(0, game.Random.QueuedCount);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_partner_named_only_in_the_description_is_not_a_partner(bool emptyTable)
