@@ -14,13 +14,18 @@ public partial class PlayerData
         拆分標準彈窗文字();
     }
 
+    /// <summary>How many popups and events have opened in this run.</summary>
+    public int PopupsOpened { get; private set; }
+
     public void 開始標準彈窗()
     {
+        PopupsOpened++;
         是否有彈窗或事件被觸發 = true;
         關閉所有按鈕和欄位();
         顯示標準彈窗繼續按鈕();
         標準彈窗分類.SetActive(true);
         開始全滾動條回到頂部();
+        彈窗狀態 = 彈窗狀態種類.單鈕;
     }
 
     public void 初始化事件()
@@ -33,11 +38,13 @@ public partial class PlayerData
 
     public void 開始事件()
     {
+        PopupsOpened++;
         是否有彈窗或事件被觸發 = true;
         關閉所有按鈕和欄位();
         顯示標準事件開始選項按鈕();
         標準彈窗分類.SetActive(true);
         開始全滾動條回到頂部();
+        彈窗狀態 = 彈窗狀態種類.選擇中;
     }
 
     public void 顯示標準彈窗繼續按鈕() => 顯示彈窗按鈕(標準彈窗繼續物件);

@@ -1,0 +1,25 @@
+namespace LifeSim;
+
+// Events that decide at the click are run again by name. The name comes from the saved life, so
+// only these tables are consulted: a name outside them runs nothing.
+public partial class PlayerDataBase
+{
+    internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
+    {
+    };
+}
+
+public partial class PlayerData
+{
+    internal static readonly Dictionary<string, Action<PlayerData>> 控制器方法表 = new()
+    {
+        [nameof(設定檢查更新)] = c => c.設定檢查更新(),
+    };
+
+    /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>
+    internal void 延遲呼叫(string name, double seconds)
+    {
+        if (控制器方法表.TryGetValue(name, out var method))
+            Platform.Routines.CallLater(seconds, () => method(this));
+    }
+}
