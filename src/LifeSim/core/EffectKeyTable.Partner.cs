@@ -48,7 +48,7 @@ public partial class PlayerDataBase
             p.有緣人描述 = nameof(判定.你還沒有遇到屬於你的有緣人);
             p.是否結婚 = "否";
             int partner = p.現任伴侶次序();
-            if (partner < 0) p.Log("沒有伴侶，伴侶關係不變");
+            if (partner < 0) p.Log(沒有伴侶);
             else p.NPC關係[partner] = 0;
             p.伴侶NPC分手();
             p.Log("分手，行動力+1，心情-50，有緣人初始化，是否結婚為否，伴侶關係回到0");
@@ -103,9 +103,11 @@ public partial class PlayerDataBase
         return i < NPC關係特質.Count && NPC關係特質[i] == "伴侶" ? i : -1;
     }
 
+    private const string 沒有伴侶 = "沒有伴侶，伴侶關係不變";
+
     private void 伴侶關係加減(int partner, int amount)
     {
-        if (partner < 0) Log("沒有伴侶，伴侶關係不變");
+        if (partner < 0) Log(沒有伴侶);
         else NPC關係[partner] += amount;
     }
 }
