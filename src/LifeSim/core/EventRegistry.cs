@@ -9,6 +9,8 @@ public partial class PlayerDataBase
         [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
         [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
         [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
+        [nameof(調整體力)] = p => p.調整體力(),
+        [nameof(調整健康)] = p => p.調整健康(),
     };
 }
 
@@ -17,6 +19,8 @@ public partial class PlayerData
     internal static readonly Dictionary<string, Action<PlayerData>> 控制器方法表 = new()
     {
         [nameof(設定檢查更新)] = c => c.設定檢查更新(),
+        [nameof(轉換心情行動)] = c => c.轉換心情行動(),
+        [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>
