@@ -110,6 +110,7 @@ public class MonthStepTests
         p.行動力 = 100;
         p.目標保留行動力 = 0;
         p.努力值 = 100; // above its floor, so the goal step's effort override stays quiet
+        p.當前目標 = "什麼也不做"; // a goal that spends and draws nothing
         // Month draw, the guidance tip (row 2), miss the event test, then the full month (miss 1-in-9, miss 1-in-3).
         game.Random.Enqueue(50, 2, 1, 2, 2, 2);
         s.渡過這個月();

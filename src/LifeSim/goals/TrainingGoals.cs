@@ -1,0 +1,99 @@
+namespace LifeSim;
+
+// Training one attribute: a first test, a 1-in-4 test, a cascade of side gains, then the plain tail.
+// Regime A pays a third of the attribute before training; regime B pays a quarter after it.
+public partial class PlayerDataBase
+{
+    public string 目標培養體力() => 培養(培養表.體力);
+    public string 目標培養智慧() => 培養(培養表.智慧);
+    public string 目標培養外貌() => 培養(培養表.外貌);
+    public string 目標培養心理素質() => 培養(培養表.心理素質);
+    public string 目標培養道德() => 培養(培養表.道德);
+    public string 目標培養勇氣() => 培養(培養表.勇氣);
+    public string 目標培養敏捷() => 培養(培養表.敏捷);
+    public string 目標培養魅力() => 培養(培養表.魅力);
+    public string 目標培養知識() => 培養(培養表.知識);
+    public string 目標培養口才() => 培養(培養表.口才);
+    public string 目標培養領導力() => 培養(培養表.領導力);
+    public string 目標培養寫作能力() => 培養(培養表.寫作能力);
+    public string 目標培養藝術() => 培養(培養表.藝術);
+    public string 目標培養運動() => 培養(培養表.運動);
+    public string 目標培養同理心() => 培養(培養表.同理心);
+    public string 目標培養創造力() => 培養(培養表.創造力);
+    public string 目標培養適應力() => 培養(培養表.適應力);
+    public string 目標培養觀察力() => 培養(培養表.觀察力);
+    public string 目標培養學習() => 培養(培養表.學習);
+    public string 目標培養自我認同() => 培養(培養表.自我認同);
+    public string 目標培養思考() => 培養(培養表.思考);
+    public string 目標培養意志力() => 培養(培養表.意志力);
+
+    /// <summary>One change of a row: a field and its signed amount.</summary>
+    internal readonly record struct 變動(string 名, int 量)
+    {
+        public override string ToString() => 名 + (量 >= 0 ? "+" : "") + 量;
+    }
+
+    /// <summary>A cascade row: its bound, its changes (the main attribute's first), its situation and an optional credit line.</summary>
+    internal sealed record 培養列(int N, 變動[] 變化, Func<string, string> 情境, string 附註, bool 損失另列);
+
+    internal sealed record 培養目標(string M, bool 先付, int N0, 變動 損失, string 拒絕, Func<string, string> 四一情境, Func<string, string> 無收穫, string 普通, 培養列[] 列);
+
+    private string 培養(培養目標 g)
+    {
+        int minimum = g.先付 ? 20 : 10;
+        if (行動力 < minimum) return 米亞() + g.拒絕;
+        ref int M = ref 目標欄位(g.M)(this);
+        string cost = "";
+        if (g.先付)
+        {
+            int c = M / 3 + 10;
+            行動力 -= c;
+            cost = "(行動力-" + c + ")\n";
+        }
+        string text;
+        var rows = g.列;
+        if (Hit(g.N0)) text = 套用(rows[0]);
+        else if (Hit(5))
+        {
+            M += 3;
+            ref int loss = ref 目標欄位(g.損失.名)(this);
+            loss += g.損失.量;
+            string effect = "(" + g.M + "+3，" + g.損失 + ")\n";
+            string values = "當前" + g.M + ":" + M + "\n當前" + g.損失.名 + ":" + loss + "\n";
+            text = g.四一情境(米亞()) + (g.M == "知識" ? values + effect : effect + values);
+        }
+        else
+        {
+            text = "";
+            for (int i = 1; i < rows.Length && text == ""; i++)
+                if (Hit(rows[i].N)) text = 套用(rows[i]);
+            if (text == "")
+            {
+                if (Hit(20)) text = g.無收穫(米亞());
+                else
+                {
+                    M += 2;
+                    text = g.普通;
+                }
+            }
+        }
+        if (!g.先付) cost = 通用技能行動力變化(M);
+        return 米亞() + text + cost;
+    }
+
+    private string 套用(培養列 row)
+    {
+        foreach (var (name, amount) in row.變化)
+        {
+            if (name == "錢") 錢 += amount;
+            else 目標欄位(name)(this) += amount;
+        }
+        string effect = row.損失另列
+            ? "(" + string.Join("，", row.變化.Where(c => c.量 >= 0)) + ")\n(" + string.Join("，", row.變化.Where(c => c.量 < 0)) + ")\n"
+            : "(" + string.Join("，", row.變化) + ")\n";
+        return row.情境(米亞()) + effect + row.附註;
+    }
+
+    /// <summary>The fields the goals name; 節儉 is not among the effect keys' fields.</summary>
+    private static FieldRef 目標欄位(string name) => name == "節儉" ? p => ref p.節儉 : 整數欄位(name);
+}
