@@ -14,9 +14,10 @@ public partial class PlayerDataBase
             var changes = parts.Skip(1).Select(解析變動).ToList();
             if (!changes.Any(c => c.名 == M)) changes.Insert(0, new 變動(M, 1));
             var side = changes.FirstOrDefault(c => c.名 != M);
+            if (side.名 == null) side = changes[0]; // a row that only raises the main attribute
             Func<string, string> 情境 = 指定 != null && 指定.TryGetValue(n, out var given)
                 ? given
-                : _ => 開頭(side.名 ?? M) + 側句(side.名 ?? M, side.量) + "\n" + 表情[n % 表情.Length] + "\n";
+                : _ => 開頭(side.名) + 側句(side.名, side.量) + "\n" + 表情[n % 表情.Length] + "\n";
             string 附註 = 附註列 != null && 附註列.Contains(n) ? "行動作者:<Tollisk>\n" : "";
             return new 培養列(n, changes.ToArray(), 情境, 附註, 損失另列 != null && 損失另列.Contains(n));
         }).ToArray();

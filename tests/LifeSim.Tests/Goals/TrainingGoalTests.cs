@@ -205,4 +205,31 @@ public class TrainingGoalTests
         Assert.Equal((thrift, mood, 50), (p.節儉, p.心情, p.行動力));
         Assert.Equal(30.0, game.Random.Asked[^1].B);
     }
+
+    [Theory]
+    [InlineData(25, "鍛鍊了自己的體力，\n專心訓練的過程使" + M + "的心理素質更加的優秀了\n(〃∀〃)ゞ\n(體力+1，心理素質+1)\n")]
+    [InlineData(24, "鍛鍊了自己的體力，\n揮灑汗水使" + M + "變得健康了\n(〃∀〃)ゞ\n(體力+1，健康+5)\n")]
+    [InlineData(23, "鍛鍊了自己的體力，\n過程中還認識了幾個一同鍛鍊的朋友\n(*´﹃｀*)\n(體力+1，人脈+1)\n")]
+    [InlineData(22, "鍛鍊了自己的體力，\n運動的感覺真棒\n(*´﹃｀*)\n(體力+1，運動+1，心情+1)\n")]
+    [InlineData(21, "鍛鍊了自己的體力，\n強健的體魄加強了" + M + "的適應力\n(*´﹃｀*)\n(體力+1，適應力+1)\n")]
+    [InlineData(20, "鍛鍊了自己的體力，\n過程中也仔細觀察自己的體能變化\n(*´﹃｀*)\n(體力+1，觀察力+1)\n")]
+    [InlineData(19, "鍛鍊了自己的體力，\n過程中學到了不少訓練的小技巧\n(〃∀〃)ゞ\n(體力+1，學習+1)\n")]
+    [InlineData(18, "鍛鍊了自己的體力，\n專注訓練的自己真棒\n(〃∀〃)ゞ\n(體力+1，自我認同+1)\n")]
+    [InlineData(17, "鍛鍊了自己的體力，\n漫長的訓練過程也讓" + M + "有了沉靜思考的時間\n(*´﹃｀*)\n(體力+1，思考+1)\n")]
+    [InlineData(16, "鍛鍊了自己的體力，\n專注訓練的過程使" + M + "的意志變得更加堅定了\n(๑ÒωÓ๑)\n(體力+1，意志力+1)\n")]
+    [InlineData(15, "照著書上的方法鍛鍊了自己的體力，\n感覺進步了不少\n(ノ▽〃)\n(體力+1，知識+1)\n")]
+    [InlineData(14, "鍛鍊了自己的體力，\n認真鍛鍊的人真有魅力\n(ノ▽〃)\n(體力+1，魅力+1)\n")]
+    [InlineData(13, "鍛鍊了自己的體力，\n身手好像也變得更加靈敏了\n٩(๑òωó๑)۶\n(體力+1，敏捷+1)\n")]
+    [InlineData(12, "鍛鍊了自己的體力，\n擁有強健的身體讓" + M + "變得勇敢\n٩(๑òωó๑)۶\n(體力+1，勇氣+1)\n")]
+    [InlineData(11, "鍛鍊了自己的體力，\n身形好像變得更加健美了\n٩(๑òωó๑)۶\n(體力+1，外貌+1)\n")]
+    [InlineData(10, "鍛鍊了自己的體力，\n揮灑汗水的感覺真好\n(〃∀〃)ゞ\n(體力+2，心情+3)\n")]
+    public void Every_stamina_row_reads_as_written(int row, string expected)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        if (row < 25) game.Random.Enqueue(2, 2);
+        for (int n = 24; n > row; n--) game.Random.Enqueue(2);
+        game.Random.Enqueue(1);
+        Assert.Equal(M + expected + "(行動力-26)\n", p.目標培養體力());
+    }
 }
