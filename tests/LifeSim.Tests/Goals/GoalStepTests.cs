@@ -194,6 +194,20 @@ public class GoalStepTests
         p.當前目標 = goal;
         string text = p.每月目標行動詳細報告();
         Assert.DoesNotContain("系統不認得你的目標", text);
+        Assert.DoesNotContain("每月目標失敗，判斷目標錯誤，請檢察問題", game.Log);
+    }
+
+    [Theory]
+    [InlineData("研究學術研究", "鑽研各種學術研究，透過實際學習增長了不少\n")]
+    [InlineData("養成節儉習慣", "最近開始養成節儉的好習慣")]
+    [InlineData("進行研究", "需要至少擁有\n一百萬的財產\n才能負擔起研究費用\n")]
+    public void Three_goal_names_run_methods_of_other_names(string goal, string opening)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.當前目標 = goal;
+        game.Random.Enqueue(1);
+        Assert.StartsWith(M + opening, p.每月目標行動詳細報告());
     }
 
     [Fact]
