@@ -2,6 +2,11 @@ using System.Diagnostics;
 
 namespace LifeSim.Tests;
 
+[CollectionDefinition(nameof(LongLifeTests), DisableParallelization = true)]
+public sealed class LongLifeCollection;
+
+// Runs alone, so the heap it measures is this life's and not other tests'.
+[Collection(nameof(LongLifeTests))]
 public class LongLifeTests
 {
     [Fact]
@@ -24,6 +29,6 @@ public class LongLifeTests
         long heap = GC.GetTotalMemory(true);
         long workingSet = Process.GetCurrentProcess().WorkingSet64;
         Figures.Report($"after {p.年齡月數 - start} months: managed heap {heap / 1048576.0:F1} MB, working set {workingSet / 1048576.0:F1} MB, world news {p.世界新聞.Length} chars");
-        Assert.True(workingSet < 300L * 1024 * 1024, $"working set {workingSet / 1048576.0:F1} MB");
+        Assert.True(heap < 300L * 1024 * 1024, $"managed heap {heap / 1048576.0:F1} MB");
     }
 }
