@@ -38,7 +38,7 @@ public partial class PlayerDataBase
 
     // provisional: the world panel until the status panels land.
     public string 更新狀態世界() => 狀態面板("\n<" + 米亞() + "的世界>\n\n"
-        + "國家:" + 國家名字[玩家當前國家] + "\n國家數量:" + 國家數量 + "\n財產:" + 數值格式化(錢, "元") + "\n==========\n");
+        + "國家:" + (玩家當前國家 < 國家名字.Count ? 國家名字[玩家當前國家] : "") + "\n國家數量:" + 國家數量 + "\n財產:" + 數值格式化(錢, "元") + "\n==========\n");
 
     // provisional: the titles panel until the status panels land.
     public string 更新狀態紀聞() => 狀態面板("\n<" + 米亞() + "的紀聞>\n\n職業:" + 職業 + "\n職業頭銜:" + 職業頭銜 + "\n==========\n");
