@@ -30,23 +30,26 @@ public class BotLifeTests
         Assert.True(checks > 0);
     }
 
-    [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    public void A_life_whose_life_runs_out_is_placed_through_the_buttons(int seed)
+    [Fact]
+    public void Lives_whose_life_runs_out_are_placed_through_the_buttons()
     {
-        using var game = new TestGame(seed);
-        var bot = new LifeBot(game, seed);
-        // Until the monthly reports drain life, the bot's player runs out of it once grown.
-        bot.AfterClose = g => { if (g.Player.年齡月數 > 300 && g.Player.是否活著) g.Player.生命 = -50; };
-        var end = bot.PlayLife(pressCap: 20000);
-        Assert.True(end is LifeEnd.Hall or LifeEnd.Graveyard or LifeEnd.EarlyDeath, end.ToString());
-        if (end == LifeEnd.EarlyDeath) return;
-        var h = game.Scene.人生殿堂存檔;
-        string[] slots = [h.人生殿堂一存檔, h.人生殿堂二存檔, h.人生殿堂三存檔, h.人生殿堂四存檔, h.人生殿堂五存檔, h.人生殿堂六存檔, h.人生殿堂七存檔, h.人生殿堂八存檔, h.人生殿堂九存檔, h.人生殿堂十存檔];
-        Assert.Equal(1, slots.Count(t => t != "") + h.人生墓園存檔.Count);
-        Assert.Contains("人生水平:【", slots.FirstOrDefault(t => t != "") ?? h.人生墓園存檔[0]);
+        int placed = 0;
+        for (int seed = 11; seed <= 20; seed++)
+        {
+            using var game = new TestGame(seed);
+            var bot = new LifeBot(game, seed);
+            // Until the monthly reports drain life, the bot's player runs out of it once grown.
+            bot.AfterClose = g => { if (g.Player.年齡月數 > 300 && g.Player.是否活著) g.Player.生命 = -50; };
+            var end = bot.PlayLife(pressCap: 20000);
+            Assert.True(end is LifeEnd.Hall or LifeEnd.Graveyard or LifeEnd.EarlyDeath, end.ToString());
+            if (end == LifeEnd.EarlyDeath) continue;
+            placed++;
+            var h = game.Scene.人生殿堂存檔;
+            string[] slots = [h.人生殿堂一存檔, h.人生殿堂二存檔, h.人生殿堂三存檔, h.人生殿堂四存檔, h.人生殿堂五存檔, h.人生殿堂六存檔, h.人生殿堂七存檔, h.人生殿堂八存檔, h.人生殿堂九存檔, h.人生殿堂十存檔];
+            Assert.Equal(1, slots.Count(t => t != "") + h.人生墓園存檔.Count);
+            Assert.Contains("人生水平:【", slots.FirstOrDefault(t => t != "") ?? h.人生墓園存檔[0]);
+            Assert.False(game.Player.是否活著);
+        }
+        Assert.True(placed >= 2, "only " + placed + " lives were placed");
     }
 }
