@@ -1,47 +1,91 @@
 using LifeSim.Platform;
-using Microsoft.Extensions.Logging;
+using Microsoft.JSInterop;
 
 namespace LifeSim.Web;
 
-/// <summary>One run of the game per browser tab: the controller and the platform it runs on.</summary>
-public sealed class GameSession
+/// <summary>One run of the game per browser tab: the controller, its scene scripts and the platform.</summary>
+public sealed class GameSession : IDisposable
 {
-    public GameSession(GameSettings settings, ILogger<GameSession> logger)
+    public GameSession(GameSettings settings, IJSRuntime js, IHostApplicationLifetime lifetime, ILogger<GameSession> logger)
     {
         string folder = settings.ResolvedDataFolder;
         var log = new LoggerLog(logger);
-        Routines = new PageRoutineRunner();
+        Routines = new PageRoutineRunner(settings.RoutineTimeScale);
+        Quit = new PageQuit(lifetime);
         Controller = new PlayerData(new GamePlatform
         {
             Random = new SystemRandom(),
             Routines = Routines,
             Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json"), log),
             Files = new FolderFiles(folder),
-            Audio = new SilentAudio(),
+            Audio = new BrowserAudio(js),
             Ads = new LocalAds(),
-            Browser = new NoBrowser(),
-            Quit = new NoQuit(),
+            Browser = new BrowserTabs(js),
+            Quit = Quit,
             Clock = new SystemClock(),
             Log = log,
+            Links = settings.Links,
         });
+        var c = Controller;
+        GameManager = new GameManager(c);
+        NewStart = new NewStart(c.主選單, c.場景1, WelcomToTheGame);
+        BackToMainMenu = new BackToMainMenu(c.場景1, c.主選單, BackToMainMenuButton);
+        CloseAuthorWords = new CloseAuthorWords(c.作者的話);
+        c.主選單.SetActive(true);
+        c.結束彈窗文字.Text = "繼續";
     }
 
     public PlayerData Controller { get; }
     public PageRoutineRunner Routines { get; }
+    public PageQuit Quit { get; }
+
+    // The scene's own objects and scripts around the controller.
+    public SceneObject WelcomToTheGame { get; } = new();
+    public SceneObject BackToMainMenuButton { get; } = new();
+    public GameManager GameManager { get; }
+    public NewStart NewStart { get; }
+    public BackToMainMenu BackToMainMenu { get; }
+    public CloseAuthorWords CloseAuthorWords { get; }
+
+    public void Dispose() => Routines.Stop();
 
     private sealed class LoggerLog(ILogger logger) : IDebugLog
     {
         public void Log(string line) => logger.LogDebug("{Line}", line);
     }
 
-    private sealed class SilentAudio : IAudio
+    /// <summary>Music and the click through the page's audio elements; a refused play is retried at the next tap.</summary>
+    private sealed class BrowserAudio(IJSRuntime js) : IAudio
     {
-        public void PlayMusic() { }
-        public void PauseMusic() { }
-        public void ResumeMusic() { }
-        public void PlayClick() { }
+        public void PlayMusic() => Call("lifesim.audio.playMusic");
+        public void PauseMusic() => Call("lifesim.audio.pauseMusic");
+        public void ResumeMusic() => Call("lifesim.audio.resumeMusic");
+        public void PlayClick() => Call("lifesim.audio.click");
+
+        private void Call(string name) => _ = Safe(js.InvokeVoidAsync(name).AsTask());
     }
 
-    private sealed class NoBrowser : IBrowser { public void OpenUrl(string address) { } }
-    private sealed class NoQuit : IQuit { public void Quit() { } }
+    private sealed class BrowserTabs(IJSRuntime js) : IBrowser
+    {
+        public void OpenUrl(string address) => _ = Safe(js.InvokeVoidAsync("lifesim.openPage", address).AsTask());
+    }
+
+    // A page that has gone away cannot play or open anything; that is not an error of the game.
+    private static async Task Safe(Task call)
+    {
+        try { await call; }
+        catch (Exception e) when (e is JSException or JSDisconnectedException or TaskCanceledException or InvalidOperationException) { }
+    }
+}
+
+/// <summary>Quitting says goodbye on the page, then stops the local server.</summary>
+public sealed class PageQuit(IHostApplicationLifetime lifetime) : IQuit
+{
+    public bool Quitting { get; private set; }
+
+    public void Quit()
+    {
+        Quitting = true;
+        _ = Task.Delay(TimeSpan.FromSeconds(1.5)).ContinueWith(_ => lifetime.StopApplication(), TaskScheduler.Default);
+    }
 }

@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim.Web;
 
 /// <summary>The host's settings (section "Game" of appsettings.json).</summary>
@@ -7,6 +9,12 @@ public sealed class GameSettings
 
     /// <summary>Where the save files and preferences live; empty means the user's local application data.</summary>
     public string DataFolder { get; set; } = "";
+
+    /// <summary>Scales every wait of the timed routines; 1 is real time. For tests only.</summary>
+    public double RoutineTimeScale { get; set; } = 1;
+
+    /// <summary>The outside pages and ad identifiers.</summary>
+    public GameLinks Links { get; set; } = new();
 
     public string ResolvedDataFolder => DataFolder != ""
         ? DataFolder

@@ -3,19 +3,23 @@ using LifeSim.Platform;
 namespace LifeSim.Web;
 
 /// <summary>
-/// Timed routines on real time, each step dispatched onto the page's own render loop so that the
-/// game keeps one logical thread per tab. The page attaches its dispatcher and re-render callback.
+/// Timed routines on real time. Every step is dispatched onto the page's own render loop, so the
+/// game keeps one logical thread per tab, and the page re-renders after each step.
 /// </summary>
-public sealed class PageRoutineRunner : IRoutineRunner
+public sealed class PageRoutineRunner(double timeScale) : IRoutineRunner
 {
     private Func<Action, Task> dispatch = action => { action(); return Task.CompletedTask; };
     private Action rendered = () => { };
+    private volatile bool stopped;
 
     public void Attach(Func<Action, Task> dispatcher, Action afterStep)
     {
         dispatch = dispatcher;
         rendered = afterStep;
     }
+
+    /// <summary>The page is gone: pending steps are dropped.</summary>
+    public void Stop() => stopped = true;
 
     public void Start(string name, IEnumerator<RoutineWait> routine) => Step(routine);
 
@@ -25,9 +29,13 @@ public sealed class PageRoutineRunner : IRoutineRunner
     {
         if (!routine.MoveNext()) return;
         var wait = routine.Current;
-        Later(wait.EndOfFrame ? 1.0 / 60 : wait.Seconds, () => { rendered(); Step(routine); });
+        double seconds = wait.EndOfFrame ? 1.0 / 60 : wait.Seconds;
+        Later(seconds, () => { Step(routine); rendered(); });
     }
 
-    private void Later(double seconds, Action action) =>
-        _ = Task.Delay(TimeSpan.FromSeconds(Math.Max(0, seconds))).ContinueWith(_ => dispatch(action));
+    private void Later(double seconds, Action action)
+    {
+        var delay = TimeSpan.FromSeconds(Math.Max(0, seconds * timeScale));
+        _ = Task.Delay(delay).ContinueWith(_ => stopped ? Task.CompletedTask : dispatch(action), TaskScheduler.Default);
+    }
 }

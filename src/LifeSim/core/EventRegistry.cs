@@ -13,6 +13,7 @@ public partial class PlayerData
 {
     internal static readonly Dictionary<string, Action<PlayerData>> 控制器方法表 = new()
     {
+        [nameof(設定檢查更新)] = c => c.設定檢查更新(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>

@@ -17,7 +17,4 @@ public partial class PlayerDataBase
         NPC每月行動紀錄 = "";
         return 週期統計報告紀錄;
     }
-
-    // provisional: the guidance tip keeps its current text until the tips land.
-    public void 人生哲學與人格特質行動() { }
 }

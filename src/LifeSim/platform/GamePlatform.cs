@@ -14,6 +14,9 @@ public sealed class GamePlatform
     public required IClock Clock { get; init; }
     public required IDebugLog Log { get; init; }
 
+    /// <summary>Outside addresses and ad identifiers, from the settings; empty opens nothing.</summary>
+    public GameLinks Links { get; init; } = new();
+
     /// <summary>A platform with the virtual clock, scripted random and recorders; files in the given folder.</summary>
     public static GamePlatform ForTests(string dataFolder, ScriptedRandom? random = null, VirtualClock? clock = null) => new()
     {
@@ -28,4 +31,18 @@ public sealed class GamePlatform
         Clock = new FixedClock(new DateTime(2020, 1, 1)),
         Log = new RecordingLog(),
     };
+}
+
+/// <summary>The outside web pages and the ad identifiers; settings left empty by default.</summary>
+public sealed class GameLinks
+{
+    public string StorePage { get; set; } = "";
+    public string ChatRoom { get; set; } = "";
+    public string ForumThread { get; set; } = "";
+    public string DevelopmentLog { get; set; } = "";
+    public string VideoChannel { get; set; } = "";
+    public string SubmissionForm { get; set; } = "";
+    public string AdAppId { get; set; } = "";
+    public string BannerUnitId { get; set; } = "";
+    public string RewardedVideoUnitId { get; set; } = "";
 }

@@ -1,27 +1,43 @@
 namespace LifeSim;
 
-// World-wide totals read by the cycle snapshot and the reports.
+// World-wide totals read by the world step, the reports and the cycle snapshot.
 public partial class PlayerDataBase
 {
     public long 總人口數()
     {
         long sum = 自由民;
-        foreach (long v in 國家人口) sum += v;
+        for (int i = 0; i < 國家名字.Count; i++) sum += 國家人口[i];
         return sum;
     }
 
     public long 總領土數()
     {
         long sum = 自由領土;
-        foreach (long v in 國家領土) sum += v;
+        for (int i = 0; i < 國家名字.Count; i++) sum += 國家領土[i];
         return sum;
     }
 
     public long 計算NPC產業數()
     {
+        // The name list bounds the walk; a shorter side list (a damaged record) must not crash it.
+        int n = Math.Min(NPC名字.Count, Math.Min(NPC是否存活.Count, NPC產業.Count));
         long sum = 0;
-        for (int i = 0; i < NPC產業.Count; i++)
+        for (int i = 0; i < n; i++)
             if (NPC是否存活[i] == "是") sum += NPC產業[i];
         return sum;
+    }
+
+    public long 計算玩家總產業數() => (long)農業用地 + 廠房 + 店鋪 + 新創產業 + 營建產業 + 綜合產業;
+
+    public long 總產業數() => 自由產業 + 計算NPC產業數();
+
+    /// <summary>The average stance of all countries; 0 without any.</summary>
+    public long 世界態勢()
+    {
+        int n = 國家名字.Count;
+        if (n == 0) return 0;
+        long sum = 0;
+        for (int i = 0; i < n; i++) sum += 國家態勢[i];
+        return sum / n;
     }
 }

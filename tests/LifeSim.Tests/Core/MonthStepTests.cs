@@ -91,8 +91,8 @@ public class MonthStepTests
         var p = game.Player;
         p.需要度過月數 = 10;
         p.當前度過月數 = 3;
-        // Month draw, then the 1-in-3 test hits.
-        game.Random.Enqueue(50, 1);
+        // Month draw, the guidance tip (row 2), then the 1-in-3 test hits.
+        game.Random.Enqueue(50, 2, 1, 1);
         s.渡過這個月();
         Assert.True(s.標準彈窗繼續物件.Active || s.標準事件開始選項物件.Active);
         Assert.Equal("否", s.是否自動進行中);
@@ -109,15 +109,15 @@ public class MonthStepTests
         p.當前度過月數 = 3;
         p.行動力 = 100;
         p.目標保留行動力 = 0;
-        // Month draw, miss the event test, then the full month (miss 1-in-9, miss 1-in-3).
-        game.Random.Enqueue(50, 2, 2, 2);
+        // Month draw, the guidance tip (row 2), miss the event test, then the full month (miss 1-in-9, miss 1-in-3).
+        game.Random.Enqueue(50, 2, 1, 2, 2, 2);
         s.渡過這個月();
         Assert.Equal("是", s.是否自動進行中);
         Assert.Equal(0, p.渡過這個月事件順序);
         Assert.StartsWith("----------\n行動進展:\n\n", p.自動進行中文字);
         Assert.EndsWith("當前行動力:100點\n----------\n", p.自動進行中文字);
         int month = p.月份;
-        game.Random.Enqueue(50, 2, 1); // next month: month draw, miss the event, small event
+        game.Random.Enqueue(50, 2, 1, 2, 1); // next month: month draw, tip, miss the event, small event
         game.Clock.Advance(1.6);
         Assert.Equal(5, p.當前度過月數);
         Assert.Equal(month % 12 + 1, p.月份);

@@ -1,0 +1,78 @@
+namespace LifeSim;
+
+// The career-rank event: a requirement gate, then the career's own promotion step.
+public partial class PlayerDataBase
+{
+    /// <summary>The skill a career's promotion is measured by, with the name the failure popup shows.</summary>
+    private static readonly Dictionary<string, (string 名稱, Func<PlayerDataBase, int> 值)> 升階核心專業 = new()
+    {
+        ["學者"] = ("學術研究", p => p.學術研究),
+        ["工程人員"] = ("工程技術", p => p.工程技術),
+        ["藝人"] = ("演藝專業", p => p.演藝專業),
+        ["社會人"] = ("事業經營", p => p.事業經營),
+        ["軍人"] = ("軍事謀略", p => p.軍事謀略),
+        ["政務官"] = ("政治謀略", p => p.政治謀略),
+        ["政治領袖"] = ("軍政謀略", p => (p.政治謀略 + p.軍事謀略) / 2),
+        ["醫生"] = ("醫學專業", p => p.醫學專業),
+        ["電腦工程師"] = ("電腦科學", p => p.電腦科學),
+        ["律師"] = ("法律專業", p => p.法律專業),
+        ["人類統治者"] = ("人類統治學", p => p.人類統治學),
+        ["農民"] = ("農業專業", p => p.農業專業),
+        ["科學家"] = ("發明研究", p => p.發明研究),
+        ["太空人"] = ("宇宙科學", p => p.宇宙科學),
+        ["運動員"] = ("運動專業", p => p.運動專業),
+        ["產業人士"] = ("產業技術", p => p.產業技術),
+    };
+
+    private const string 職業事件一般提示 = "\n提示:\n這是一個職業事件\n觸發時代表\n還未達到升級條件\n或者已到達最高等級\n";
+
+    public void 職階變化事件()
+    {
+        if (職業 == "自由業")
+            無升階機會彈窗("自由業", "\n提示:\n自由業不會升級\n");
+        else if (升階核心專業.TryGetValue(職業, out var skill))
+            升階閘門(skill.名稱, skill.值(this));
+        else
+        {
+            觸發標準事件();
+            Log("隨機觸發職業升階事件失敗，沒有合適的對象，職業錯誤，請檢查問題，自動回頭");
+        }
+        職業行動();
+    }
+
+    private void 升階閘門(string 專業名稱, int 專業)
+    {
+        int t = 判斷職業升級要求值();
+        int o = 判斷職業升級表現要求值();
+        if (職業表現 < t || 專業 < o)
+        {
+            升級失敗事件(t, o, 專業名稱, 專業);
+            return;
+        }
+        switch (職業)
+        {
+            case "學者": 學者職業職階變化事件(); break;
+            case "工程人員": 工程人員職業職階變化事件(); break;
+            case "藝人": 藝人職業職階變化事件(); break;
+            case "農民": 農民職業職階變化事件(); break;
+            case "產業人士": 產業人士職業職階變化事件(); break;
+            default: 職階頭銜升階(t, o); break;
+        }
+    }
+
+    /// <summary>The head both the no-promotion popup and a ladder's ordinary period share; applies their cost.</summary>
+    private string 普通度過這段時光()
+    {
+        生涯經驗 += 10;
+        行動力 -= 1;
+        return "<職業事件>\n\n" + 米亞() + "作為" + 職業頭銜 + "\n普通地度過了這段時光\n" + 表情符號產生器() + "\n"
+            + "\n效果:\n行動力-1\n生涯經驗+10\n當前行動力:" + 行動力 + "\n";
+    }
+
+    internal void 無升階機會彈窗(string career, string hint)
+    {
+        string text = 普通度過這段時光();
+        彈窗(text + "當前生涯經驗:" + 生涯經驗 + "\n" + hint + "\n");
+        Log("每月職業升階事件觸發，確認" + career + "職業，確認無升階機會，自動回頭");
+    }
+}

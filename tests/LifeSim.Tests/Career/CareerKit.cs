@@ -1,0 +1,27 @@
+namespace LifeSim.Tests.Career;
+
+internal static class CareerKit
+{
+    public static void Set(PlayerDataBase p, string field, int value) =>
+        typeof(PlayerDataBase).GetField(field)!.SetValue(p, value);
+
+    public static int Get(PlayerDataBase p, string field) => (int)typeof(PlayerDataBase).GetField(field)!.GetValue(p)!;
+
+    /// <summary>Every attribute that a career formula reads, set to one value.</summary>
+    public static void SetAll(PlayerDataBase p, int value)
+    {
+        foreach (var name in PlayerDataBase.職業屬性.Keys) Set(p, name, value);
+    }
+
+    /// <summary>A player in a career with a title, named 『林·小明』 for the texts.</summary>
+    public static PlayerDataBase InCareer(TestGame game, string career, string title, int experience = 0)
+    {
+        var p = game.Player;
+        p.玉米醬 = "林·小明";
+        p.社會階級 = "中產階級";
+        p.職業 = career;
+        p.職業頭銜 = title;
+        p.生涯經驗 = experience;
+        return p;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Microsoft.Playwright;
+
+namespace LifeSim.Web.Tests;
+
+[Collection("browser")]
+public class SceneTests(BrowserFixture fixture)
+{
+    private void SkipWithoutBrowser()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+    }
+
+    [Fact]
+    public async Task Loading_screen_then_author_words_then_main_menu()
+    {
+        SkipWithoutBrowser();
+        var page = await fixture.NewPage();
+        var status = page.Locator("#loading-status");
+        await status.WaitForAsync();
+        Assert.Contains("載入中", await status.InnerTextAsync());
+        Assert.Contains("—— 《Morvellan錄 - 募集中》", await page.Locator("#loading-story").InnerTextAsync());
+        await PageDriver.PassLoadingToMainMenu(page);
+        Assert.False(await page.Locator("#loading").IsVisibleAsync());
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("main-menu") });
+        Assert.Contains("新的人生", await page.Locator("#main-menu").InnerTextAsync());
+    }
+
+    [Fact]
+    public async Task A_life_walks_one_whole_cycle_by_clicks()
+    {
+        SkipWithoutBrowser();
+        var page = await fixture.NewPage();
+        await PageDriver.PassLoadingToMainMenu(page);
+        await PageDriver.StartLife(page);
+        await page.Locator("#month-button").ClickAsync();
+        await page.Locator("#popup").WaitForAsync();
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup") });
+        Assert.Contains("週期開始", await page.Locator("#popup-text").InnerTextAsync());
+        int clicks = await PageDriver.AnswerUntilIdle(page);
+        Assert.True(clicks >= 4, "a cycle has its start, its events, the money report and the statistics");
+        Assert.Contains("生命", await page.Locator("#life").InnerTextAsync());
+    }
+
+    [Fact]
+    public async Task A_reload_starts_a_fresh_run()
+    {
+        SkipWithoutBrowser();
+        var page = await fixture.NewPage();
+        await PageDriver.PassLoadingToMainMenu(page);
+        await PageDriver.StartLife(page);
+        await page.ReloadAsync();
+        await page.Locator("#loading").WaitForAsync();
+        await PageDriver.PassLoadingToMainMenu(page);
+        Assert.False(await page.Locator("#month-button").IsVisibleAsync());
+    }
+
+    [Fact]
+    public async Task A_click_is_answered_fast()
+    {
+        SkipWithoutBrowser();
+        var page = await fixture.NewPage();
+        await PageDriver.PassLoadingToMainMenu(page);
+        await PageDriver.StartLife(page);
+        var button = page.Locator("#sound-switch");
+        var times = new List<double>();
+        for (int i = 0; i < 200; i++)
+        {
+            string before = await button.InnerTextAsync();
+            var watch = Stopwatch.StartNew();
+            await button.ClickAsync();
+            await page.WaitForFunctionAsync("b => document.querySelector('#sound-switch').innerText !== b", before, new() { PollingInterval = 1 });
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
+        TestContext.Current.SendDiagnosticMessage($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
+        Console.WriteLine($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
+        Assert.True(p95 < 250, $"95th percentile {p95:F1} ms");
+    }
+}
