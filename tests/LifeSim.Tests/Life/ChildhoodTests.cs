@@ -116,6 +116,8 @@ public class ChildhoodTests
         var s = game.Scene;
         var p = game.Player;
         long purse = p.家庭財產;
+        string country = p.國家名字[p.玩家當前國家];
+        int countries = p.國家數量; // the opening's world step may found more after the text is written
         if (pocket >= 0) game.Random.Enqueue(pocket);
         p.開始童年時期彈窗();
         // The status block shows the money after the pocket money, before the month's money step.
@@ -124,7 +126,7 @@ public class ChildhoodTests
         Assert.StartsWith("\n《歡迎來到Morvellan的世界》\n", p.標準彈窗內容);
         Assert.Contains("\n開始人生時期:童年時期\n=====\n\n=====\n『林·小明』作為一個<", p.標準彈窗內容);
         Assert.Contains("「普通家庭」當中\n就是一個普通的" + cls + "家庭\n", p.標準彈窗內容);
-        Assert.Contains("生長在\n「" + p.國家名字[0] + "」當中\n\n這個世界一共有" + p.國家數量 + "個國家\n", p.標準彈窗內容);
+        Assert.Contains("生長在\n「" + country + "」當中\n\n這個世界一共有" + countries + "個國家\n", p.標準彈窗內容);
         Assert.Contains("\n社會階級:" + cls + "\n智慧:" + p.智慧 + p.描述天生素質水平(p.智慧) + "\n", p.標準彈窗內容);
         Assert.Equal("林·小明", p.勢力名稱);
         Assert.Equal("個人", p.勢力水平);
