@@ -46,8 +46,8 @@ public static class PageDriver
                 var button = page.Locator(id);
                 if (await button.IsVisibleAsync())
                 {
-                    try { await button.ClickAsync(new() { Timeout = 2000 }); clicks++; }
-                    catch (PlaywrightException) { } // the popup moved on under the click
+                    try { await button.ClickAsync(new() { Timeout = 500 }); clicks++; }
+                    catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
                     break;
                 }
             }

@@ -27,7 +27,7 @@ public class RealTimeTests(BrowserFixture fixture)
             foreach (var id in new[] { "#choice-right", "#result-continue", "#popup-continue" })
                 if (await page.Locator(id).IsVisibleAsync())
                 {
-                    try { await page.Locator(id).ClickAsync(new() { Timeout = 1000 }); } catch (Microsoft.Playwright.PlaywrightException) { }
+                    try { await page.Locator(id).ClickAsync(new() { Timeout = 1000 }); } catch (Exception e) when (e is Microsoft.Playwright.PlaywrightException or TimeoutException) { }
                     break;
                 }
             await page.WaitForTimeoutAsync(50);

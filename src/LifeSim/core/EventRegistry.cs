@@ -6,6 +6,9 @@ public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
+        [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
+        [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
     };
 }
 

@@ -153,6 +153,7 @@ public class RankEventTests
         using var game = new TestGame();
         var p = InCareer(game, "無業", "", 700);
         p.行動力 = 8;
+        Events.EventDraws.ToEntry(game.Random, 6); // the event drawn instead only lowers 智慧
 
         p.職階變化事件();
 

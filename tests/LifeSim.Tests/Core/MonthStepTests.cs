@@ -67,7 +67,7 @@ public class MonthStepTests
 
         Bot.AnswerOne(game);
         Assert.Equal(2, p.渡過這個月事件順序);
-        Assert.Contains(p.每月收支報告小顯示, s.標準彈窗內容Text.Text);
+        Assert.Contains(p.自動進行中財務報告, s.標準彈窗內容Text.Text);
 
         Bot.AnswerOne(game);
         Assert.Equal(3, p.渡過這個月事件順序);

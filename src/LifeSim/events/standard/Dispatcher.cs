@@ -1,0 +1,96 @@
+namespace LifeSim;
+
+// The one place where the next event is drawn.
+public partial class PlayerDataBase
+{
+
+    // An event whose guard fails calls the dispatcher again from inside the dispatch; rather
+    // than nesting, that call only asks for a fresh draw, which the running dispatch makes next.
+    private bool 正在抽取事件;
+    private bool 需要重新抽取;
+
+    public void 觸發標準事件()
+    {
+        if (正在抽取事件)
+        {
+            需要重新抽取 = true;
+            return;
+        }
+        正在抽取事件 = true;
+        try
+        {
+            do
+            {
+                需要重新抽取 = false;
+                抽取標準事件();
+            }
+            while (需要重新抽取);
+        }
+        finally
+        {
+            正在抽取事件 = false;
+            需要重新抽取 = false;
+        }
+    }
+
+    // Each step draws first and only then looks at its condition; the first step that holds hands over.
+    private void 抽取標準事件()
+    {
+        if (Hit(5) && 年齡 >= 18) { 社會階級事件(); return; }
+        if (Hit(25) && 人生分數 > 下個廣告所需分數) { 玩家資料.行動吃廣告(); return; }
+        if (Hit(25) && (健康 < 40 || 生命 < 40)) { 看病事件庫(); return; }
+        if (Hit(35)) { 轉職事件(); return; }
+        if (Hit(25)) { 職階變化事件(); return; }
+        if (Hit(24) && 有緣人描述 == 沒有有緣人) { 事件遭遇有緣人(); return; }
+        if (Hit(24) && 有緣人描述 != 沒有有緣人) { 事件伴侶關係事件(); return; }
+        if (Hit(100))
+        {
+            if (Hit(5)) 事件努力();
+            else if (Hit(4)) 事件撿到錢之二();
+            else 事件事件太少();
+            return;
+        }
+        if (Hit(35) && 年齡 >= 50 && 體力 < 90) { 事件培養體力(); return; }
+        if (Hit(3)) { 挑戰事件庫(); return; }
+        if (Hit(年齡 + 10)) { 觸發個性事件(); return; }
+        if (Hit(10)) { 培養事件鏈(); return; }
+        if (Hit(10)) { 第一事件庫(); return; }
+        if (Hit(10)) { 疾病和狀態事件庫(); return; }
+        執行標準事件表(R(1, 410));
+    }
+
+    /// <summary>Runs entry k of the table; a number outside it, or an entry not in the game yet, draws again.</summary>
+    internal void 執行標準事件表(int 事件編號)
+    {
+        if (事件編號 < 1 || 事件編號 > 標準事件數)
+        {
+            Log("觸發標準事件失敗，參數問題");
+            重新抽取事件();
+            return;
+        }
+        Action? 事件 = 標準事件表[事件編號 - 1];
+        if (事件 == null) 重新抽取事件();
+        else 事件();
+    }
+
+    private (int 上限, Action 事件)[]? 培養事件表格;
+
+    // The trainings take the bounds 26 down to 4, one each.
+    internal (int 上限, Action 事件)[] 培養事件表 => 培養事件表格 ??=
+    [
+        (28, 事件努力), (27, 事件撿到錢之二),
+        (26, 事件培養智慧), (25, 事件培養外貌), (24, 事件培養體力), (23, 事件培養心理素質), (22, 事件培養道德),
+        (21, 事件培養勇氣), (20, 事件培養敏捷), (19, 事件培養魅力), (18, 事件培養知識), (17, 事件培養意志力),
+        (16, 事件培養思考), (15, 事件培養自我認同), (14, 事件培養學習), (13, 事件培養觀察力), (12, 事件培養適應力),
+        (11, 事件培養創造力), (10, 事件培養同理心), (9, 事件培養運動), (8, 事件培養藝術), (7, 事件培養寫作能力),
+        (6, 事件培養領導力), (5, 事件培養口才), (4, 事件培養人脈),
+    ];
+
+    private void 培養事件鏈() => 依序抽取(培養事件表, 事件事件太少);
+}
+
+public partial class PlayerData
+{
+    /// <summary>The extra-event button's draw.</summary>
+    public void 觸發標準事件() => 玩家.觸發標準事件();
+}

@@ -1,0 +1,147 @@
+namespace LifeSim;
+
+// The month's special situations: aging, happiness, lifespan, the reaper, epidemics and illnesses,
+// then the held statuses, the class effects and the drifts.
+public partial class PlayerDataBase
+{
+    public string 每月特殊情況報告()
+    {
+        string m = 米亞();
+
+        string aging = "";
+        if (年齡 > 50 && Hit(13) && 體力 > 60)
+        {
+            體力 -= 1;
+            aging = "年過半百的" + m + "\n體能稍微衰退了點\n(: 3ぅ)\n(體力-1)\n(緩慢衰退至60)\n" + "\n";
+        }
+
+        string happiness = "";
+        if (心情 >= 90)
+        {
+            人生幸福度 += 1;
+            happiness = m + "活得很快樂\n(〃∀〃)ゞ\n(心情極佳)\n(人生幸福度+1)\n當前人生幸福度:" + 人生幸福度 + "\n" + "\n";
+        }
+        else if (心情 <= 37)
+        {
+            人生幸福度 -= 1;
+            happiness = m + "活得有些沮喪\n(ノдヽ)\n(心情差勁)\n(人生幸福度-1)\n當前人生幸福度:" + 人生幸福度 + "\n" + "\n";
+        }
+
+        string lifespan = "";
+        if (健康 >= 90)
+        {
+            壽命 += 1;
+            lifespan = "健康能延年益壽\n(〃∀〃)ゞ\n(壽命+1)\n\n";
+        }
+        else if (健康 <= 30)
+        {
+            壽命 -= 1;
+            lifespan = m + "糟糕的健康狀況\n吸引了死神的注意\n(ノдヽ)\n(壽命-1)\n" + "\n";
+        }
+
+        string reaper = "";
+        if (年齡月數 > 壽命)
+        {
+            int d = 年齡 / 30;
+            生命 -= d;
+            reaper = m + "已超過壽命大限\n死神對" + m + "揮了一刀\n(－－〆)\n死神傷害:" + d + "\n當前生命:" + 生命 + "\n" + "\n";
+        }
+
+        string flu = "";
+        if (Hit(13))
+        {
+            int d = R(1, 20);
+            健康 -= d;
+            flu = "最近爆發了流感\n病毒們又動起來了\nヾ(｡>﹏<｡)ﾉﾞ\n流感效果:" + d + "\n當前健康:" + 健康 + "\n" + "\n";
+        }
+
+        string frail = "";
+        if ((年齡 < 15 || 年齡 > 60) && Hit(13))
+        {
+            int d = R(1, 20);
+            健康 -= d;
+            frail = "老人和小孩\n總是特別容易生病\n(ノдヽ)\n疾病效果:" + d + "\n當前健康:" + 健康 + "\n" + "\n";
+        }
+
+        string cold = 感冒 == "感冒\n" ? 感冒這個月() : "";
+        string cancer = 癌症 == "癌症\n" ? 癌症這個月() : "";
+        string depression = 憂鬱症 == "憂鬱症\n" ? 憂鬱症這個月() : "";
+
+        var statuses = 狀態這個月();
+
+        string socialClass = 社會階級這個月();
+        string overwork = 爆肝這個月();
+        string personality = 個性漂移這個月();
+        string effort = 努力漂移這個月();
+
+        return aging + happiness + lifespan + reaper + flu + frail + cold + cancer + depression
+            + string.Concat(狀態顯示順序.Select(name => statuses[name]))
+            + socialClass + overwork + personality + effort;
+    }
+
+    private static int 顯示率(int k) => 100 / (k - 1);
+
+    private string 感冒這個月()
+    {
+        int k = 健康 switch { >= 90 => 3, >= 70 => 5, >= 50 => 7, >= 30 => 9, _ => 11 };
+        string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
+        if (Hit(k)) return 痊癒(ref 感冒, "經過免疫系統的努力\n" + 米亞() + "的感冒痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
+        生命 -= 1;
+        return "感冒削弱了\n" + 米亞() + "的生命力\n(生命-1)\n當前生命:" + 生命 + rate;
+    }
+
+    private string 癌症這個月()
+    {
+        int k = 健康 switch { >= 90 => R(5, 10), >= 70 => R(7, 12), >= 50 => R(10, 15), >= 30 => R(13, 16), _ => R(16, 20) };
+        string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
+        if (Hit(k)) return 痊癒(ref 癌症, "經過自然殺手細胞的努力\n" + 米亞() + "的癌症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
+        生命 -= 1;
+        健康 -= 1;
+        return "癌症削弱了\n" + 米亞() + "的生命力\n(生命-1)\n(健康-1)\n當前生命:" + 生命 + "\n當前健康:" + 健康 + rate;
+    }
+
+    private string 憂鬱症這個月()
+    {
+        int k = 心情 switch { >= 90 => R(3, 5), >= 70 => R(5, 7), >= 50 => R(7, 15), >= 30 => R(15, 20), _ => R(20, 30) };
+        string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
+        if (Hit(k)) return 痊癒(ref 憂鬱症, "經過情緒中樞的努力\n" + 米亞() + "的憂鬱症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
+        if (Hit(8) && 自我認同 >= 20)
+            return 改變(ref 自我認同, -1, "憂鬱症導致的\n自尊心降低\n使", "覺得自己的\n人生沒救了\n(自我認同-1)\n當前自我認同:", rate);
+        if (Hit(7) && 行動力 >= 5)
+            return 改變(ref 行動力, -1, "憂鬱症導致的\n興趣缺乏\n使", "整個人\n失去了活動力\n(行動力-1)\n當前行動力:", rate);
+        if (Hit(6) && 可降低伴侶關係())
+            return 改變伴侶關係(-1, "憂鬱症導致的\n負面情緒\n使", "糟糕的\n對待", "的伴侶\n(伴侶關係-1)\n當前伴侶關係:", rate);
+        if (Hit(5) && 生涯經驗 >= 5)
+            return 改變(ref 生涯經驗, -10, "憂鬱症導致的\n負面情緒\n影響了", "的\n生涯進展\n(生涯經驗-10)\n當前生涯經驗:", rate);
+        if (Hit(4) && 健康 >= 5)
+            return 改變(ref 健康, -1, "憂鬱症導致的\n負面情緒\n影響了", "的健康\n(健康-1)\n當前健康:", rate);
+        return 改變(ref 心情, -1, "憂鬱症影響了\n", "的情緒\n(心情-1)\n當前心情:", rate);
+    }
+
+    private string 痊癒(ref string illness, string text)
+    {
+        illness = "";
+        判斷健康狀況();
+        return text;
+    }
+
+    /// <summary>Changes one field and tells it: opening, name, middle, the new value, the rate line.</summary>
+    private string 改變(ref int field, int delta, string opening, string middle, string rate)
+    {
+        field += delta;
+        return opening + 米亞() + middle + field + rate;
+    }
+
+    // A partner counts only when the table really holds one; the description alone could point
+    // the change at the father (index 0) or past the end of an empty table.
+    private bool 有伴侶() => NPC關係特質.Take(NPC名字.Count).Contains("伴侶") && 伴侶NPC次序() < NPC關係.Count;
+
+    private bool 可降低伴侶關係() => 顯示伴侶關係() >= 5 && 有伴侶();
+
+    private string 改變伴侶關係(int delta, string opening, string middle, string tail, string rate)
+    {
+        NPC關係[伴侶NPC次序()] += delta;
+        string m = 米亞();
+        return opening + m + middle + m + tail + 顯示伴侶關係() + rate;
+    }
+}

@@ -1,0 +1,145 @@
+namespace LifeSim;
+
+// One month in the lives of the people around the character.
+public partial class PlayerDataBase
+{
+    public void NPC每月行動()
+    {
+        if (R(1, 活著的NPC人數() / 5 + 3) == 1 && R(1, 300 - 人脈) == 1)
+        {
+            新相識();
+            return;
+        }
+        // The length is read again each pass: people born during the walk live this month too.
+        for (int i = 0; i < NPC名字.Count; i++)
+            if (NPC是否存活[i] == "是") NPC本月(i);
+    }
+
+    private void 記入人物軌跡(string pieces) => NPC每月行動紀錄 += 顯示年月() + pieces + "\n";
+
+    private void 新相識()
+    {
+        int age;
+        if (R(1, 7) == 1) age = R(1, 780);
+        else if (R(1, 7) == 1) age = R(1, 1560);
+        else
+        {
+            int m = 年齡月數;
+            age = m >= 127 ? R(m - 120, m + 120) : R(m - 36, m + 120);
+        }
+        // A very young character's window reaches below zero; nobody is met before being born.
+        if (age < 1) age = 1;
+        依年齡產生NPC(age, R(1, 2000000), R(-10000, 10000));
+        記入人物軌跡(NPC名字[NPC數量 - 1] + "\n和" + 米亞() + "相識了!\nΣ(っ°Д °; )っ\n(正常相識)\n(機率和人脈與人際有關)\n");
+    }
+
+    private void NPC本月(int i)
+    {
+        NPC年齡月數[i] += 1;
+        NPC壽命月數[i] += R(-1, 2);
+        NPC關係[i] += R(-1, 2);
+        NPC關係[i] -= NPC關係[i] / 200;
+        NPC行動值[i] += R(-1, 2);
+        NPC表現[i] += R(-1, 2);
+        NPC表現[i] -= NPC表現[i] / 200;
+        NPC表現微調(i);
+
+        NPC財產[i] += R(-5000, 5000);
+        NPC財產[i] += NPC產業[i] * R(4000, 6000) * ((民生() + NPC表現[i]) / 2 - 50);
+        NPC私人收支[i] += R(-3 * 通膨比率 - 1, 3 * 通膨比率 + 2);
+        NPC私人收支[i] += NPC財產[i] * R(-10, 11) / 100000;
+        NPC私人收支[i] -= NPC私人收支[i] / R(500, 1500);
+        NPC財產[i] += NPC私人收支[i];
+        if (NPC財產[i] < 0) NPC財產[i] += R(70, 80) * 通膨比率;
+
+        NPC經驗[i] += R(-30, 30);
+        NPC內向外向[i] = Math.Clamp(NPC內向外向[i] + R(-1, 2), -100, 100);
+        NPC判斷直覺[i] = Math.Clamp(NPC判斷直覺[i] + R(-1, 2), -100, 100);
+        NPC理性感性[i] = Math.Clamp(NPC理性感性[i] + R(-1, 2), -100, 100);
+        if (R(1, 500) == 1) 湊合度影響關係(i);
+        NPC經驗衰減(i);
+        NPC財產[i] += NPC職業收入[i] - NPC生活開銷(i);
+        NPC狀態效果(i);
+        // The life-event cascade takes its turn here, before the title refresh.
+        NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);
+    }
+
+    private void NPC表現微調(int i)
+    {
+        int y = NPC年齡月數[i] / 12;
+        if (NPC表現[i] < y && NPC表現[i] <= 19 && R(1, 20) == 1) NPC表現[i] += 1;
+        if (NPC表現[i] > y && NPC表現[i] > 70 && R(1, 20) == 1) NPC表現[i] -= 1;
+        if (NPC表現[i] > 100 && R(1, 20) == 1) NPC表現[i] -= 1;
+        if ((NPC表現[i] > 80 || NPC表現[i] > y) && R(1, 60) == 1) NPC表現[i] -= 1;
+    }
+
+    private void 湊合度影響關係(int i)
+    {
+        int f = 判斷NPC湊合度(i);
+        bool closer = f > NPC關係[i];
+        NPC關係[i] += closer ? 5 : -5;
+        記入人物軌跡(NPC名字[i] + "\n和\n" + 米亞()
+            + (closer ? "\n變得要好了\n(〃∀〃)ゞ\n(湊合度佳)\n湊合度:" : "\n稍微交惡了\n(つд⊂)\n(湊合度不足)\n湊合度:")
+            + 判斷NPC湊合度(i)
+            + (closer ? "\n(關係提升)\n關係:" : "\n(關係下降)\n關係:")
+            + NPC關係[i] + "\n");
+    }
+
+    private void NPC經驗衰減(int i)
+    {
+        NPC經驗[i] -= NPC經驗[i] / 500;
+        if (NPC經驗[i] <= 2499) NPC經驗[i] += 10;
+        if (NPC經驗[i] > 3500) NPC經驗[i] -= NPC經驗[i] / 500;
+        if (NPC經驗[i] > 10000) NPC經驗[i] -= NPC經驗[i] / 300;
+    }
+
+    private long NPC生活開銷(int i)
+    {
+        long wealth = NPC財產[i];
+        if (NPC年齡月數[i] >= 216)
+        {
+            if (wealth < 1000000) return R(10000, 30000);
+            if (wealth > 30000099) return R(300000, 310000);
+            return wealth / 100;
+        }
+        return NPC是否為家人[i] == "是" ? R(3000, 21000) : 0;
+    }
+
+    private void NPC狀態效果(int i)
+    {
+        int p = NPC表現[i];
+        switch (NPC狀態[i])
+        {
+            case "保守":
+                NPC經驗[i] += p / 4;
+                NPC行動值[i] += 1;
+                if (R(1, 4) == 1) NPC行動值[i] += 1;
+                break;
+            case "放鬆":
+                NPC經驗[i] += p / 5;
+                NPC行動值[i] += 1;
+                break;
+            case "普通":
+                NPC經驗[i] += p / 2;
+                NPC行動值[i] += 1;
+                break;
+            case "一生懸命":
+                NPC經驗[i] += p;
+                NPC行動值[i] += 2;
+                if (R(1, 40) == 1) NPC行動值[i] -= 10;
+                break;
+            case "頹喪":
+                NPC經驗[i] += p / 10;
+                if (R(1, 4) == 1) NPC行動值[i] += 1;
+                break;
+            case "傑出":
+                NPC經驗[i] += p;
+                NPC行動值[i] += 2;
+                if (R(1, 1000) == 1) NPC行動值[i] += 100;
+                break;
+            default:
+                Log("NPC狀態錯誤:" + NPC狀態[i]);
+                break;
+        }
+    }
+}
