@@ -44,6 +44,10 @@ public partial class PlayerData
     {
         人生殿堂存檔.Save();
         結束遊戲詢問框.SetActive(false);
+        // Building the summary left its last panel in the popup; it belongs to the game scene, which is gone.
+        標準彈窗分類.SetActive(false);
+        是否有彈窗或事件被觸發 = false;
+        彈窗狀態 = 彈窗狀態種類.無;
         主選單.SetActive(true);
     }
 

@@ -2,13 +2,6 @@ namespace LifeSim;
 
 public partial class PlayerDataBase
 {
-    // provisional: the four personality lines until the status panels land.
-    public string 顯示個性(int 內向外向, int 判斷直覺, int 理性感性, int 行為值) =>
-        "性格:" + (內向外向 < 0 ? "內向(" : "外向(") + 內向外向 + ")\n"
-        + "處事:" + (判斷直覺 < 0 ? "判斷(" : "直覺(") + 判斷直覺 + ")\n"
-        + "情感:" + (理性感性 < 0 ? "理性(" : "感性(") + 理性感性 + ")\n"
-        + "行為:" + (行為值 < 0 ? "互補(" : "同化(") + 行為值 + ")\n";
-
     private string 狀態面板(string text)
     {
         彈窗(text);

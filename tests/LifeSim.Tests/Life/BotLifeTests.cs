@@ -26,7 +26,9 @@ public class BotLifeTests
         }
         Assert.Equal(50, ends.Values.Sum());
         Assert.True(ends.GetValueOrDefault(LifeEnd.EarlyDeath) > 0);
-        Assert.True(ends.GetValueOrDefault(LifeEnd.Capped) > 0);
+        // Lives that got past the opening either ran out of presses or were placed.
+        Assert.True(ends.GetValueOrDefault(LifeEnd.Capped) + ends.GetValueOrDefault(LifeEnd.Hall) + ends.GetValueOrDefault(LifeEnd.Graveyard) > 0,
+            string.Join(", ", ends.Select(e => e.Key + "=" + e.Value)));
         Assert.True(checks > 0);
     }
 

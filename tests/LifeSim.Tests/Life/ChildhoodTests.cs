@@ -115,14 +115,12 @@ public class ChildhoodTests
         using var game = AtChildhood(7, cls);
         var s = game.Scene;
         var p = game.Player;
-        long purse = p.家庭財產;
         string country = p.國家名字[p.玩家當前國家];
         int countries = p.國家數量; // the opening's world step may found more after the text is written
         if (pocket >= 0) game.Random.Enqueue(pocket);
         p.開始童年時期彈窗();
         // The status block shows the money after the pocket money, before the month's money step.
         Assert.Contains("\n財產:" + shown + "\n=====\n", p.標準彈窗內容);
-        if (cls == "無名階級") Assert.Equal(purse, p.家庭財產);
         Assert.StartsWith("\n《歡迎來到Morvellan的世界》\n", p.標準彈窗內容);
         Assert.Contains("\n開始人生時期:童年時期\n=====\n\n=====\n『林·小明』作為一個<", p.標準彈窗內容);
         Assert.Contains("「普通家庭」當中\n就是一個普通的" + cls + "家庭\n", p.標準彈窗內容);

@@ -109,6 +109,7 @@ public class HallOfLifeTests
         s.放入人生殿堂第三位();
         Assert.False(s.結束遊戲詢問框.Active);
         Assert.True(s.主選單.Active);
+        Assert.False(s.標準彈窗分類.Active); // no leftover panel over the main menu
         string hall = s.人生殿堂存檔.人生殿堂三存檔;
         Assert.Contains("<『林·小明』的人生>", hall);
         Assert.StartsWith(s.StatusTextText.Text, hall);
