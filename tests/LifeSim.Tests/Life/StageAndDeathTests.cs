@@ -161,6 +161,34 @@ public class StageAndDeathTests
     }
 
     [Theory]
+    [InlineData(0, 5, 11, true)]    // life 0 is not below 0: no roll at all
+    [InlineData(-1, 5, 11, false)]  // attack 11 against 11: a tie kills
+    [InlineData(-1, 5, 12, true)]
+    public void Life_below_zero_faces_death_and_a_tie_kills(int life, int attackDraw, int struggle, bool lives)
+    {
+        using var game = NewLife();
+        var s = game.Scene;
+        var p = game.Player;
+        p.生命 = life;
+        p.年齡 = 30;
+        p.意志力 = 100;
+        game.Random.Asked.Clear();
+        game.Random.Enqueue(attackDraw, struggle, 120);
+        p.死亡事件鏈();
+        if (life >= 0)
+        {
+            Assert.True(p.是否活著);
+            Assert.Empty(game.Random.Asked);
+            Assert.False(s.標準彈窗分類.Active);
+            return;
+        }
+        Assert.Equal("\n\n『林·小明』因為: 生命耗盡\n來到了死神的面前\n\n『林·小明』嘗試掙扎......\n\n\n", p.標準彈窗內容);
+        Assert.True(s.PressContinue(s.PopupVersion));
+        Assert.Equal(lives, p.是否活著);
+        Assert.Contains(lives ? "成功掙脫了" : "卻失敗了......", p.標準彈窗內容);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void An_escape_revives_before_it_saves_so_a_reload_keeps_it(bool hard)
