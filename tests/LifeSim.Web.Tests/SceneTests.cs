@@ -74,8 +74,7 @@ public class SceneTests(BrowserFixture fixture)
         }
         times.Sort();
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
-        TestContext.Current.SendDiagnosticMessage($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
-        Console.WriteLine($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
+        Figures.Report($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
         Assert.True(p95 < 250, $"95th percentile {p95:F1} ms");
     }
 }

@@ -1,42 +1,61 @@
 namespace LifeSim;
 
-// The effect keys, matched whole and exactly. Changes are applied without clamping.
+// The effect keys, matched whole and exactly. Changes are applied at the press without clamping;
+// the closer of the result popup clamps. Every group lives in its own file and is built here
+// from static methods only, so the table never depends on the order of static fields.
 public partial class PlayerDataBase
 {
-    private static Dictionary<string, Action<PlayerDataBase>> 建立能力改變表() => new()
+    private static Dictionary<string, Action<PlayerDataBase>> 建立能力改變表()
     {
-        ["無"] = p => p.Log("無效果"),
-        ["心情+3,生涯經驗-50"] = p => { p.心情 += 3; p.生涯經驗 -= 50; p.Log("心情+3,生涯經驗-50"); },
-        // The training and rare events of the standard event dispatcher.
-        ["行動力-10，生涯經驗+200"] = p => { p.行動力 -= 10; p.生涯經驗 += 200; p.Log("行動力-10，生涯經驗+200"); },
-        ["生涯經驗+10，心情+10"] = p => { p.生涯經驗 += 10; p.心情 += 10; p.Log("生涯經驗+10，心情+10"); },
-        ["錢+100000，道德-1"] = p => { p.錢 += 100000; p.道德 -= 1; p.Log("錢+100000，道德-1"); },
-        ["道德+2，心情+5"] = p => { p.道德 += 2; p.心情 += 5; p.Log("道德+2，心情+5"); },
-        ["行動力-10，健康-50，生命-20，智慧+2"] = p => { p.行動力 -= 10; p.健康 -= 50; p.生命 -= 20; p.智慧 += 2; p.Log("行動力-10，健康-50，生命-20，智慧+2"); },
-        ["行動力-10，錢-99999，外貌+2"] = p => { p.行動力 -= 10; p.錢 -= 99999; p.外貌 += 2; p.Log("行動力-10，錢-99999，外貌+2"); },
-        ["行動力-10，體力+2"] = p => { p.行動力 -= 10; p.體力 += 2; p.Log("行動力-10，體力+2"); },
-        ["行動力-10，生命-20，心理素質+2"] = p => { p.行動力 -= 10; p.生命 -= 20; p.心理素質 += 2; p.Log("行動力-10，生命-20，心理素質+2"); },
-        ["行動力-10，錢-9999，道德+2"] = p => { p.行動力 -= 10; p.錢 -= 9999; p.道德 += 2; p.Log("行動力-10，錢-9999，道德+2"); },
-        ["行動力-10，生命-20，勇氣+2"] = p => { p.行動力 -= 10; p.生命 -= 20; p.勇氣 += 2; p.Log("行動力-10，生命-20，勇氣+2"); },
-        ["行動力-10，錢-50，敏捷+2"] = p => { p.行動力 -= 10; p.錢 -= 50; p.敏捷 += 2; p.Log("行動力-10，錢-50，敏捷+2"); },
-        ["行動力-10，錢-5000，健康-70，魅力+2"] = p => { p.行動力 -= 10; p.錢 -= 5000; p.健康 -= 70; p.魅力 += 2; p.Log("行動力-10，錢-5000，健康-70，魅力+2"); },
-        ["行動力-10，知識+2，神祕學+1"] = p => { p.行動力 -= 10; p.知識 += 2; p.神祕學 += 1; p.Log("行動力-10，知識+2，神祕學+1"); },
-        ["行動力-10，意志力+2"] = p => { p.行動力 -= 10; p.意志力 += 2; p.Log("行動力-10，意志力+2"); },
-        ["行動力-10，思考+2"] = p => { p.行動力 -= 10; p.思考 += 2; p.Log("行動力-10，思考+2"); },
-        ["行動力-10，自我認同+2"] = p => { p.行動力 -= 10; p.自我認同 += 2; p.Log("行動力-10，自我認同+2"); },
-        ["行動力-10，學習+2"] = p => { p.行動力 -= 10; p.學習 += 2; p.Log("行動力-10，學習+2"); },
-        ["行動力-10，觀察力+2"] = p => { p.行動力 -= 10; p.觀察力 += 2; p.Log("行動力-10，觀察力+2"); },
-        ["行動力-10，適應力+2"] = p => { p.行動力 -= 10; p.適應力 += 2; p.Log("行動力-10，適應力+2"); },
-        ["行動力-10，創造力+2"] = p => { p.行動力 -= 10; p.創造力 += 2; p.Log("行動力-10，創造力+2"); },
-        ["行動力-10，同理心+2"] = p => { p.行動力 -= 10; p.同理心 += 2; p.Log("行動力-10，同理心+2"); },
-        ["行動力-10，運動+2"] = p => { p.行動力 -= 10; p.運動 += 2; p.Log("行動力-10，運動+2"); },
-        ["行動力-10，藝術+2"] = p => { p.行動力 -= 10; p.藝術 += 2; p.Log("行動力-10，藝術+2"); },
-        ["行動力-10，寫作能力+2"] = p => { p.行動力 -= 10; p.寫作能力 += 2; p.Log("行動力-10，寫作能力+2"); },
-        ["行動力-10，領導力+2"] = p => { p.行動力 -= 10; p.領導力 += 2; p.Log("行動力-10，領導力+2"); },
-        ["行動力-10，口才+2"] = p => { p.行動力 -= 10; p.口才 += 2; p.Log("行動力-10，口才+2"); },
-        ["行動力-10，人脈+2"] = p => { p.行動力 -= 10; p.人脈 += 2; p.Log("行動力-10，人脈+2"); },
-        ["行動力-1，生涯經驗+10"] = p => { p.行動力 -= 1; p.生涯經驗 += 10; p.Log("行動力-1，生涯經驗+10"); },
-        ["道德-1"] = p => { p.道德 -= 1; p.Log("道德-1"); },
-        ["行動力-1，錢-50，心情+5"] = p => { p.行動力 -= 1; p.錢 -= 50; p.心情 += 5; p.Log("行動力-1，錢-50，心情+5"); },
-    };
+        var table = new Dictionary<string, Action<PlayerDataBase>>();
+        IEnumerable<(string 鍵, Action<PlayerDataBase> 效果)>[] groups =
+        [
+            差值鍵(), 點數鍵(), 職業鍵(), 培訓鍵(), 比賽鍵(), 伴侶鍵(), 購買鍵(), 健康鍵(), 場景鍵(),
+        ];
+        foreach (var group in groups)
+            foreach (var (key, effect) in group)
+                table.Add(key, effect); // a key listed twice fails at start-up
+        return table;
+    }
+
+    /// <summary>The keys of the effect table, for checking it against the events that write keys.</summary>
+    internal static IReadOnlyCollection<string> 能力改變鍵 => 能力改變表.Keys;
+
+    /// <summary>A key with a fixed handler that writes the key itself as its debug line.</summary>
+    private static (string, Action<PlayerDataBase>) 鍵(string key, Action<PlayerDataBase> changes) =>
+        (key, p => { changes(p); p.Log(key); });
+
+    /// <summary>A key with a fixed handler that writes its own debug line.</summary>
+    private static (string, Action<PlayerDataBase>) 自記鍵(string key, Action<PlayerDataBase> effect) => (key, effect);
+
+    /// <summary>The 32-bit fields that keys name, by the names the keys use.</summary>
+    private static FieldRef 整數欄位(string name) =>
+        能力欄位.表.TryGetValue(name, out var field) ? field : throw new KeyNotFoundException("effect key names no field " + name);
+
+    // A nested class so its table is ready before the effect table reads it.
+    private static class 能力欄位
+    {
+        internal static readonly Dictionary<string, FieldRef> 表 = new()
+        {
+            ["行動力"] = p => ref p.行動力, ["生涯經驗"] = p => ref p.生涯經驗, ["生命"] = p => ref p.生命,
+            ["健康"] = p => ref p.健康, ["心情"] = p => ref p.心情, ["人生幸福度"] = p => ref p.人生幸福度,
+            ["智慧"] = p => ref p.智慧, ["體力"] = p => ref p.體力, ["外貌"] = p => ref p.外貌,
+            ["魅力"] = p => ref p.魅力, ["敏捷"] = p => ref p.敏捷, ["勇氣"] = p => ref p.勇氣,
+            ["道德"] = p => ref p.道德, ["心理素質"] = p => ref p.心理素質, ["運氣"] = p => ref p.運氣,
+            ["知識"] = p => ref p.知識, ["意志力"] = p => ref p.意志力, ["思考"] = p => ref p.思考,
+            ["自我認同"] = p => ref p.自我認同, ["學習"] = p => ref p.學習, ["觀察力"] = p => ref p.觀察力,
+            ["適應力"] = p => ref p.適應力, ["創造力"] = p => ref p.創造力, ["同理心"] = p => ref p.同理心,
+            ["運動"] = p => ref p.運動, ["藝術"] = p => ref p.藝術, ["寫作能力"] = p => ref p.寫作能力,
+            ["領導力"] = p => ref p.領導力, ["口才"] = p => ref p.口才, ["人脈"] = p => ref p.人脈,
+            ["管理階層"] = p => ref p.管理階層, ["手下規模"] = p => ref p.手下規模,
+            // The keys call the subordinates 部下規模.
+            ["部下規模"] = p => ref p.手下規模,
+            ["學術研究"] = p => ref p.學術研究, ["投資理財"] = p => ref p.投資理財, ["工程技術"] = p => ref p.工程技術,
+            ["事業經營"] = p => ref p.事業經營, ["軍事謀略"] = p => ref p.軍事謀略, ["政治謀略"] = p => ref p.政治謀略,
+            ["醫學專業"] = p => ref p.醫學專業, ["電腦科學"] = p => ref p.電腦科學, ["法律專業"] = p => ref p.法律專業,
+            ["神祕學"] = p => ref p.神祕學, ["人類統治學"] = p => ref p.人類統治學, ["農業專業"] = p => ref p.農業專業,
+            ["發明研究"] = p => ref p.發明研究, ["宇宙科學"] = p => ref p.宇宙科學, ["演藝專業"] = p => ref p.演藝專業,
+            ["運動專業"] = p => ref p.運動專業, ["產業技術"] = p => ref p.產業技術,
+        };
+    }
 }

@@ -62,13 +62,15 @@ public class CycleReportTests
             else field.SetValue(p, (long)field.GetValue(p)! + 1);
             p.每月紀錄變化前數組();
             for (int i = 0; i < 76; i++)
+                if (i != 73) // the family fit is derived from the personality axes
                 Assert.True((i == slot ? 1 : 0) == p.每月數值變化數組[i] - before[i], "slot " + i + " after raising " + items[slot].名稱);
         }
 
         p.年齡月數 = 119; p.每月紀錄變化前數組();
         Assert.Equal(9, p.每月數值變化數組[1]);
-        p.自由產業 = 40; p.國家人口 = [100, 200]; p.國家領土 = [5]; p.自由民 = 1; p.自由領土 = 2;
-        p.NPC產業 = [3, 4]; p.NPC是否存活 = ["是", "否"];
+        p.自由產業 = 40; p.國家名字 = ["甲", "乙"]; p.國家人口 = [100, 200]; p.國家領土 = [5, 0]; p.自由民 = 1; p.自由領土 = 2;
+        p.新增NPC(0, 0); p.新增NPC(0, 0);
+        p.NPC產業[0] = 3; p.NPC產業[1] = 4; p.NPC是否存活[1] = "否";
         p.每月紀錄變化前數組();
         Assert.Equal([1L, 2L, 301L, 7L, 43L], p.每月數值變化數組[74..79]);
     }

@@ -123,7 +123,7 @@ public class PartnerTests
         Npcs.Seat(p, name: "白·小雪", kind: "伴侶", family: "是", married: "是", relation: 70);
         (p.行動力, p.心情, p.是否結婚, p.有緣人描述) = (10, 60, "是", "一個溫柔善良的人，總是默默地為你付出");
 
-        Assert.True(p.伴侶效果("分手"));
+        p.確認能力改變方法("分手");
 
         Assert.Equal(0, p.NPC關係[2]);
         Assert.Equal("曾經的伴侶", p.NPC關係特質[2]);
@@ -145,7 +145,7 @@ public class PartnerTests
         var p = WithFamily(game);
         p.有緣人描述 = "一個溫柔善良的人，總是默默地為你付出";
 
-        p.伴侶效果("分手");
+        p.確認能力改變方法("分手");
 
         Assert.Equal(50, p.NPC關係[0]);
         Assert.Equal("初始家人", p.NPC關係特質[0]);
@@ -167,13 +167,14 @@ public class PartnerTests
             if (withPartner) Npcs.Seat(p, kind: "伴侶", relation: 40);
             p.行動力 = 50;
 
-            Assert.True(p.伴侶效果(key));
+            p.確認能力改變方法(key);
 
             Assert.Equal(50 + points, p.行動力);
             Assert.Equal(money, p.錢);
             Assert.Equal(50, p.NPC關係[0]);
             if (withPartner) Assert.Equal(40 + relation, p.NPC關係[2]);
-            Assert.Equal([line], game.Log);
+            Assert.Equal(line, game.Log[^1]);
+            if (!withPartner) Assert.Contains("沒有伴侶，伴侶關係不變", game.Log);
         }
     }
 
@@ -189,7 +190,7 @@ public class PartnerTests
         EnqueuePartner(game, 300);
         game.Random.Enqueue(200, 55, 2_500_000, 6000);
 
-        Assert.True(p.伴侶效果("在圖書館相遇"));
+        p.確認能力改變方法("在圖書館相遇");
 
         Assert.Equal(0, game.Random.QueuedCount);
         int i = 2;
@@ -225,7 +226,7 @@ public class PartnerTests
         EnqueuePartner(game, 300);
         game.Random.Enqueue(200, 55, 2_500_000, 6000);
 
-        Assert.True(p.伴侶效果(key));
+        p.確認能力改變方法(key);
 
         Assert.StartsWith(firstLine, p.有緣人描述);
         Assert.Equal([e, j, r], new[] { p.NPC內向外向[2], p.NPC判斷直覺[2], p.NPC理性感性[2] });
@@ -245,7 +246,7 @@ public class PartnerTests
         game.Random.Enqueue(k, -1000);
         EnqueuePartner(game, 300);
 
-        Assert.True(p.伴侶效果("邂逅普通對象"));
+        p.確認能力改變方法("邂逅普通對象");
 
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Equal(description, p.有緣人描述);
@@ -254,25 +255,6 @@ public class PartnerTests
         Assert.Equal(300, p.NPC年齡月數[2]);
         Assert.Equal(-10, p.行動力);
         Assert.Equal(["邂逅普通對象，行動力-10"], game.Log);
-    }
-
-    [Fact]
-    public void The_partner_key_table_holds_the_twelve_partner_keys()
-    {
-        Assert.Equal(
-            ["分手", "和側馬尾運動女孩邂逅", "和孤獨女孩邂逅", "和紫毛溫柔女孩邂逅", "在圖書館相遇", "在河堤相遇", "維繫伴侶關係", "行動力+1，伴侶關係-5",
-             "行動力-10，伴侶關係+10", "行動力-10，伴侶關係+10，錢-1000", "行動力-1，伴侶關係-4", "邂逅普通對象"],
-            PlayerDataBase.伴侶效果表.Keys.Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
-    public void Other_keys_are_not_partner_keys()
-    {
-        using var game = new TestGame();
-        var p = WithFamily(game);
-        Assert.False(p.伴侶效果("行動力上升一點"));
-        Assert.Equal(0, p.行動力);
-        Assert.Empty(game.Log);
     }
 
     private static PlayerDataBase ReadyToMarry(TestGame game, int relation = 90)
@@ -405,7 +387,7 @@ public class PartnerTests
             + "一個熱情活潑的人，總是充滿元氣的和你在一起\n\n\n", p.標準彈窗內容);
 
         // Now the partner keys reach the new partner, not the father.
-        p.伴侶效果("行動力-10，伴侶關係+10");
+        p.確認能力改變方法("行動力-10，伴侶關係+10");
         Assert.Equal(37, p.NPC關係[2]);
         Assert.Equal(50, p.NPC關係[0]);
     }
