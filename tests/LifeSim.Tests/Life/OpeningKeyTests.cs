@@ -1,13 +1,6 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
-
 namespace LifeSim.Tests;
 
-/// <summary>
-/// The effect keys and re-entered events of the opening chains, installed into the interpreter's
-/// tables before any test runs when the tables do not hold them yet. Entries already present win,
-/// so once the interpreter's own table holds these keys the tests below exercise that one.
-/// </summary>
+/// <summary>The effect keys the opening chains put on their buttons, with the effect each must have.</summary>
 internal static class LifeWiring
 {
     internal delegate ref int Field(PlayerDataBase p);
@@ -48,23 +41,40 @@ internal static class LifeWiring
         }
         return keys;
     }
+}
 
-    internal static readonly Dictionary<string, Action<PlayerDataBase>> Events = new()
-    {
-        [nameof(PlayerDataBase.事件人生配點事件)] = p => p.事件人生配點事件(),
-        [nameof(PlayerDataBase.事件直面人生)] = p => p.事件直面人生(),
-        [nameof(PlayerDataBase.事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
-        [nameof(PlayerDataBase.事件內向外向事件)] = p => p.事件內向外向事件(),
-        [nameof(PlayerDataBase.事件理性感性事件)] = p => p.事件理性感性事件(),
-        [nameof(PlayerDataBase.事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
-    };
+public class OpeningKeyTests
+{
+    public static TheoryData<string> KeyNames() => new(LifeWiring.Keys().Keys);
 
-    [ModuleInitializer]
-    internal static void Install()
+    /// <summary>A record with every field a key may touch at a middle value, and the flag unset.</summary>
+    private static TestGame Middle()
     {
-        var table = (Dictionary<string, Action<PlayerDataBase>>)typeof(PlayerDataBase)
-            .GetField("能力改變表", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        foreach (var (key, effect) in Keys()) table.TryAdd(key, effect);
-        foreach (var (name, method) in Events) PlayerDataBase.事件方法表.TryAdd(name, method);
+        var game = new TestGame();
+        var p = game.Player;
+        p.體力 = p.道德 = p.意志力 = 50;
+        p.是否早夭 = "否";
+        foreach (var (_, field) in LifeWiring.一點能力) field(p) = 50;
+        foreach (var (_, field) in LifeWiring.衝突能力) field(p) = 50;
+        return game;
     }
+
+    [Theory]
+    [MemberData(nameof(KeyNames))]
+    public void The_interpreter_applies_each_opening_key_as_its_event_states(string key)
+    {
+        using var real = Middle();
+        using var expected = Middle();
+        real.Player.確認能力改變方法(key);
+        LifeWiring.Keys()[key](expected.Player);
+        Assert.Equal(expected.Snapshot(), real.Snapshot());
+        Assert.Equal(expected.Log, real.Log);
+    }
+
+    [Theory]
+    [InlineData("事件人生配點事件")]
+    [InlineData("事件直面人生")]
+    [InlineData("事件嬰兒抓周事件")]
+    public void The_opening_events_decided_at_the_click_are_re_entered_by_name(string name) =>
+        Assert.True(PlayerDataBase.事件方法表.ContainsKey(name));
 }
