@@ -34,15 +34,14 @@ public class LifeBenchmarks
         folder = Path.Combine(Path.GetTempPath(), "lifesim-bench", Guid.NewGuid().ToString("N"));
         (grown, grownClock) = NewGame(folder, Seed);
         // A life of 60 years: kept alive by the harness so the NPC table and the world grow.
-        AutoPlayer.BeginLife(grown);
+        var player = new AutoPlayer(grown, grownClock, Seed);
+        player.BeginLife();
         var p = grown.玩家;
-        while (p.年齡月數 < 720)
+        while (p.年齡月數 < 720 || grown.標準彈窗分類.Active)
         {
-            p.生命 = 100; p.健康 = 80; p.壽命 = 3000;
-            if (!p.是否活著) { p.是否活著 = true; p.死亡事件順序 = 1; }
-            AutoPlayer.Step(grown, grownClock);
+            if (p.人生時期 is not ("" or "懷孕時期" or "嬰兒時期")) { p.生命 = 100; p.健康 = 80; p.壽命 = 3000; }
+            player.Step();
         }
-        while (grown.標準彈窗分類.Active) AutoPlayer.Step(grown, grownClock);
         grown.存檔();
         Console.WriteLine($"// 60-year life: save file {new FileInfo(folder + "/velkarogamesave.dat").Length} bytes, {p.NPC數量} people, {p.國家數量} countries, world news {p.世界新聞.Length} chars");
     }
@@ -58,7 +57,7 @@ public class LifeBenchmarks
         {
             var (scene, clock) = NewGame(bench.folder, Seed + life);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            months += AutoPlayer.PlayLife(scene, clock);
+            months += new AutoPlayer(scene, clock, Seed + life).PlayLife();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         double seconds = watch.Elapsed.TotalSeconds;
@@ -69,7 +68,7 @@ public class LifeBenchmarks
     public int WholeLife()
     {
         var (scene, clock) = NewGame(folder, Seed);
-        return AutoPlayer.PlayLife(scene, clock);
+        return new AutoPlayer(scene, clock, Seed).PlayLife();
     }
 
     [Benchmark(Description = "one full automatic month at 60 years")]

@@ -34,7 +34,7 @@ public partial class PlayerData
         }
     }
 
-    private void 放入人生殿堂(int slot)
+    internal void 放入人生殿堂(int slot)
     {
         殿堂存檔(slot) = 玩家.產生人生殿堂文字();
         離開結束詢問框();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using LifeSim.Platform;
 
 namespace LifeSim.Tests;
 
@@ -6,19 +7,18 @@ namespace LifeSim.Tests;
 public enum LifeEnd { Hall, Graveyard, EarlyDeath, Capped }
 
 /// <summary>
-/// Plays whole lives through the controller's buttons only: the creation panels, continue, a choice
-/// side, the month button, the name box and the placement dialog. Its own choices come from its own
-/// seeded generator, so the game's draws are untouched.
+/// The headless player on a test game, with the checks a test wants after every close: the NPC
+/// lists aligned and, after a close that opened nothing new, the clamped ranges.
 /// </summary>
 public sealed class LifeBot
 {
     private readonly TestGame game;
-    private readonly Random choices;
+    private readonly AutoPlayer player;
 
     public LifeBot(TestGame game, int seed)
     {
         this.game = game;
-        choices = new Random(seed);
+        player = new AutoPlayer(game.Scene, game.Clock, seed);
     }
 
     /// <summary>Presses made so far.</summary>
@@ -29,8 +29,6 @@ public sealed class LifeBot
 
     /// <summary>Called after each press that closed a popup, before the next state is read.</summary>
     public Action<TestGame>? AfterClose { get; set; }
-
-    private static readonly string[] Names = ["林", "小明", "<b>王</b>", "", "Ｍｉａ", "{0}", "李·四", "&amp;", "🌸"];
 
     private static readonly string[] General =
     [
@@ -78,7 +76,7 @@ public sealed class LifeBot
     /// <summary>From the new-life button to the end of the life or the press cap.</summary>
     public LifeEnd PlayLife(int pressCap = 5000)
     {
-        Begin();
+        player.BeginLife();
         while (Presses < pressCap)
         {
             var end = Step();
@@ -91,7 +89,7 @@ public sealed class LifeBot
     public LifeEnd? PlayOpening(int pressCap = 2000)
     {
         var s = game.Scene;
-        Begin();
+        player.BeginLife();
         while (Presses < pressCap && (s.遊戲開始事件鏈是否觸發 || s.標準彈窗分類.Active))
         {
             var end = Step();
@@ -100,89 +98,19 @@ public sealed class LifeBot
         return null;
     }
 
-    /// <summary>The main menu's new-life button; the scene then shows the note before creation.</summary>
-    private void Begin()
-    {
-        var s = game.Scene;
-        s.主選單.SetActive(false);
-        s.場景1.SetActive(true);
-        s.ResetPlayerData();
-        s.GameStartNote.SetActive(true);
-    }
-
-    private bool Coin() => choices.Next(2) == 0;
-
     /// <summary>One press; returns how the life ended when it did.</summary>
     public LifeEnd? Step()
     {
-        var s = game.Scene;
         Presses++;
-        if (s.結束遊戲詢問框.Active)
+        int opened = game.Scene.PopupsOpened;
+        switch (player.Step())
         {
-            int slot = choices.Next(11);
-            if (slot == 10) { s.不放入殿堂(); return LifeEnd.Graveyard; }
-            typeof(PlayerData).GetMethod("放入人生殿堂第" + "一二三四五六七八九十"[slot] + "位")!.Invoke(s, null);
-            return LifeEnd.Hall;
+            case AutoMove.PlacedInHall: return LifeEnd.Hall;
+            case AutoMove.PlacedInGraveyard: return LifeEnd.Graveyard;
+            case AutoMove.EarlyDeath: Closed(opened); return LifeEnd.EarlyDeath;
+            case AutoMove.Closed: Closed(opened); return null;
+            default: return null;
         }
-        if (s.標準彈窗分類.Active && s.是否自動進行中 == "是")
-        {
-            int opened = s.PopupsOpened;
-            while (s.是否自動進行中 == "是" && s.PopupsOpened == opened) game.Clock.Advance(0.05);
-            Closed(opened);
-            return null;
-        }
-        if (s.標準彈窗分類.Active && s.標準事件開始選項物件.Active)
-        {
-            Assert.True(Coin() ? s.PressRight(s.PopupVersion) : s.PressLeft(s.PopupVersion));
-            game.Clock.Advance(0.11);
-            return null;
-        }
-        if (s.標準彈窗分類.Active && (s.標準事件結果繼續物件.Active || s.標準彈窗繼續物件.Active))
-        {
-            int opened = s.PopupsOpened;
-            Assert.True(s.標準事件結果繼續物件.Active ? s.PressResultContinue(s.PopupVersion) : s.PressContinue(s.PopupVersion));
-            Closed(opened);
-            if (s.主選單.Active && !s.場景1.Active) return LifeEnd.EarlyDeath;
-            return null;
-        }
-        if (s.InputPlayerNameBox.Active)
-        {
-            s.輸入框.Text = Names[choices.Next(Names.Length)];
-            s.EnterPlayerName(s.輸入框);
-        }
-        else if (s.GameStartNote.Active) s.StartGameQuestion();
-        else if (s.InputPlayGenderBox.Active)
-        {
-            if (Coin()) s.EnterPlayerGenderIsMan();
-            else s.EnterPlayerGenderIsWoman();
-        }
-        else if (s.ChoosePhilosophyOfLifeBox.Active)
-        {
-            if (Coin()) s.RandomLifePhilosopy();
-            else s.ClosePhilosophyOfLife();
-        }
-        else if (s.ChooseMajorPersonality.Active)
-        {
-            if (Coin()) s.RandomMajorPersonality();
-            else s.CloseMajorPersonality();
-        }
-        else if (s.ChoosePlayerFatherBox.Active)
-        {
-            if (Coin()) s.RandomPlayerFather();
-            else s.AnswerFatherLevel();
-        }
-        else if (s.PlayerFatherAnswer.Active) s.CloseAnswerPlayerFather();
-        else if (s.ChoosePlayerMotherBox.Active)
-        {
-            if (Coin()) s.RandomPlayerMother();
-            else s.AnswerMotherLevel();
-        }
-        else if (s.PlayerMotherAnswer.Active) s.CloseAnswerPlayerMother();
-        else if (s.ShowSocialLevelAtBirth.Active) s.CloseSocialLevelAtBirth();
-        else if (s.骰子按鈕.Active) s.渡過這個月();
-        else if (!game.Clock.Idle) game.Clock.Advance(0.05);
-        else throw new InvalidOperationException("the bot found nothing to press");
-        return null;
     }
 
     private void Closed(int openedBefore)

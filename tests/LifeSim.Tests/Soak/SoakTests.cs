@@ -11,7 +11,6 @@ namespace LifeSim.Tests;
 /// </summary>
 public class SoakTests
 {
-    private static readonly FieldInfo[] NpcLists = Lists("NPC");
     private static readonly FieldInfo[] CountryLists = Lists("國家");
 
     private static FieldInfo[] Lists(string prefix) => FieldJson.PublicFields(typeof(PlayerDataBase))
@@ -54,38 +53,28 @@ public class SoakTests
     {
         using var game = new TestGame(seed);
         var savePoints = new Random(seed * 7919);
-        var s = game.Scene;
         var p = game.Player;
         p.產業比例均衡完成 = sum => Check(sum == 10000, "the shares total " + sum + " right after balancing");
-        AutoLife.Begin(game);
-        int start = p.年齡月數, reloads = 0;
-        for (int press = 0; press < 200_000; press++)
+        int reloads = 0;
+        // The bot checks the clamped ranges and the NPC lists after every close; the soak adds the rest.
+        var bot = new LifeBot(game, seed * 31)
         {
-            if (AutoLife.Over(game) || p.年齡月數 - start > 2400) break;
-            if (!AutoLife.Step(game)) continue;
-            CheckInvariants(p);
-            if (savePoints.Next(300) == 0)
+            AfterClose = g =>
             {
-                SaveAndReloadInFreshController(game);
-                reloads++;
-            }
-        }
-        return (p.年齡月數 - start, reloads);
+                CheckCountries(g.Player);
+                if (savePoints.Next(300) == 0)
+                {
+                    SaveAndReloadInFreshController(g);
+                    reloads++;
+                }
+            },
+        };
+        bot.PlayLife(pressCap: 60_000);
+        return (p.年齡月數, reloads);
     }
 
-    private static void CheckInvariants(PlayerDataBase p)
+    private static void CheckCountries(PlayerDataBase p)
     {
-        var scene = p.玩家資料;
-        // Between cycles the last close has clamped and nothing has changed the attributes since.
-        if (!scene.標準彈窗分類.Active && !p.渡過這個月是否啟動 && p.是否活著)
-        {
-            var outside = p.範圍外能力().ToList();
-            Check(outside.Count == 0, "outside their range after a close: " + string.Join(", ", outside));
-        }
-        int npcs = ((System.Collections.ICollection)NpcLists[0].GetValue(p)!).Count;
-        foreach (var f in NpcLists)
-            Check(((System.Collections.ICollection)f.GetValue(p)!).Count == npcs, f.Name + " differs in length from the other NPC lists");
-        Check(npcs == p.NPC數量, "NPC數量 " + p.NPC數量 + " but the lists hold " + npcs);
         foreach (var f in CountryLists)
             Check(((System.Collections.ICollection)f.GetValue(p)!).Count == p.國家數量, f.Name + " differs in length from 國家數量");
     }
