@@ -8,21 +8,21 @@ public partial class PlayerDataBase
 
     private 小事件群[]? 小事件群表格;
 
-    // A group that is not in the game yet is passed over without a draw, like a group that misses.
+    // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
         new("踩到大便", 踩到大便事件),
-        new("成就小事件", null),
+        new("成就小事件", null),            // each of these five hands off on 1 in 9
         new("人生哲學事件", null),
         new("核心人格特質事件", null),
         new("小事件伴侶效果", null),
         new("小事件天生角色效果", null),
         new("私宅小事件", 私宅小事件),
         new("狀態小事件", 狀態小事件),
-        new("月份小事件", null),
+        new("月份小事件", null),            // hands off on 1 in 12
         new("國家小事件", 國家小事件),
         new("回想痛苦經歷事件", 回想痛苦經歷事件),
-        new("抓週物品小事件", null),
+        new("抓週物品小事件", null),        // 1 in 年齡 + 19, with an item held
         new("紀錄小事件", 紀錄小事件),
         new("日常小事件上", null),
         new("日常小事件下", null),
