@@ -7,9 +7,9 @@ public partial class PlayerDataBase
         string 列規格, Func<string, string> 開頭, Dictionary<int, Func<string, string>>? 指定 = null, string? 拒絕 = null,
         int[]? 損失另列 = null, int[]? 附註列 = null)
     {
-        var rows = 列規格.Split("; ").Select(spec =>
+        var rows = 列規格.Split("; ").Select(列 =>
         {
-            string[] parts = spec.Split(' ');
+            string[] parts = 列.Split(' ');
             int n = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
             var changes = parts.Skip(1).Select(解析變動).ToList();
             if (!changes.Any(c => c.名 == M)) changes.Insert(0, new 變動(M, 1));
