@@ -13,18 +13,6 @@ public partial class PlayerData
         StartCoroutine(nameof(作者的話滾動條回到頂部), 作者的話滾動條回到頂部());
     }
 
-    public IEnumerator<RoutineWait> 作者的話滾動條回到頂部()
-    {
-        yield return RoutineWait.NextFrame;
-        作者的話滾動條控制.VerticalPosition = 0.995f;
-        for (float p = 0.995f; p <= 1f; p += 0.0004f)
-        {
-            yield return RoutineWait.NextFrame;
-            作者的話滾動條控制.VerticalPosition = p;
-        }
-        Log(nameof(作者的話滾動條回到頂部));
-    }
-
     public void 關閉作者的話()
     {
         if (Platform.Clock.Now >= 預定更新日期) 設定檢查更新();
