@@ -36,7 +36,7 @@ public partial class PlayerData
             .Append("\n----------\n里程碑\n")
             .Append("\n第五百個內容\n這是一個未解鎖的里程碑\n");
         foreach (var (ordinal, title, author, when) in 里程碑)
-            t.Append('\n').Append(ordinal).Append("\n「").Append(title).Append("」\n作者:").Append(author == "" ? "匿名" : "「" + author + "」").Append('\n').Append(when).Append('\n');
+            t.Append(ordinal).Append('「').Append(title).Append("」\n作者:").Append(author == "" ? "匿名" : "「" + author + "」").Append('\n').Append(when).Append('\n');
         t.Append("----------\n").Append('\n');
         玩家.彈窗(t.ToString());
     }
@@ -44,8 +44,7 @@ public partial class PlayerData
     public void 設定人生百科()
     {
         var t = new StringBuilder("<人生百科> \n\n").Append(百科前言);
-        foreach (var (topic, explanation) in 人生百科)
-            t.Append('<').Append(topic).Append(">\n").Append(explanation).Append("\n\n");
+        foreach (string entry in 人生百科) t.Append(entry).Append("\n\n");
         t.Append("(つ﹏<。)\n----------\n");
         玩家.彈窗(t.ToString());
     }
