@@ -82,7 +82,7 @@ public class PanelTests(BrowserFixture fixture)
         string folder = Path.Combine(fixture.DataFolder, "backgrounds");
         Directory.CreateDirectory(folder);
         string url = await fixture.StartHost(BrowserFixture.FastScale * 1.01, folder);
-        foreach (var (job, cls, css) in new[] { ("學者", "中下階級", "bg-school"), ("太空人", "中產階級", "bg-launch"), ("醫生", "上流階級", "bg-upper-city") })
+        foreach (var (job, cls, css, picture) in new[] { ("學者", "中下階級", "bg-school", "school"), ("太空人", "中產階級", "bg-launch", "launch"), ("醫生", "上流階級", "bg-upper-city", "upper-city") })
         {
             WriteSave(folder, job, cls);
             var page = await fixture.NewPage(url);
@@ -90,6 +90,8 @@ public class PanelTests(BrowserFixture fixture)
             await page.Locator("#menu-load").ClickAsync();
             await page.Locator("#month-button").WaitForAsync();
             Assert.Contains(css, await page.Locator("main.phone").GetAttributeAsync("class"));
+            Assert.Equal(1, await page.Locator(".backdrop").CountAsync());
+            Assert.True(await page.Locator("#backdrop-" + picture).IsVisibleAsync());
             await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("background-" + css) });
             await page.Context.CloseAsync();
         }
