@@ -16,11 +16,50 @@ public static class PageDriver
         await page.Locator("#main-menu").WaitForAsync();
     }
 
-    public static async Task StartLife(IPage page)
+    /// <summary>A new life from the main menu through the whole opening to the first month; a life lost in a duel starts again.</summary>
+    public static async Task StartLife(IPage page, string surname = "林", string name = "小明")
     {
-        await page.Locator("#menu-new").ClickAsync();
-        await page.Locator("#new-life").ClickAsync();
-        await page.Locator("#month-button").WaitForAsync();
+        for (int attempt = 0; attempt < 30; attempt++)
+        {
+            await page.Locator("#menu-new").ClickAsync();
+            await page.Locator("#new-life").ClickAsync();
+            await CreateCharacter(page, surname, name);
+            if (await PlayOpening(page)) return;
+        }
+        throw new InvalidOperationException("thirty lives in a row were lost before childhood");
+    }
+
+    /// <summary>The creation panels, confirming what each shows.</summary>
+    public static async Task CreateCharacter(IPage page, string surname, string name)
+    {
+        await page.Locator("#start-question").ClickAsync();
+        await page.Locator("#name-input").FillAsync(surname);
+        await page.Locator("#name-confirm").ClickAsync();
+        await page.Locator("#name-input").FillAsync(name);
+        await page.Locator("#name-confirm").ClickAsync();
+        foreach (var id in new[] { "#gender-woman", "#philosophy-ok", "#personality-ok", "#father-ok", "#father-next", "#mother-ok", "#mother-next", "#class-at-birth-ok" })
+            await page.Locator(id).ClickAsync();
+    }
+
+    /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began, false when the life ended early.</summary>
+    public static async Task<bool> PlayOpening(IPage page, int limit = 2000)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (await page.Locator("#month-button").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return true;
+            if (await page.Locator("#main-menu").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return false;
+            foreach (var id in new[] { "#choice-right", "#result-continue", "#popup-continue" })
+            {
+                var button = page.Locator(id);
+                if (await button.IsVisibleAsync())
+                {
+                    try { await button.ClickAsync(new() { Timeout = 500 }); }
+                    catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
+                    break;
+                }
+            }
+        }
+        throw new InvalidOperationException("the opening never ended");
     }
 
     /// <summary>Answers popups until the month button is back and no popup is open; returns the clicks made.</summary>

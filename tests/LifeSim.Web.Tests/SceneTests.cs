@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -62,20 +61,22 @@ public class SceneTests(BrowserFixture fixture)
         var page = await fixture.NewPage();
         await PageDriver.PassLoadingToMainMenu(page);
         await PageDriver.StartLife(page);
-        var button = page.Locator("#sound-switch");
+        // Timed inside the page: from the click to the DOM change that the server's answer makes.
+        const string clickAndWait = @"() => new Promise(resolve => {
+            const button = document.querySelector('#sound-switch');
+            const before = button.innerText;
+            const start = performance.now();
+            const observer = new MutationObserver(() => {
+                if (button.innerText !== before) { observer.disconnect(); resolve(performance.now() - start); }
+            });
+            observer.observe(button, { childList: true, characterData: true, subtree: true });
+            button.click();
+        })";
         var times = new List<double>();
-        for (int i = 0; i < 200; i++)
-        {
-            string before = await button.InnerTextAsync();
-            var watch = Stopwatch.StartNew();
-            await button.ClickAsync();
-            await page.WaitForFunctionAsync("b => document.querySelector('#sound-switch').innerText !== b", before, new() { PollingInterval = 1 });
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        for (int i = 0; i < 200; i++) times.Add(await page.EvaluateAsync<double>(clickAndWait));
         times.Sort();
         double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
-        TestContext.Current.SendDiagnosticMessage($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
-        Console.WriteLine($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
-        Assert.True(p95 < 250, $"95th percentile {p95:F1} ms");
+        Figures.Report($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
+        Assert.True(p95 < 50, $"95th percentile {p95:F1} ms");
     }
 }

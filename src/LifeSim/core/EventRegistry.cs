@@ -9,6 +9,9 @@ public partial class PlayerDataBase
         [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
         [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
         [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
+        [nameof(事件人生配點事件)] = p => p.事件人生配點事件(),
+        [nameof(事件直面人生)] = p => p.事件直面人生(),
+        [nameof(事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
     };
 }
 

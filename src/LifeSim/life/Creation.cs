@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim;
 
 // Character creation: the new-life button and the rolls that fill the creation boxes.
@@ -77,4 +79,142 @@ public partial class PlayerData
         PlayerMotherText.Text = row.Mother;
         MotherSocialLevel = 玩家.R(row.LevelFrom, row.LevelTo);
     }
+
+    /// <summary>The class word of a creation level; anything outside 2 to 5 is the lowest class.</summary>
+    internal static string 階級文字(int level) => level switch
+    {
+        2 => "中下階級",
+        3 => "中產階級",
+        4 => "上流階級",
+        5 => "菁英階級",
+        _ => "底層階級",
+    };
+
+    public void StartGameQuestion()
+    {
+        玩家.是否為開場詢問姓氏 = "是";
+        玩家.是否更改姓氏 = "是";
+        輸入內容詢問提示.Text = "輸入家族姓氏......\n此為角色視角共用的家族《姓氏》\n仍可在人生中修改要賦予給將來子孫的姓氏。\n";
+        InputPlayerNameBox.SetActive(true);
+        GameStartNote.SetActive(false);
+    }
+
+    /// <summary>
+    /// The shared name box. The flags tell its four uses apart, first match: faction, child, surname,
+    /// and otherwise the character's given name at creation. The typed text is stored as it is.
+    /// </summary>
+    public void EnterPlayerName(TextInput 輸入)
+    {
+        var p = 玩家;
+        string t = 輸入.Text;
+        if (p.是否為詢問勢力 == "是")
+        {
+            p.勢力名稱 = t;
+            InputPlayerNameBox.SetActive(false);
+            顯示按鈕();
+            p.是否為詢問勢力 = "否";
+        }
+        else if (p.是否為子女命名 == "是")
+        {
+            p.新增NPC子女(p.姓氏 + "·" + t);
+            InputPlayerNameBox.SetActive(false);
+            顯示按鈕();
+            p.是否為子女命名 = "否";
+        }
+        else if (p.是否更改姓氏 == "是")
+        {
+            p.姓氏 = t;
+            InputPlayerNameBox.SetActive(false);
+            顯示按鈕();
+            p.是否更改姓氏 = "否";
+            if (p.是否為開場詢問姓氏 == "是")
+            {
+                關閉所有按鈕和欄位();
+                p.是否為開場詢問姓氏 = "否";
+                輸入內容詢問提示.Text = "人物名字......";
+                輸入框.Text = "輸入角色名字";
+                InputPlayerNameBox.SetActive(true);
+            }
+        }
+        else
+        {
+            p.玉米醬 = p.姓氏 + "·" + t;
+            InputPlayerNameBox.SetActive(false);
+            InputPlayGenderBox.SetActive(true);
+        }
+    }
+
+    public void EnterPlayerGenderIsMan() => 選擇性別("男性");
+
+    public void EnterPlayerGenderIsWoman() => 選擇性別("女性");
+
+    private void 選擇性別(string gender)
+    {
+        玩家.玩家性別 = gender;
+        InputPlayGenderBox.SetActive(false);
+        ChoosePhilosophyOfLifeBox.SetActive(true);
+    }
+
+    // The confirmed value is whatever the label shows, so the reset's pre-roll counts too.
+    public void ClosePhilosophyOfLife()
+    {
+        玩家.人生哲學 = PhilosophyOfLifeText.Text;
+        ChoosePhilosophyOfLifeBox.SetActive(false);
+        ChooseMajorPersonality.SetActive(true);
+    }
+
+    public void CloseMajorPersonality()
+    {
+        玩家.核心人格特質 = MajorPersonalityText.Text;
+        ChooseMajorPersonality.SetActive(false);
+        ChoosePlayerFatherBox.SetActive(true);
+    }
+
+    public void AnswerFatherLevel()
+    {
+        ChoosePlayerFatherBox.SetActive(false);
+        PlayerFatherAnswerText.Text = 階級文字(FatherSocialLevel);
+        PlayerFatherAnswer.SetActive(true);
+    }
+
+    public void CloseAnswerPlayerFather()
+    {
+        PlayerFatherAnswer.SetActive(false);
+        ChoosePlayerMotherBox.SetActive(true);
+    }
+
+    public void AnswerMotherLevel()
+    {
+        ChoosePlayerMotherBox.SetActive(false);
+        PlayerMotherAnswerText.Text = 階級文字(MotherSocialLevel);
+        PlayerMotherAnswer.SetActive(true);
+    }
+
+    /// <summary>The class at birth is the parents' average level, rounded down.</summary>
+    public void CloseAnswerPlayerMother()
+    {
+        var p = 玩家;
+        PlayerMotherAnswer.SetActive(false);
+        PlayerSocialLevel = (MotherSocialLevel + FatherSocialLevel) / 2;
+        switch (PlayerSocialLevel)
+        {
+            case 2: 設定出生階級("中下階級", 1000, 60, 90); break;
+            case 3: 設定出生階級("中產階級", 0, 40, 70); break;
+            case 4: 設定出生階級("上流階級", -1000, 30, 50); break;
+            case 5: 設定出生階級("菁英階級", -2000, 0, 30); break;
+            default: 設定出生階級("底層階級", 2000, 70, 100); break;
+        }
+        判斷背景();
+        SocialLevelAtBirth.Text = p.社會階級;
+        ShowSocialLevelAtBirth.SetActive(true);
+    }
+
+    private void 設定出生階級(string cls, int score, int thriftFrom, int thriftTo)
+    {
+        玩家.社會階級 = cls;
+        玩家.遊戲開始社會階級人生分數 = score;
+        玩家.節儉 = 玩家.R(thriftFrom, thriftTo);
+    }
+
+    public void CloseSocialLevelAtBirth() => 玩家.事件人生配點事件();
 }

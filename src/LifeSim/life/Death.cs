@@ -33,6 +33,11 @@ public partial class PlayerDataBase
             + "\n來自死神的呼喚:" + c + "點\n當前詛咒:" + 死神的詛咒 + "點\n當前人生分數:" + 人生分數 + "分\n"
             + "\n死神攻擊力:" + 死神攻擊力 + "點\n" + 米亞() + "的掙扎:" + 死亡亂數 + "點\n"
             + "\n提示:\n死神攻擊力受年齡影響\n掙扎程度受意志力影響\n" + "\n\n");
+        // The revival comes before the save, so a reloaded life keeps its escape.
+        死亡事件順序 = 1;
+        死亡亂數 = 1;
+        是否活著 = true;
+        生命 += 100;
         玩家資料.自動存檔();
     }
 

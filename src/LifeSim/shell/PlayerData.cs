@@ -139,7 +139,7 @@ public partial class PlayerData
     public readonly TextLabel SocialLevelAtBirth = new();
     public readonly SceneObject ShowSocialLevelAtBirth = new();
     public readonly SceneObject RandomAbility = new();
-    public readonly SceneObject RandomAbilityButton = new();
+    public readonly TextLabel RandomAbilityButton = new();
     public readonly SceneObject YourAbilityIs = new();
     public readonly TextLabel YourAbilityIsTitle = new();
     public readonly TextLabel YourAbilityIsText = new();

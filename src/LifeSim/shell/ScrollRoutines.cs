@@ -15,8 +15,6 @@ public partial class PlayerData
         Log(nameof(狀態欄位滾動條回到頂部));
     }
 
-    public IEnumerator<RoutineWait> 人生殿堂滾動條回到頂部() => 緩升到頂(人生殿堂滾動條控制, 0.0002f, nameof(人生殿堂滾動條回到頂部));
-
     public IEnumerator<RoutineWait> 作者的話滾動條回到頂部() => 緩升到頂(作者的話滾動條控制, 0.0004f, nameof(作者的話滾動條回到頂部));
 
     private IEnumerator<RoutineWait> 緩升到頂(ScrollView view, float step, string name)

@@ -31,6 +31,9 @@ public partial class PlayerDataBase
         國家消耗總計資訊市場 = 國家消耗總計房地市場 = 國家消耗總計綜合市場 = 0;
     }
 
+    /// <summary>Watches the share total right after each balancing loop (the soak test checks it is 10000).</summary>
+    internal Action<long>? 產業比例均衡完成;
+
     public void 均衡產業比例()
     {
         long s = 產業比例總和();
@@ -40,6 +43,7 @@ public partial class PlayerDataBase
             if (產業比例總和() > 10000) 產業比例(R(1, 7)) -= 1;
             s = 產業比例總和();
         }
+        產業比例均衡完成?.Invoke(s);
         // Small shares are lifted afterwards, unbalanced until the next call.
         for (int k = 1; k <= 6; k++)
             if (產業比例(k) < 100) 產業比例(k) = R(80, 120);

@@ -45,6 +45,7 @@ public class CloserTests
         if (p.需要度過月數 == 0) return "month";
         if (p.死亡事件順序 == 2) return "death";
         if (s.主選單.Active) return "menu";
+        if (flags.Contains("pregnancyStart") && p.是否開始開始懷孕時期事件 == "否" && p.是否開始懷孕時期事件 == "是") return "first-prenatal-popup";
         if (flags.Contains("pregnancy") && p.是否開始懷孕時期事件 == "否" && p.是否開始開始懷孕時期事件 == "否") return "flag-cleared";
         return "nothing";
     }
@@ -71,7 +72,7 @@ public class CloserTests
     [Theory]
     [InlineData("menu chain", "menu")]
     [InlineData("chain pregnancyStart month", "chain")]
-    [InlineData("pregnancyStart month", "flag-cleared")]
+    [InlineData("pregnancyStart month", "first-prenatal-popup")]
     [InlineData("month faction", "month")]
     [InlineData("faction early", "box:新的勢力名稱?")]
     [InlineData("early", "menu")]
@@ -128,7 +129,8 @@ public class CloserTests
 
         if (escape) game.Random.Enqueue(150);
         s.PressContinue(s.PopupVersion);
-        Assert.Equal(2, p.死亡事件順序);
+        // An escape revives before its popup saves, so the order is back at 1 already.
+        Assert.Equal(escape ? 1 : 2, p.死亡事件順序);
         Assert.Contains(escape ? "成功掙脫了" : "卻失敗了......", p.標準彈窗內容);
         if (escape) Assert.Equal(150, p.死神的詛咒);
 

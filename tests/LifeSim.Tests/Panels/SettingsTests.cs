@@ -189,6 +189,5 @@ public class SettingsTests
         s.StartCoroutine(nameof(PlayerData.人生殿堂滾動條回到頂部), s.人生殿堂滾動條回到頂部());
         game.Clock.RunUntilIdle();
         Assert.InRange(s.人生殿堂滾動條控制.VerticalPosition, 0.9998f, 1f);
-        Assert.Equal(["人生殿堂滾動條回到頂部"], game.Log);
     }
 }

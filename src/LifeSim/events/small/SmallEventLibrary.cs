@@ -1,0 +1,93 @@
+namespace LifeSim;
+
+// The small event of an automatic month: one long first-hit cascade, its effects applied at once.
+public partial class PlayerDataBase
+{
+    /// <summary>One group of the cascade: its tests in order, or null while that group is not in the game yet.</summary>
+    internal readonly record struct 小事件群(string 名稱, Func<string?>? 試);
+
+    private 小事件群[]? 小事件群表格;
+
+    // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
+    internal 小事件群[] 小事件群表 => 小事件群表格 ??=
+    [
+        new("踩到大便", 踩到大便事件),
+        new("成就小事件", null),            // each of these five hands off on 1 in 9
+        new("人生哲學事件", null),
+        new("核心人格特質事件", null),
+        new("小事件伴侶效果", null),
+        new("小事件天生角色效果", null),
+        new("私宅小事件", 私宅小事件),
+        new("狀態小事件", 狀態小事件),
+        new("月份小事件", null),            // hands off on 1 in 12
+        new("國家小事件", 國家小事件),
+        new("回想痛苦經歷事件", 回想痛苦經歷事件),
+        new("抓週物品小事件", null),        // 1 in 年齡 + 19, with an item held
+        new("紀錄小事件", 紀錄小事件),
+        new("日常小事件上", null),
+        new("日常小事件下", null),
+        new("後續小事件", 後續小事件),
+        new("年齡小事件", null),
+        new("收尾小事件", 收尾小事件),
+    ];
+
+    // A sub-library that finds nothing calls the library again from inside the cascade; rather than
+    // nesting, that call only asks for a fresh run, which the running cascade makes from its top.
+    private bool 正在抽取小事件;
+    private bool 需要重抽小事件;
+
+    public string 小事件庫()
+    {
+        if (正在抽取小事件)
+        {
+            需要重抽小事件 = true;
+            return "";
+        }
+        正在抽取小事件 = true;
+        try
+        {
+            while (true)
+            {
+                需要重抽小事件 = false;
+                string 文字 = 抽取小事件();
+                if (!需要重抽小事件) return 文字;
+            }
+        }
+        finally
+        {
+            正在抽取小事件 = false;
+            需要重抽小事件 = false;
+        }
+    }
+
+    private string 抽取小事件()
+    {
+        foreach (var 群 in 小事件群表)
+            if (群.試?.Invoke() is { } 文字)
+                return 文字;
+        // Every test missed: the shooting star, which always applies.
+        return 流星小事件();
+    }
+
+    /// <summary>A hand-off: on a hit the sub-library's text is the month's text, whatever it holds.</summary>
+    internal string? 交接小事件(int 上限, Func<string> 子庫) => Hit(上限) ? 子庫() : null;
+
+    /// <summary>Runs tests in order; the first that returns a text wins.</summary>
+    internal static string? 依序試(params Func<string?>[] 試列)
+    {
+        foreach (var 試 in 試列)
+            if (試() is { } 文字)
+                return 文字;
+        return null;
+    }
+
+    public string 上升一點小事件(ref int 欄位, string 名稱)
+    {
+        欄位 += 1;
+        return 上升一點小事件文字描述 + "(" + 名稱 + "+1)\n當前" + 名稱 + ":" + 欄位 + "\n" + "\n";
+    }
+
+    // The value-line forms: F writes a value in myriad groups with 點, F元 money with 元.
+    private string 小F(long 值) => 數值格式化(值, "點");
+    private string 小F元(long 值) => 數值格式化(值, "元");
+}

@@ -1,0 +1,162 @@
+namespace LifeSim.Tests;
+
+public class HallOfLifeTests
+{
+    /// <summary>A game whose hall holds the given slot texts and graves, shown on the hall panel.</summary>
+    private static TestGame WithHall(string[] graves, params (int Slot, string Text)[] slots)
+    {
+        var game = new TestGame();
+        var h = game.Scene.人生殿堂存檔;
+        foreach (var (slot, text) in slots)
+            typeof(PlayerLife).GetField("人生殿堂" + "一二三四五六七八九十"[slot - 1] + "存檔")!.SetValue(h, text);
+        h.人生墓園存檔.AddRange(graves);
+        h.Save();
+        return game;
+    }
+
+    /// <summary>The browser's text before its page frame, at position <paramref name="n"/>.</summary>
+    private static string Shown(TestGame game, int n)
+    {
+        var s = game.Scene;
+        s.人生殿堂次序 = n;
+        s.判斷人生殿堂();
+        string page = s.人生殿堂文字拆分[0];
+        return page[1..page.IndexOf(new string('\n', 21) + "\n(第", StringComparison.Ordinal)];
+    }
+
+    [Fact]
+    public void Halls_show_their_name_and_slot_and_graves_the_newest_first()
+    {
+        using var game = WithHall(["舊墓", "中墓", "新墓"], (1, "第一段人生"), (10, "最後一段"));
+        var s = game.Scene;
+        s.主選單.SetActive(true);
+        s.人生殿堂按鈕();
+        Assert.False(s.主選單.Active);
+        Assert.True(s.人生殿堂.Active);
+        Assert.Equal("\n\n\n落櫻殿\n第一段人生\n\n\n\n\n" + new string('\n', 14), Shown(game, 1));
+        Assert.Equal("\n\n\n殘雪殿\n\n\n\n\n\n" + new string('\n', 14), Shown(game, 2));
+        Assert.StartsWith("\n\n\n朱炎殿\n最後一段\n", Shown(game, 10));
+        Assert.StartsWith("\n\n\n人生墓園\n\n墓碑總數:3\n當前墓碑次序:3\n新墓", Shown(game, 11));
+        Assert.StartsWith("\n\n\n人生墓園\n\n墓碑總數:3\n當前墓碑次序:2\n中墓", Shown(game, 12));
+        Assert.StartsWith("\n\n\n人生墓園\n\n墓碑總數:3\n當前墓碑次序:1\n舊墓", Shown(game, 13));
+        Assert.StartsWith("\n\n\n人生墓園\n\n當前位置:4\n墓碑總數:3\n\n此處還沒有墓碑\n|д･)\n", Shown(game, 14));
+        Assert.StartsWith("\n\n\n再往左就是地府了\n殿堂請往右轉\n|д･)\n\n路徑次序:0\n", Shown(game, 0));
+        Assert.StartsWith("\n\n\n再往左就是地府了\n殿堂請往右轉\n|д･)\n\n路徑次序:-9\n", Shown(game, -9));
+        Assert.StartsWith("\n\n\n你來到了陰間地府\n很閒是吧\n|д･)\n\n路徑次序:-10\n", Shown(game, -10));
+
+        s.人生殿堂次序 = 10;
+        s.人生殿堂下一個();
+        Assert.Contains("新墓", s.人生殿堂文字Text.Text);
+        s.人生殿堂上一個();
+        s.人生殿堂上一個();
+        Assert.Contains("傲霜殿", s.人生殿堂文字Text.Text);
+        s.關閉人生殿堂按鈕();
+        Assert.True(s.主選單.Active);
+        Assert.False(s.人生殿堂.Active);
+    }
+
+    [Theory]
+    [InlineData(6999, 1)]
+    [InlineData(7000, 2)]
+    [InlineData(14001, 3)]
+    public void The_hall_text_is_paged_by_seven_thousand(int length, int pages)
+    {
+        using var game = new TestGame();
+        var s = game.Scene;
+        s.人生殿堂文字Text.Text = new string('字', length);
+        s.拆分人生殿堂文字();
+        Assert.Equal(pages, s.人生殿堂文字拆分.Count);
+        for (int i = 0; i < pages; i++)
+        {
+            Assert.EndsWith("\n(第" + (i + 1) + " / " + pages + "頁)\n(共 " + length + " 字)\n", s.人生殿堂文字拆分[i]);
+            int chunk = Math.Min(7000, length - 7000 * i);
+            Assert.Equal(1 + chunk + 21, s.人生殿堂文字拆分[i].IndexOf("\n(第", StringComparison.Ordinal) + 0);
+        }
+        Assert.Equal(s.人生殿堂文字拆分[0], s.人生殿堂文字Text.Text);
+
+        s.方法人生殿堂向上();
+        Assert.Equal(0, s.人生殿堂當前頁數);
+        for (int i = 0; i < pages + 2; i++) s.方法人生殿堂向下();
+        Assert.Equal(pages - 1, s.人生殿堂當前頁數);
+        Assert.Equal(s.人生殿堂文字拆分[pages - 1], s.人生殿堂文字Text.Text);
+        game.Clock.RunUntilIdle();
+        Assert.Equal(1f, s.人生殿堂滾動條控制.VerticalPosition, 0.001f);
+    }
+
+    /// <summary>A life that just died, with its placement dialog open.</summary>
+    private static TestGame JustDied()
+    {
+        var game = new TestGame();
+        var s = game.Scene;
+        s.ResetPlayerData();
+        game.Player.玉米醬 = "林·小明";
+        game.Player.生命 = -5;
+        game.Random.Enqueue(10, 1);
+        game.Player.死亡事件鏈();
+        s.PressContinue(s.PopupVersion);
+        s.PressContinue(s.PopupVersion);
+        Assert.True(s.結束遊戲詢問框.Active);
+        return game;
+    }
+
+    [Fact]
+    public void A_placement_overwrites_its_slot_and_a_burial_only_appends()
+    {
+        using var game = JustDied();
+        var s = game.Scene;
+        s.人生殿堂存檔.人生殿堂三存檔 = "舊的人生";
+        s.人生殿堂存檔.人生墓園存檔.Add("更早的墓");
+        s.放入人生殿堂第三位();
+        Assert.False(s.結束遊戲詢問框.Active);
+        Assert.True(s.主選單.Active);
+        Assert.False(s.標準彈窗分類.Active); // no leftover panel over the main menu
+        string hall = s.人生殿堂存檔.人生殿堂三存檔;
+        Assert.Contains("<『林·小明』的人生>", hall);
+        Assert.StartsWith(s.StatusTextText.Text, hall);
+
+        // What was placed is in the file: a fresh read finds it.
+        s.人生殿堂存檔.人生殿堂三存檔 = "";
+        s.人生殿堂存檔.Load();
+        Assert.Equal(hall, s.人生殿堂存檔.人生殿堂三存檔);
+
+        s.結束遊戲詢問框.SetActive(true);
+        s.不放入殿堂();
+        Assert.Equal(["更早的墓", s.人生殿堂存檔.人生墓園存檔[1]], s.人生殿堂存檔.人生墓園存檔);
+        Assert.Contains("<『林·小明』的私宅>", s.人生殿堂存檔.人生墓園存檔[1]);
+        Assert.Equal(hall, s.人生殿堂存檔.人生殿堂三存檔);
+    }
+
+    [Fact]
+    public void Clearing_all_records_removes_the_preferences_only()
+    {
+        using var game = WithHall(["墓"], (5, "百華殿的人生"));
+        var s = game.Scene;
+        var p = game.Player;
+        s.ResetPlayerData();
+        p.存檔();
+        Assert.Equal("是", game.Preferences.GetString("存檔是否存在", ""));
+        s.主選單.SetActive(true);
+        s.確認清除所有紀錄();
+        Assert.True(s.確認清除所有紀錄分類.Active);
+        Assert.False(s.主選單.Active);
+        Assert.Contains("保存中的人生進度", s.清除所有紀錄說明文字.Text);
+        Assert.Contains("人生殿堂和人生墓園", s.清除所有紀錄說明文字.Text);
+        s.清除所有紀錄();
+        Assert.False(s.確認清除所有紀錄分類.Active);
+        Assert.True(s.主選單.Active);
+        Assert.Equal("", game.Preferences.GetString("存檔是否存在", ""));
+        Assert.True(File.Exists(game.SavePath));
+
+        // The saved life can no longer be continued; the halls and graves stay.
+        s.讀檔();
+        Assert.True(s.目前沒有保存中的人生進度.Active);
+        s.人生殿堂按鈕();
+        Assert.Equal("百華殿的人生", s.人生殿堂存檔.人生殿堂五存檔);
+        Assert.Equal(["墓"], s.人生殿堂存檔.人生墓園存檔);
+
+        s.確認清除所有紀錄();
+        s.取消清除所有紀錄();
+        Assert.True(s.主選單.Active);
+        Assert.False(s.確認清除所有紀錄分類.Active);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Reflection;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>
+/// Plays many lives in parallel and checks the record's invariants after every close. Off in a normal
+/// run; LIFESIM_SOAK_SECONDS (a time budget) or LIFESIM_SOAK_LIVES turns it on, as .ci/run does.
+/// </summary>
+public class SoakTests
+{
+    private static readonly FieldInfo[] CountryLists = Lists("國家");
+
+    private static FieldInfo[] Lists(string prefix) => FieldJson.PublicFields(typeof(PlayerDataBase))
+        .Where(f => f.Name.StartsWith(prefix) && f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
+        .ToArray();
+
+    [Fact]
+    public void Many_lives_keep_their_invariants_and_survive_save_and_load()
+    {
+        int lives = int.TryParse(Environment.GetEnvironmentVariable("LIFESIM_SOAK_LIVES"), out int l) ? l : 0;
+        double seconds = double.TryParse(Environment.GetEnvironmentVariable("LIFESIM_SOAK_SECONDS"), out double s) ? s : 0;
+        if (lives == 0 && seconds == 0) Assert.Skip("the soak runs when LIFESIM_SOAK_SECONDS or LIFESIM_SOAK_LIVES is set (.ci/run sets it)");
+        if (lives == 0) lives = 500;
+
+        var watch = Stopwatch.StartNew();
+        var failures = new ConcurrentQueue<string>();
+        int played = 0, months = 0, reloads = 0;
+        Parallel.For(1, lives + 1, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (seed, state) =>
+        {
+            if (seconds > 0 && watch.Elapsed.TotalSeconds > seconds) { state.Stop(); return; }
+            try
+            {
+                var (m, r) = PlayOneLife(seed);
+                Interlocked.Add(ref months, m);
+                Interlocked.Add(ref reloads, r);
+                Interlocked.Increment(ref played);
+            }
+            catch (Exception e)
+            {
+                failures.Enqueue("seed " + seed + ": " + e);
+                state.Stop();
+            }
+        });
+        Figures.Report($"soak: {played} lives, {months} months, {reloads} save-and-load checks in {watch.Elapsed.TotalSeconds:F0} s");
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Take(3)));
+        Assert.True(played > 0);
+    }
+
+    private static (int Months, int Reloads) PlayOneLife(int seed)
+    {
+        using var game = new TestGame(seed);
+        var savePoints = new Random(seed * 7919);
+        var p = game.Player;
+        p.產業比例均衡完成 = sum => Check(sum == 10000, "the shares total " + sum + " right after balancing");
+        int reloads = 0;
+        // The bot checks the clamped ranges and the NPC lists after every close; the soak adds the rest.
+        var bot = new LifeBot(game, seed * 31)
+        {
+            AfterClose = g =>
+            {
+                CheckCountries(g.Player);
+                if (savePoints.Next(300) == 0)
+                {
+                    SaveAndReloadInFreshController(g);
+                    reloads++;
+                }
+            },
+        };
+        bot.PlayLife(pressCap: 60_000);
+        return (p.年齡月數, reloads);
+    }
+
+    private static void CheckCountries(PlayerDataBase p)
+    {
+        foreach (var f in CountryLists)
+            Check(((System.Collections.ICollection)f.GetValue(p)!).Count == p.國家數量, f.Name + " differs in length from 國家數量");
+    }
+
+    private static void SaveAndReloadInFreshController(TestGame game)
+    {
+        game.Player.存檔();
+        string saved = game.Snapshot();
+        var platform = new GamePlatform
+        {
+            Random = new ScriptedRandom(1), Routines = new VirtualClock(), Preferences = game.Platform.Preferences,
+            Files = game.Platform.Files, Audio = new RecordingAudio(), Ads = new LocalAds(), Browser = new RecordingBrowser(),
+            Quit = new RecordingQuit(), Clock = new FixedClock(DateTime.Now), Log = new RecordingLog(),
+        };
+        var fresh = new PlayerData(platform);
+        fresh.讀檔();
+        string loaded = System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(fresh.玩家));
+        if (saved == loaded) return;
+        foreach (var f in FieldJson.PublicFields(typeof(PlayerDataBase)))
+        {
+            string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
+            string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
+            if (f.Name != "玩家資料") Check(a == b, "field " + f.Name + " differs after save and load");
+        }
+    }
+
+    private static void Check(bool ok, string what)
+    {
+        if (!ok) throw new InvalidOperationException(what);
+    }
+}
