@@ -12,6 +12,7 @@ public sealed class GameSession : IDisposable
         var log = new LoggerLog(logger);
         Routines = new PageRoutineRunner(settings.RoutineTimeScale);
         Quit = new PageQuit(lifetime);
+        Ads = new PageAds(Routines);
         Controller = new PlayerData(new GamePlatform
         {
             Random = new SystemRandom(),
@@ -19,7 +20,7 @@ public sealed class GameSession : IDisposable
             Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json"), log),
             Files = new FolderFiles(folder),
             Audio = new BrowserAudio(js),
-            Ads = new LocalAds(),
+            Ads = Ads,
             Browser = new BrowserTabs(js),
             Quit = Quit,
             Clock = new SystemClock(),
@@ -38,6 +39,7 @@ public sealed class GameSession : IDisposable
     public PlayerData Controller { get; }
     public PageRoutineRunner Routines { get; }
     public PageQuit Quit { get; }
+    public PageAds Ads { get; }
 
     // The scene's own objects and scripts around the controller.
     public SceneObject WelcomToTheGame { get; } = new();

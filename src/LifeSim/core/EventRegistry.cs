@@ -22,6 +22,11 @@ public partial class PlayerData
     internal static readonly Dictionary<string, Action<PlayerData>> 控制器方法表 = new()
     {
         [nameof(設定檢查更新)] = c => c.設定檢查更新(),
+        [nameof(設定Brenhollow討論串)] = c => c.設定Brenhollow討論串(),
+        [nameof(設定加入聊天室)] = c => c.設定加入聊天室(),
+        [nameof(設定版本按鈕)] = c => c.設定版本按鈕(),
+        [nameof(設定製作紀錄)] = c => c.設定製作紀錄(),
+        [nameof(行動吃廣告)] = c => c.行動吃廣告(),
         [nameof(轉換心情行動)] = c => c.轉換心情行動(),
         [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
     };

@@ -1,4 +1,3 @@
-using System.Text;
 using LifeSim.Platform;
 
 namespace LifeSim;
@@ -127,19 +126,7 @@ public partial class PlayerData
 
     public void 拆分人生殿堂文字()
     {
-        人生殿堂文字拆分 = new List<string>();
-        string t = 人生殿堂文字Text.Text;
-        int length = t.Length;
-        int pages = length / 每頁字數 + 1;
-        for (int i = 0; i < pages; i++)
-        {
-            int start = Math.Min(每頁字數 * i, length);
-            string chunk = t.Substring(start, Math.Min(每頁字數, length - start));
-            var page = new StringBuilder("\n", chunk.Length + 64);
-            page.Append(chunk).Append('\n', 21)
-                .Append("\n(第").Append(i + 1).Append(" / ").Append(pages).Append("頁)\n(共 ").Append(length).Append(" 字)\n");
-            人生殿堂文字拆分.Add(page.ToString());
-        }
+        人生殿堂文字拆分 = 分頁(人生殿堂文字Text.Text);
         人生殿堂當前頁數 = 0;
         人生殿堂文字Text.Text = 人生殿堂文字拆分[0];
     }
@@ -189,14 +176,5 @@ public partial class PlayerData
 
     private void 開始人生殿堂滾動條回到頂部() => StartCoroutine(nameof(人生殿堂滾動條回到頂部), 人生殿堂滾動條回到頂部());
 
-    public IEnumerator<RoutineWait> 人生殿堂滾動條回到頂部()
-    {
-        yield return RoutineWait.NextFrame;
-        人生殿堂滾動條控制.VerticalPosition = 0.995f;
-        for (float p = 0.995f; p <= 1f; p += 0.0002f)
-        {
-            yield return RoutineWait.NextFrame;
-            人生殿堂滾動條控制.VerticalPosition = p;
-        }
-    }
+    public IEnumerator<RoutineWait> 人生殿堂滾動條回到頂部() => 緩升到頂(人生殿堂滾動條控制, 0.0002f, nameof(人生殿堂滾動條回到頂部));
 }

@@ -13,18 +13,6 @@ public partial class PlayerData
         StartCoroutine(nameof(作者的話滾動條回到頂部), 作者的話滾動條回到頂部());
     }
 
-    public IEnumerator<RoutineWait> 作者的話滾動條回到頂部()
-    {
-        yield return RoutineWait.NextFrame;
-        作者的話滾動條控制.VerticalPosition = 0.995f;
-        for (float p = 0.995f; p <= 1f; p += 0.0004f)
-        {
-            yield return RoutineWait.NextFrame;
-            作者的話滾動條控制.VerticalPosition = p;
-        }
-        Log(nameof(作者的話滾動條回到頂部));
-    }
-
     public void 關閉作者的話()
     {
         if (Platform.Clock.Now >= 預定更新日期) 設定檢查更新();
@@ -34,37 +22,17 @@ public partial class PlayerData
 
     public void 設定檢查更新()
     {
-        var p = 玩家;
-        p.當前事件名稱 = nameof(設定檢查更新);
-        p.右按鈕結果 = "";
-        p.左按鈕結果 = "";
-        是否為主選單事件 = true;
         DateTime now = Platform.Clock.Now;
         bool outdated = now >= 預定更新日期;
-        if (p.是否為右按鈕結果 == "否" && p.是否為左按鈕結果 == "否")
-        {
-            主選單.SetActive(false);
-            場景1.SetActive(true);
-            p.事件文字內容 = "<檢查更新>\n\n現在是:\n" + 日期文字(now) + "\n預定更新日:\n" + 日期文字(預定更新日期) + "\n" + "\n"
+        點擊決定的邀請(nameof(設定檢查更新), true,
+            () => "<檢查更新>\n\n現在是:\n" + 日期文字(now) + "\n預定更新日:\n" + 日期文字(預定更新日期) + "\n" + "\n"
                 + (outdated
                     ? "當前的遊玩版本已經過時了\n作者已經拼命的製作了大量內容\n他會在GooglePlay發布即時更新\n\n提示:\n如果沒辦法使用GooglePlay更新\n也希望你能找到更新後的版本\n遊戲已經有了許多進展\n增加了眾多的內容和優化\n比起舊版會有趣許多\n希望所有人都能玩到新的版本\n(｡>﹏<｡)\n"
                     : "現在還沒到預定的更新日期\n不過作者可能已經拼命的\n提前更新了幾個版本\n他會在GooglePlay發布即時更新\n希望所有人都能玩到新的版本\n(｡>﹏<｡)\n")
-                + "\n注意:\n更新將打開GooglePlay發布頁面\n" + "\n" + "\n你決定......";
-            p.右按鈕文字內容 = "打開發布頁面";
-            p.左按鈕文字內容 = "不QAQ";
-            初始化事件();
-            開始事件();
-        }
-        else if (p.是否為右按鈕結果 == "是")
-        {
-            打開網址(Platform.Links.StorePage);
-            p.右按鈕結果描述 = "謝謝你的更新\n遊戲正在不停的成長和製作中\n有人更新是我最大的動力來源\n相信會繼續製作到完成的\nつ´Д`)つ\n\n";
-        }
-        else if (p.是否為左按鈕結果 == "是")
-        {
-            p.左按鈕結果描述 = "你決定不更新版本\n＿|￣|○\n\n效果:\n作者抑鬱值+1點\n\n";
-        }
-        else p.左右按鈕結果bug提示();
+                + "\n注意:\n更新將打開GooglePlay發布頁面\n" + "\n" + "\n你決定......",
+            "打開發布頁面", "不QAQ", Platform.Links.StorePage,
+            () => "謝謝你的更新\n遊戲正在不停的成長和製作中\n有人更新是我最大的動力來源\n相信會繼續製作到完成的\nつ´Д`)つ\n\n",
+            "你決定不更新版本\n＿|￣|○\n\n效果:\n作者抑鬱值+1點\n\n");
     }
 
     /// <summary>Opens an outside page; an address left empty in the settings opens nothing.</summary>

@@ -48,6 +48,8 @@ public partial class PlayerData
         else if (job == "產業人士") 顯示工業區背景();
         else if (cls == "中產階級") 顯示中產背景();
         else if (cls == "中下階級" || p.房地產 > 0) 顯示中下背景();
+        // A bottom-class player who owns a home but nothing else still lives at the bottom.
+        else if (cls == "底層階級") 顯示底層背景();
         else
         {
             顯示菁英背景();

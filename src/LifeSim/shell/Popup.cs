@@ -60,21 +60,27 @@ public partial class PlayerData
 
     public void 拆分標準彈窗文字()
     {
-        標準彈窗文字拆分 = new List<string>();
-        string t = 標準彈窗內容Text.Text;
+        標準彈窗文字拆分 = 分頁(標準彈窗內容Text.Text);
+        標準彈窗當前頁數 = 0;
+        標準彈窗內容Text.Text = 標準彈窗文字拆分[0];
+    }
+
+    /// <summary>Pages of 7,000 units, each ending with 21 line breaks and a footer naming the page and the whole length.</summary>
+    internal static List<string> 分頁(string t)
+    {
+        var pages = new List<string>();
         int length = t.Length;
-        int pages = length / 每頁字數 + 1;
-        for (int i = 0; i < pages; i++)
+        int count = length / 每頁字數 + 1;
+        for (int i = 0; i < count; i++)
         {
             int start = 每頁字數 * i;
             string part = t.Substring(start, Math.Min(每頁字數, length - start));
             var page = new StringBuilder("\n", part.Length + 64);
             page.Append(part).Append('\n', 21)
-                .Append("\n(第").Append(i + 1).Append(" / ").Append(pages).Append("頁)\n(共 ").Append(length).Append(" 字)\n");
-            標準彈窗文字拆分.Add(page.ToString());
+                .Append("\n(第").Append(i + 1).Append(" / ").Append(count).Append("頁)\n(共 ").Append(length).Append(" 字)\n");
+            pages.Add(page.ToString());
         }
-        標準彈窗當前頁數 = 0;
-        標準彈窗內容Text.Text = 標準彈窗文字拆分[0];
+        return pages;
     }
 
     public void 方法標準彈窗向上()

@@ -102,4 +102,18 @@ public class GoalButtonTests
         Assert.Equal(first, Press(game, "行動研究學術研究"));
         Assert.Equal("研究學術研究", game.Player.當前目標);
     }
+
+    [Fact]
+    public void Every_goal_button_and_setting_stands_on_an_action_page()
+    {
+        var onPages = ActionPanelTables.Categories.SelectMany(c => c.Entries).Select(e => e.Method).ToHashSet();
+        var buttons = Buttons().Select(row => (string)row.Data.Item1)
+            .Concat(["行動調整行動力保留", "轉換心情行動", "行動調整努力程度", "行動調整體力", "行動調整健康"]);
+        Assert.All(buttons, b => Assert.Contains(b, onPages));
+
+        using var game = NewGame();
+        var entry = ActionPanelTables.Categories.Single(c => c.Name == "志業").Entries.Single(e => e.Method == "行動研究學術研究");
+        entry.Press(game.Scene);
+        Assert.Equal("研究學術研究", game.Player.當前目標);
+    }
 }

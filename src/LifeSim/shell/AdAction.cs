@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace LifeSim;
+
+// The ad-watching action: an offer gated by the life score; the reward comes with the press.
+public partial class PlayerData
+{
+    private string 廣告達成率(PlayerDataBase p) => PlayerDataBase.財報小數(p.人生分數 * 100 / (double)p.下個廣告所需分數, 2);
+
+    public void 行動吃廣告()
+    {
+        var p = 玩家;
+        string name = p.米亞();
+        string share = 廣告達成率(p);
+        string lore = p.Hit(3) ? 廣告情況介紹甲 : 廣告情況介紹乙;
+        if (p.人生分數 < p.下個廣告所需分數)
+        {
+            string intro = "窮酸的作者\n忍不住向" + name + "丟出了一則廣告\n不過老天爺認為\n" + name;
+            if (p.已吃廣告數 == 0)
+                intro += "還沒有獲得\n吃人生中第一個高級廣告的資格\n只能先看著別人享用廣告的幸福表情\n羨慕的流下口水了\n(*´﹃｀*)\n";
+            else
+                intro += "還沒有獲得\n吃人生中第" + (p.已吃廣告數 + 1) + (p.R(1, 4) == 1
+                    ? "個高級廣告的資格\n只能先回味自己以前吃過的廣告了\n(*´﹃｀*)\n"
+                    : "個高級廣告的資格\n只能先和人相互分享\n以前吃廣告的經歷了\n(*´﹃｀*)\n");
+            p.彈窗("《吃廣告機會》\n\n" + intro + "\n下個廣告所需分數:" + p.下個廣告所需分數 + "分\n當前人生分數:" + p.人生分數 + "分\n"
+                + "\n達成率:" + share + "%\n" + "\n"
+                + "\n提示:\n隨著" + name + "逐漸成長\n" + name + "將能獲得吃廣告的機會\n這是相當重要的人生里程碑\n" + name
+                + "能從中汲取珍貴的人生精華\n千萬不要錯過了\nつ´Д`)つ\n" + "\n" + "\n" + lore + 廣告笑話頁尾 + "\n");
+            return;
+        }
+        p.當前事件名稱 = nameof(行動吃廣告);
+        p.右按鈕結果 = "";
+        p.左按鈕結果 = "";
+        if (p.是否為右按鈕結果 == "否" && p.是否為左按鈕結果 == "否")
+        {
+            p.事件文字內容 = "<吃廣告機會>\n\n" + name + "的人生\n已經進入了下個階段\n老天爺因此準備好了\n新鮮的高級廣告要塞給" + name + "\n"
+                + name + "看著閃閃發光的廣告大餐\n已經忍不住流下口水了\n(*´﹃｀*)\n"
+                + "\n廣告所需分數:" + p.下個廣告所需分數 + "分\n當前人生分數:" + p.人生分數 + "分\n"
+                + "\n達成率:" + share + "%\n" + "\n" + "\n你決定......" + "\n";
+            p.右按鈕文字內容 = "吃廣告";
+            p.左按鈕文字內容 = "不吃";
+            初始化事件();
+            開始事件();
+        }
+        else if (p.是否為右按鈕結果 == "是") p.右按鈕結果描述 = 吃下廣告(p);
+        else if (p.是否為左按鈕結果 == "是")
+            p.左按鈕結果描述 = "你決定不讓" + name + "吃廣告\n＿|￣|○\n" + "\n效果:\n" + 廣告小劇場[p.R(0, 19)] + "\n";
+        else p.左右按鈕結果bug提示();
+    }
+
+    private string 吃下廣告(PlayerDataBase p)
+    {
+        p.已吃廣告數 += 1;
+        p.下個廣告所需分數 += p.已吃廣告數 + 50;
+        string s = "下個廣告所需分數:" + p.下個廣告所需分數 + "分\n當前人生分數:" + p.人生分數 + "分\n" + "\n達成率:" + 廣告達成率(p) + "%\n";
+        string hint;
+        if (rewardedVideo != null && rewardedVideo.IsRewardedVideoLoaded)
+        {
+            rewardedVideo.ShowRewardedVideo();
+            p.經歷成就偉大的廣告食用者 = "偉大的廣告食用者";
+            string? unlocked = null;
+            if (p.經歷成就廣告擁有者 == "" && p.已吃廣告數 > 2) unlocked = p.經歷成就廣告擁有者 = "廣告擁有者";
+            else if (p.經歷成就廣告領袖 == "" && p.已吃廣告數 > 4) unlocked = p.經歷成就廣告領袖 = "廣告領袖";
+            else if (p.經歷成就廣告征服者 == "" && p.已吃廣告數 > 6) unlocked = p.經歷成就廣告征服者 = "廣告征服者";
+            else if (p.經歷成就廣告帝皇 == "" && p.已吃廣告數 >= 10) unlocked = p.經歷成就廣告帝皇 = "廣告帝皇";
+            if (unlocked != null) s += "\n解鎖成就:" + unlocked + "\n";
+            hint = "提示:\n吃完廣告後" + p.米亞() + "和作者都高興極了\n如果你有確實把廣告吞下去的話\n遊戲或許就能繼續開發了\n(´Д⊂ヽ\n"
+                + "\n指引:\n長期的遊戲開發相當艱苦\n有你的支持我們才能一路走到最後\n(｡>﹏<｡)\n";
+        }
+        else
+        {
+            RequestRewardedVideo();
+            hint = "提示:\n系統表示廣告沒有載入\n你有吃到廣告嗎?\n|д･)\n\n指引:\n長期的遊戲開發相當艱苦\n有你的支持我們才能一路走到最後\n(´Д⊂ヽ\n";
+        }
+        return 廣告獎勵(p, s) + "\n" + hint;
+    }
+
+    private static string 廣告獎勵(PlayerDataBase p, string s)
+    {
+        p.行動力 -= 1;
+        string name = p.米亞();
+        string 點(long v) => p.數值格式化(v, "點");
+        string opening, effects, tail = "\n當前生涯經驗:";
+        if (p.Hit(10))
+        {
+            p.心情 += 50;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n幸福的感覺瀰漫了全身上下\n(*˘︶˘*)\n";
+            effects = "\n效果:\n行動力-1點\n心情+50點\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前心情:" + 點(p.心情);
+        }
+        else if (p.Hit(9))
+        {
+            p.生涯經驗 += 200;
+            opening = name + "吃了美味的廣告\n廣告的精華被完全吸收了\nლ(´ڡ`ლ)\n";
+            effects = "\n效果:\n行動力-1點\n生涯經驗+200點\n當前行動力:" + 點(p.行動力);
+        }
+        else if (p.Hit(8))
+        {
+            long t = p.錢 / p.R(90, 110);
+            if (t <= 99999) t = p.R(100000, 150000);
+            p.錢 += t;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n裏頭的精華變成錢噴了出來\n$$$$ヾ(｡$﹏$｡)ﾉﾞ$$$$\n";
+            effects = "\n效果:\n行動力-1點\n廣告噴發:" + p.數值格式化(t, "元") + "\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前財產:" + p.數值格式化(p.錢, "元");
+        }
+        else if (p.Hit(7))
+        {
+            p.運氣 += 50;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n裏頭的精華變成好運噴了出來\nヾ(｡>﹏<｡)ﾉﾞ\n";
+            effects = "\n效果:\n行動力-1點\n運氣+50點\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前運氣:" + 點(p.運氣);
+        }
+        else if (p.Hit(6))
+        {
+            p.健康 += 50;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n裏頭的精華變成了高級的養分\n" + name + "把他們吸得一乾二淨\n(๑´ڡ`๑)\n";
+            effects = "\n效果:\n行動力-1點\n健康+50點\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前健康:" + 點(p.健康);
+        }
+        else if (p.Hit(5))
+        {
+            p.生命 += 50;
+            p.壽命 += 12;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n裏頭的精華變成了充滿力量的生命膠囊\n" + name + "把他們全吞進了肚子\n(๑´ڡ`๑)\n";
+            effects = "\n效果:\n行動力-1點\n生命+50點\n壽命增加一年\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前生命:" + 點(p.生命)
+                + "\n當前生命力:" + p.壽命比例().ToString(CultureInfo.InvariantCulture);
+            tail = "%\n當前生涯經驗:";
+        }
+        else if (p.Hit(4) && p.死神的詛咒 > 50)
+        {
+            p.死神的詛咒 -= 50;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n耀眼的廣告精華\n成功擊退了死神的攻擊\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n";
+            effects = "\n效果:\n行動力-1點\n死神的詛咒-50點\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前死神的詛咒:" + 點(p.死神的詛咒);
+        }
+        else if (p.R(1, 3) == 1)
+        {
+            p.知識 += 5;
+            p.生涯經驗 += 50;
+            opening = name + "吃了美味的廣告\n把深藏在裏頭的偉大知識\n給完全吸收了\nΣ(っ°Д °; )っ\n";
+            effects = "\n效果:\n行動力-1點\n知識+5點\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前知識:" + 點(p.知識);
+        }
+        else
+        {
+            p.同理心 += 5;
+            p.生涯經驗 += 50;
+            opening = name + "按下了廣告按鈕\n成功拯救了快要餓死的作者\nつ´Д`)つ\n";
+            effects = "\n效果:\n行動力-1點\n同理心+5點\n生涯經驗+50點\n作者獲得一顆玉米粒\n當前行動力:" + 點(p.行動力) + "\n當前同理心:" + 點(p.同理心);
+        }
+        return opening + "\n" + s + effects + tail + 點(p.生涯經驗) + "\n";
+    }
+}
