@@ -49,7 +49,7 @@ public partial class PlayerDataBase
         int d = R(-5, 6);
         房地產市場景氣 += d;
         int B = 房地產市場景氣;
-        long s = 收支市場飽和度(房地市場);
+        long s = 市場飽和率(房地市場);
         long r = R(B * 29 + 100, B * 30 + 200) * 100 / (s > 50 ? s : 50);
 
         int own = 0;
@@ -106,7 +106,7 @@ public partial class PlayerDataBase
         ind.SetClimate(this, ind.GetClimate(this) + d);
         int B = ind.GetClimate(this);
         long size = ind.Market(this);
-        long s = 收支市場飽和度(size);
+        long s = 市場飽和率(size);
         long p = R(B * 1000 + 1000, B * 1001 + 1100) * 100 / (s > 50 ? s : 50);
         ind.SetPrice(this, p);
 
@@ -169,7 +169,7 @@ public partial class PlayerDataBase
         long output = 營建產業 * 10L;
         long cost = output * cu;
         int A = (房地產市場景氣 * 40 + 產業景氣 * 4 + 農業市場景氣 * 3 + 事業景氣 * 2 + 新創產業景氣) / 50;
-        long s = 收支市場飽和度(房地市場);
+        long s = 市場飽和率(房地市場);
         long p = R(A * 1000 + 1000, A * 1001 + 1100) * 100L / (s > 60 ? s : 60);
         房地市場價格 = p;
         var (rung, fd) = 勢力服務需求(m, 70, 10);
@@ -194,7 +194,7 @@ public partial class PlayerDataBase
         int cu = R((A2 + X) * 100 + 1000, (A2 + X) * 101 + 1100);
         long output = 綜合產業 * 10L;
         long cost = output * cu;
-        long s = 收支市場飽和度(綜合市場);
+        long s = 市場飽和率(綜合市場);
         long p = R(A2 * 1000 + 1000, A2 * 1001 + 1100) * 100L / (s > 70 ? s : 70);
         綜合市場價格 = p;
         var (rung, fd) = 勢力服務需求(m, 100, 5);

@@ -56,12 +56,4 @@ public partial class PlayerDataBase
         decimal d = Math.Round((decimal)value, places, MidpointRounding.ToEven);
         return d == 0 ? "0" : d.ToString("0." + new string('#', places), CultureInfo.InvariantCulture);
     }
-
-    /// <summary>Units per person of a market, at least 1; no one in the world gives 1.</summary>
-    private long 收支市場飽和度(long size)
-    {
-        long people = 總人口數() / 10000;
-        long s = people == 0 ? 0 : size * 2 / people;
-        return s == 0 ? 1 : s;
-    }
 }

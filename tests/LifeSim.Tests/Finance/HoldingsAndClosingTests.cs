@@ -150,6 +150,24 @@ public class HoldingsAndClosingTests
     }
 
     [Theory]
+    [InlineData(100_000_000, 5_000_000)]
+    [InlineData(100_000_000, -5_000_000)]
+    [InlineData(9_999, 5_000_000)]
+    public void The_money_step_shows_the_same_saturation_as_the_world(long people, long stock)
+    {
+        using var game = new TestGame();
+        var p = MoneyFixture.Adult(game);
+        p.國家人口[0] = people; p.房地市場 = stock;
+        var m = MoneyFixture.Ledger(p);
+        int A = 55, X = 40;
+        game.Random.Enqueue(X * 200 + 1000, A * 1000 + 1000);
+
+        p.收支營建產業(m);
+
+        Assert.Contains("單位(" + p.房地市場飽和率() + "%)\n", m.產業段[4]);
+    }
+
+    [Theory]
     [InlineData(7, 0, 1, "基礎建築維護", 1, "最低綜合開銷")]
     [InlineData(6, 21, 1, "基礎建築維護", 1, "最低綜合開銷")]
     [InlineData(6, 20, 0, "不需維護", 0, "不需維護")]
