@@ -134,7 +134,7 @@ public partial class PlayerDataBase
 
     // A partner counts only when the table really holds one; the description alone could point
     // the change at the father (index 0) or past the end of an empty table.
-    private bool 有伴侶() => NPC關係特質.Take(NPC名字.Count).Contains("伴侶") && 伴侶NPC次序() < NPC關係.Count;
+    private bool 有伴侶() => 伴侶所在() >= 0;
 
     private bool 可降低伴侶關係() => 顯示伴侶關係() >= 5 && 有伴侶();
 
