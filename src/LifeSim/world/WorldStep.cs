@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // The world's monthly tick: free people, interest, automation, markets, firms, climates,
@@ -17,9 +19,11 @@ public partial class PlayerDataBase
         long d = 自由民 <= 自由領土 * b ? 自由民 * r / 1_000_000 : 自由民 * R(1000, 1300) / 1_000_000;
         自由民 = 自由民 + g - d;
 
-        // 3.-4. Report header and interest rule.
-        世界報告 = 顯示年月() + "\n<本月世界情報>\n" + "\n";
-        存款利率規則();
+        // 3.-4. Report header and interest rule. The report is gathered in one builder and
+        // stored once the countries have written their sections.
+        var report = new StringBuilder();
+        report.Append(顯示年月()).Append("\n<本月世界情報>\n").Append('\n');
+        存款利率規則(report);
 
         // 5. Automation stays within 3..95 once there.
         進程自動化 += R(-1, 2);
@@ -76,12 +80,13 @@ public partial class PlayerDataBase
         均衡產業比例();
 
         // 11.-12. Long report, then the countries' demand starts afresh.
-        世界報告 += 世界長報告(flow, firms, change, g, d);
+        世界長報告(report, flow, firms, change, g, d);
         國家消耗總計原料市場 = 國家消耗總計產品市場 = 國家消耗總計服務市場 = 0;
         國家消耗總計資訊市場 = 國家消耗總計房地市場 = 國家消耗總計綜合市場 = 0;
 
         // 13. Countries.
-        for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i);
+        for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i, report);
+        世界報告 = report.ToString();
 
         // 14.-17.
         新國家建國();
@@ -90,21 +95,21 @@ public partial class PlayerDataBase
         if (世界新聞 == "") 世界新聞 = 無新聞標記;
     }
 
-    private void 存款利率規則()
+    private void 存款利率規則(StringBuilder report)
     {
         if (存款利率 >= 71)
         {
             存款利率 -= 1;
             投資市場景氣 -= 1;
-            世界報告 += "因過高的存款利率\n導致投資市場景氣萎縮\n(存款利率-1)\n(投資市場景氣-1)\n當前存款利率:" + 存款利率
-                + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n";
+            report.Append("因過高的存款利率\n導致投資市場景氣萎縮\n(存款利率-1)\n(投資市場景氣-1)\n當前存款利率:" + 存款利率
+                + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n");
         }
         else if (存款利率 >= 31 && 投資市場景氣 < 30)
         {
             存款利率 -= 1;
             投資市場景氣 += 1;
-            世界報告 += "因低迷的投資市場景氣\n諸多銀行決定調低存款利率\n來提高流動資金比例\n(存款利率-1)\n(投資市場景氣+1)\n當前存款利率:" + 存款利率
-                + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n";
+            report.Append("因低迷的投資市場景氣\n諸多銀行決定調低存款利率\n來提高流動資金比例\n(存款利率-1)\n(投資市場景氣+1)\n當前存款利率:" + 存款利率
+                + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n");
         }
     }
 

@@ -18,6 +18,14 @@ public class CountryPassTests
         1000,                        // reference wealth: 1000 元 a person
     ];
 
+    /// <summary>One country's pass, its section appended to the report as the world step does.</summary>
+    private static void Pass(PlayerDataBase p)
+    {
+        var report = new System.Text.StringBuilder(p.世界報告);
+        p.國家每月例行(0, report);
+        p.世界報告 = report.ToString();
+    }
+
     private static PlayerDataBase World(TestGame game, long support = 50, long people = 1_000_000, long land = 1000,
         long treasury = 0, long policy = 50)
     {
@@ -36,7 +44,7 @@ public class CountryPassTests
         var p = World(game);
         string card = p.顯示國家詳細細節(0);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         string routine = "人口變化:501人\n支持傾向:35點\n物資產購:0單位\n額外物資產購:10單位\n軍備產購:0單位\n"
             + "稅收盈餘:160萬800元\n建設收支:375萬元\n服務政策:6單位\n優渥政策:3單位\n"
@@ -59,7 +67,7 @@ public class CountryPassTests
         using var game = new TestGame();
         var p = World(game, policy: policy, treasury: 1_000_000_000_000);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Contains("\n例行報告:\n人口變化:" + change + "人\n", p.世界報告);
     }
@@ -73,7 +81,7 @@ public class CountryPassTests
         var p = World(game, support: support, land: 1_000_000);
         game.Random.Enqueue(1000);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Equal(crisis, game.Random.Asked.Contains((900, 1100, false)));
         if (crisis)
@@ -96,7 +104,7 @@ public class CountryPassTests
         var p = World(game, support: 10, treasury: 600_000_000);
         game.Random.Enqueue(1000);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Contains("支持度維護(危機):1000萬元\n", p.世界報告);
         Assert.Contains("國庫收支總計:負764萬9390元\n", p.世界報告);
@@ -110,7 +118,7 @@ public class CountryPassTests
         var p = World(game, support: 10, people: 0);
         game.Random.Enqueue(1000);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Contains("支持傾向:32點\n", p.世界報告);
         Assert.Contains("人口逃離(危機):0人\n領土割讓(危機):0km²\n", p.世界報告);
@@ -134,7 +142,7 @@ public class CountryPassTests
         game.Random.Enqueue(QuietMonth);
         game.Random.Enqueue(10_000);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Equal(support >= 91, game.Random.Asked.Contains((9000, 11000, false)) && game.Random.Asked.Count > QuietMonth.Length);
         if (expands)
@@ -159,7 +167,7 @@ public class CountryPassTests
         p.國家物資[0] = -500;
         p.國家軍備[0] = -3000;
 
-        p.國家每月例行(0);
+        Pass(p);
 
         // Decay first (-500 stays, -3000 becomes -2997), then a tenth or hundredth of the target plus the deficit.
         Assert.Contains("額外物資產購:510單位\n", p.世界報告);
@@ -181,7 +189,7 @@ public class CountryPassTests
         var script = month[..walk].Concat([4.0, 7_000_000, 80, 75, 80, 15, 45, 45]).Concat(month[(walk + 7)..]).ToArray();
         game.Random.Enqueue(script);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Contains((-1.0, 5.0, false), game.Random.Asked);
@@ -199,7 +207,7 @@ public class CountryPassTests
         p.國家是否存續[0] = "否";
         string card = p.顯示國家詳細細節(0);
 
-        p.國家每月例行(0);
+        Pass(p);
 
         Assert.Equal(card + "\n例行報告:\n無-----\n", p.世界報告);
         Assert.Empty(game.Random.Asked);

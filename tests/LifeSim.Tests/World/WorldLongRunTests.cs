@@ -70,6 +70,39 @@ public class WorldLongRunTests
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
+    private sealed class PlainRandom(int seed) : IRandom
+    {
+        private readonly System.Random random = new(seed);
+        public int Next(int a, int b) => b <= a ? a : random.Next(a, b);
+        public float NextFloat(float a, float b) => b <= a ? a : (float)(a + (b - a) * random.NextDouble());
+    }
+
+    [Fact]
+    public void A_month_of_a_forty_country_world_builds_its_report_without_recopying_it()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var basePlatform = GamePlatform.ForTests(folder);
+        var platform = new GamePlatform
+        {
+            Random = new PlainRandom(3), Routines = basePlatform.Routines, Preferences = basePlatform.Preferences,
+            Files = basePlatform.Files, Audio = basePlatform.Audio, Ads = basePlatform.Ads,
+            Browser = basePlatform.Browser, Quit = basePlatform.Quit, Clock = basePlatform.Clock, Log = basePlatform.Log,
+        };
+        var scene = new PlayerData(platform);
+        var p = scene.玩家;
+        scene.ResetPlayerData();
+        while (p.國家名字.Count < 40) p.新增初始國家();
+        for (int month = 0; month < 20; month++) p.每月世界變化();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int month = 0; month < 20; month++) p.每月世界變化();
+        long perMonth = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+
+        // Appending every section to the growing report text cost about 870 KB a month here; built once it is about 210 KB.
+        Assert.InRange(perMonth, 0, 450_000);
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
     private static void CheckTable(PlayerDataBase p, int month)
     {
         int n = p.國家數量;
