@@ -43,12 +43,7 @@ public partial class PlayerDataBase
         限制所有能力範圍一到九十九();
 
         // Each roll counts as one month of the running mood state.
-        int s = 心境總計 / 心境月數總計;
-        心境總計 += 心情;
-        心境月數總計 += 1;
-        if (s > 60) 心境總計 -= 1;
-        else if (s < 40) 心境總計 += 1;
-        心境 = 心境總計 / 心境月數總計;
+        計算心境();
 
         開局能力分數 = 2000 - 2 * (智慧 + 外貌 + 體力 + 心理素質 + 道德 + 勇氣 + 敏捷 + 魅力 + 節儉 + 運氣 + 健康 + 生命
             + 行動力 + 心情 + 努力值 + 努力域值 + 壽命 / 7);

@@ -37,9 +37,6 @@ public partial class PlayerDataBase
             [400, 500, 700, 1000, 1500, 3000, 7000, 10000, 30000, 50000]),
     };
 
-    /// <summary>Lower bounds of experience levels 2 to 10; below the first is level 1.</summary>
-    private static readonly int[] 經驗等級門檻 = [500, 1000, 2000, 3500, 5500, 8000, 11000, 15000, 20000];
-
     private static readonly string[] 經驗等級用語 = ["雜魚", "新手", "入門", "熟練", "精熟", "老道", "專家", "大師", "宗師", "神人"];
 
     public string 生成職業(string 普通或初始, long 初始財產)
@@ -63,14 +60,6 @@ public partial class PlayerDataBase
     public int 判斷NPC職業等級(int 經驗) => 經驗等級(經驗);
 
     public string 經驗表現判定(long 判定值) => 經驗等級用語[經驗等級(判定值) - 1];
-
-    private static int 經驗等級(long 經驗)
-    {
-        int level = 1;
-        foreach (int floor in 經驗等級門檻)
-            if (經驗 >= floor) level++;
-        return level;
-    }
 
     public string 判斷NPC職業頭銜和收入(int NPC次序)
     {

@@ -62,14 +62,8 @@ public partial class PlayerDataBase
         NPC理性感性.Add(R(-50, 51));
     }
 
-    public void 新增NPC名字()
-    {
-        // Names are unique across the whole table, the dead included.
-        string name;
-        do name = NPC名字產生器();
-        while (NPC名字.Contains(name));
-        NPC名字.Add(name);
-    }
+    // Names are unique across the whole table, the dead included.
+    public void 新增NPC名字() => NPC名字.Add(產生不重複NPC名字());
 
     public void 依年齡產生NPC(int 訂製年齡月數, long 初始職業用財產, long 添加用NPC私人收支)
     {

@@ -203,4 +203,17 @@ public class BirthRollTests
         s.RandomBornAbility(); // past the last row nothing is drawn
         Assert.Equal(asked, game.Random.Asked.Count);
     }
+
+    [Theory]
+    [InlineData(50, 1, 55, 2, 27)] // the reset's state: mean 50, no nudge
+    [InlineData(0, 0, 6, 1, 6)]    // a record with no mood month yet: mean 0, nudged up, no division by zero
+    public void A_roll_adds_one_month_to_the_mood_state(int total, int months, int newTotal, int newMonths, int mood)
+    {
+        using var game = NewLife();
+        var p = game.Player;
+        (p.心境總計, p.心境月數總計) = (total, months);
+        game.Random.Enqueue(Lowest);
+        p.人生配點系統();
+        Assert.Equal((newTotal, newMonths, mood), (p.心境總計, p.心境月數總計, p.心境));
+    }
 }

@@ -3,12 +3,12 @@ namespace LifeSim;
 // Career experience: the ten levels and the monthly gain and decay.
 public partial class PlayerDataBase
 {
-    /// <summary>The cuts between the ten levels; each cut belongs to the higher level.</summary>
+    /// <summary>The cuts between the ten levels, for the character and the NPCs alike; each cut belongs to the higher level.</summary>
     internal static readonly int[] 職業等級門檻 = [500, 1000, 2000, 3500, 5500, 8000, 11000, 15000, 20000];
 
     private static readonly int[] 每月經驗衰減 = [0, 10, 20, 30, 45, 55, 80, 90, 100, 110];
 
-    internal static int 經驗等級(int 經驗)
+    internal static int 經驗等級(long 經驗)
     {
         int level = 1;
         foreach (int cut in 職業等級門檻)

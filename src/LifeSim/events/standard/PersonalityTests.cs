@@ -71,7 +71,7 @@ public partial class PlayerDataBase
 
     /// <summary>The player's personality block as the quizzes show it, from the current axes.</summary>
     private string 當前個性() =>
-        顯示個性(內向外向, 判斷直覺, 理性感性, 內向外向 + 判斷直覺 * 7 / 10 + 理性感性 * 13 / 10);
+        顯示個性(內向外向, 判斷直覺, 理性感性, 互補同化());
 
     // Decided at the press: the first call asks, the call after the press moves the axis.
     private void 心理測驗(string 事件名稱, string[] 問題, string[] 右答, string[] 左答,
