@@ -23,3 +23,24 @@ public class AtomicFileTests
         }
     }
 }
+
+public class SaveFailureTests
+{
+    // A folder standing where the file should go makes every write of that file fail.
+    [Theory]
+    [InlineData("/velkarogamesave.dat")]
+    [InlineData("/velkarolifegamesave.dat")]
+    public void A_refused_write_is_logged_and_the_game_goes_on(string blocked)
+    {
+        using var game = new TestGame();
+        game.Scene.ResetPlayerData();
+        Directory.CreateDirectory(game.Folder + blocked);
+        game.Player.是否為直面人生 = "是";
+
+        game.Scene.自動存檔();
+        game.Scene.人生殿堂存檔.Save();
+
+        Assert.Single(game.Log, l => l.StartsWith("存檔失敗，無法寫入: "));
+        Assert.Equal(1, game.Player.自動存檔次數);
+    }
+}
