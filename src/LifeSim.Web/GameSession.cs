@@ -10,7 +10,7 @@ public sealed class GameSession : IDisposable
     {
         string folder = settings.ResolvedDataFolder;
         var log = new LoggerLog(logger);
-        Routines = new PageRoutineRunner(settings.RoutineTimeScale);
+        Routines = new PageRoutineRunner(settings.RoutineTimeScale, logger);
         Quit = new PageQuit(lifetime);
         Ads = new PageAds(Routines);
         Controller = new PlayerData(new GamePlatform

@@ -16,7 +16,20 @@ public partial class PlayerDataBase
     {
         byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
         Log("存檔位置:" + 存檔路徑);
-        Platform.Files.WriteAllBytes(存檔路徑, bytes);
+        寫入存檔(Platform, () => Platform.Files.WriteAllBytes(存檔路徑, bytes));
+    }
+
+    /// <summary>
+    /// A save that the disk refuses (full, read-only, locked) is logged and the game goes on: the
+    /// life in memory is untouched and the old file, if any, stays whole.
+    /// </summary>
+    internal static void 寫入存檔(GamePlatform platform, Action write)
+    {
+        try { write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log.Log("存檔失敗，無法寫入: " + e.Message);
+        }
     }
 
     /// <summary>Overwrites the record from the save file; a missing file leaves it as it is.</summary>
@@ -65,7 +78,7 @@ public partial class PlayerDataBase
     {
         Platform.Preferences.SetString(存檔旗標鍵, "是");
         初始化和存讀檔綜合方法("存檔");
-        Platform.Preferences.Save();
+        寫入存檔(Platform, Platform.Preferences.Save);
         Save();
     }
 

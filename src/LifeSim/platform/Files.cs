@@ -26,17 +26,27 @@ public sealed class FolderFiles : IFiles
 
 public static class AtomicFile
 {
-    /// <summary>Writes a temporary file beside the target and renames it over the target.</summary>
+    /// <summary>
+    /// Writes a temporary file beside the target and renames it over the target. Each write has a
+    /// temporary file of its own, so two pages saving at once do not trip over each other.
+    /// </summary>
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        string temp = path + ".tmp";
+        string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(true);
         }
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
     }
 }

@@ -27,7 +27,7 @@ public class PlayerLife
         var scene = 玩家資料二;
         byte[] bytes = FieldJson.SerializeToUtf8(scene.人生殿堂存檔);
         scene.Log("存檔位置:" + 路徑);
-        scene.Platform.Files.WriteAllBytes(路徑, bytes);
+        PlayerDataBase.寫入存檔(scene.Platform, () => scene.Platform.Files.WriteAllBytes(路徑, bytes));
     }
 
     /// <summary>Overwrites the hall from its file; a missing or damaged file keeps the hall as it is.</summary>
