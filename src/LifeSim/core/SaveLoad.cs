@@ -16,19 +16,27 @@ public partial class PlayerDataBase
     {
         byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
         Log("存檔位置:" + 存檔路徑);
-        寫入存檔(Platform, () => Platform.Files.WriteAllBytes(存檔路徑, bytes));
+        上次存檔成功 = 寫入存檔(Platform, () => Platform.Files.WriteAllBytes(存檔路徑, bytes));
     }
+
+    /// <summary>Whether the last save reached the disk; the save notice tells the player when it did not.</summary>
+    internal bool 上次存檔成功 = true;
 
     /// <summary>
     /// A save that the disk refuses (full, read-only, locked) is logged and the game goes on: the
     /// life in memory is untouched and the old file, if any, stays whole.
     /// </summary>
-    internal static void 寫入存檔(GamePlatform platform, Action write)
+    internal static bool 寫入存檔(GamePlatform platform, Action write)
     {
-        try { write(); }
+        try
+        {
+            write();
+            return true;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             platform.Log.Log("存檔失敗，無法寫入: " + e.Message);
+            return false;
         }
     }
 
@@ -78,8 +86,9 @@ public partial class PlayerDataBase
     {
         Platform.Preferences.SetString(存檔旗標鍵, "是");
         初始化和存讀檔綜合方法("存檔");
-        寫入存檔(Platform, Platform.Preferences.Save);
+        bool preferences = 寫入存檔(Platform, Platform.Preferences.Save);
         Save();
+        上次存檔成功 &= preferences;
     }
 
     public void 讀檔()

@@ -10,6 +10,11 @@ public partial class PlayerData
 
     internal const string 存檔損壞說明 = "存檔似乎損壞了，無法讀取\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
 
+    /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
+    public readonly TextLabel 存檔問題說明 = new();
+
+    internal const string 存檔失敗說明 = "存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n目前的人生沒有受到影響\n(つд⊂)\n";
+
     public void 存檔()
     {
         玩家.存檔();
@@ -18,6 +23,8 @@ public partial class PlayerData
 
     public void 存檔顯示提示窗()
     {
+        存檔問題說明.Text = 玩家.上次存檔成功 ? "" : 存檔失敗說明;
+        存檔問題說明.SetActive(!玩家.上次存檔成功);
         場景1.SetActive(false);
         已成功保存人生進度.SetActive(true);
     }

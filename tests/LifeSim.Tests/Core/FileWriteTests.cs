@@ -43,4 +43,23 @@ public class SaveFailureTests
         Assert.Single(game.Log, l => l.StartsWith("存檔失敗，無法寫入: "));
         Assert.Equal(1, game.Player.自動存檔次數);
     }
+
+    [Fact]
+    public void The_save_notice_says_when_the_save_failed()
+    {
+        using var game = new TestGame();
+        var s = game.Scene;
+        s.ResetPlayerData();
+        s.存檔();
+        s.存檔顯示提示窗();
+        Assert.False(s.存檔問題說明.Active);
+
+        Directory.Delete(game.Folder, true);
+        Directory.CreateDirectory(game.Folder + "/velkarogamesave.dat");
+        s.存檔();
+        s.存檔顯示提示窗();
+        Assert.True(s.存檔問題說明.Active);
+        Assert.StartsWith("存檔失敗了......", s.存檔問題說明.Text);
+        Assert.True(s.已成功保存人生進度.Active);
+    }
 }
