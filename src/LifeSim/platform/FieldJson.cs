@@ -213,8 +213,6 @@ public static class FieldJson
 /// <summary>Checked field values read from a JSON text, ready to be written into an object.</summary>
 public sealed class FieldPatch(List<(FieldInfo Field, object? Value)> values)
 {
-    public int Count => values.Count;
-
     public void ApplyTo(object target)
     {
         foreach (var (field, value) in values) field.SetValue(target, value);

@@ -26,12 +26,10 @@ public sealed class VirtualClock : IRoutineRunner
     private long sequence;
 
     public double Now { get; private set; }
-    public List<string> Started { get; } = new();
     public bool Idle => queue.Count == 0;
 
     public void Start(string name, IEnumerator<RoutineWait> routine)
     {
-        Started.Add(name);
         Step(routine);
     }
 
