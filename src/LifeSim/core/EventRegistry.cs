@@ -14,6 +14,10 @@ public partial class PlayerDataBase
         [nameof(事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
         [nameof(調整體力)] = p => p.調整體力(),
         [nameof(調整健康)] = p => p.調整健康(),
+        [nameof(看房)] = p => p.看房(),
+        [nameof(管理貸款)] = p => p.管理貸款(),
+        [nameof(調整投資數量)] = p => p.調整投資數量(),
+        [nameof(管理資產)] = p => p.管理資產(),
     };
 }
 

@@ -126,6 +126,7 @@ public partial class PlayerDataBase
         scene.標準彈窗分類.SetActive(false);
         scene.場景1.SetActive(true);
         scene.顯示情況UI();
+        讀檔後繼續看房();
     }
 
     public void 初始化和存讀檔綜合方法(string mode)

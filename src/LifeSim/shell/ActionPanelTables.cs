@@ -130,7 +130,23 @@ public static class ActionPanelTables
         ]),
         new("財產", nameof(PlayerData.按下行動財產分類按鈕), c => c.按下行動財產分類按鈕(), c => c.行動財產分類,
         [
-            // Not yet here: 行動看房, 行動賣房, 行動管理貸款, 行動調整投資規模, 行動管理資產, 投資房地產行動, 出售房地產行動, 投資私人基金行動, 出售私人基金行動, 投資店鋪行動, 出售店鋪行動, 行動購買農地, 行動出售農地, 行動拓展新創產業, 行動出售新創產業, 行動購買廠房, 行動出售廠房.
+            B("看房", nameof(PlayerData.行動看房), c => c.行動看房()),
+            B("賣房", nameof(PlayerData.行動賣房), c => c.行動賣房()),
+            B("管理貸款", nameof(PlayerData.行動管理貸款), c => c.行動管理貸款()),
+            B("調整投資規模", nameof(PlayerData.行動調整投資規模), c => c.行動調整投資規模()),
+            B("管理資產", nameof(PlayerData.行動管理資產), c => c.行動管理資產()),
+            B("投資房地產", nameof(PlayerData.投資房地產行動), c => c.投資房地產行動()),
+            B("出售房地產", nameof(PlayerData.出售房地產行動), c => c.出售房地產行動()),
+            B("投資私人基金", nameof(PlayerData.投資私人基金行動), c => c.投資私人基金行動()),
+            B("出售私人基金", nameof(PlayerData.出售私人基金行動), c => c.出售私人基金行動()),
+            B("投資店鋪", nameof(PlayerData.投資店鋪行動), c => c.投資店鋪行動()),
+            B("出售店鋪", nameof(PlayerData.出售店鋪行動), c => c.出售店鋪行動()),
+            B("購買農地", nameof(PlayerData.行動購買農地), c => c.行動購買農地()),
+            B("出售農地", nameof(PlayerData.行動出售農地), c => c.行動出售農地()),
+            B("拓展新創產業", nameof(PlayerData.行動拓展新創產業), c => c.行動拓展新創產業()),
+            B("出售新創產業", nameof(PlayerData.行動出售新創產業), c => c.行動出售新創產業()),
+            B("購買廠房", nameof(PlayerData.行動購買廠房), c => c.行動購買廠房()),
+            B("出售廠房", nameof(PlayerData.行動出售廠房), c => c.行動出售廠房()),
         ]),
     ];
 }
