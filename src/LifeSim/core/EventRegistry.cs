@@ -18,6 +18,7 @@ public partial class PlayerDataBase
         [nameof(管理貸款)] = p => p.管理貸款(),
         [nameof(調整投資數量)] = p => p.調整投資數量(),
         [nameof(管理資產)] = p => p.管理資產(),
+        [nameof(事件學者轉普通大學生)] = p => p.事件學者轉普通大學生(),
     };
 }
 

@@ -87,7 +87,7 @@ public partial class PlayerDataBase
             + 米亞() + "住在裏頭時所能獲得的心情平衡\n宜居度則影響長期居住的健康狀況\n功能性亦可提供額外的行動力\n如果私宅能容納下以"
             + 米亞() + "為中心的家族\n那就可以作為家族聚會的地點\n額外維護家庭關係\n如果"
             + 米亞() + "擁有了一座私人宮殿\n就能過上皇帝般的生活了\n(*´﹃｀*)\n" + "\n" + "\n" + 米亞() + "決定......\n",
-            "看下一間", "", "", "買下房子", "", "");
+            選項.待定("看下一間"), 選項.待定("買下房子"));
     }
 
     /// <summary>The draw first, then the percentage of the price as it stood before the step.</summary>
