@@ -106,7 +106,9 @@ public static class ActionPanelTables
             B("寫一本書", nameof(PlayerData.寫一本書行動), c => c.寫一本書行動()),
             B("創造一項新技術", nameof(PlayerData.行動創造一項新技術), c => c.行動創造一項新技術()),
             B("進行演藝活動", nameof(PlayerData.行動進行演藝活動), c => c.行動進行演藝活動()),
-            // Not yet here: the publishing actions 行動發布遊戲, 行動發表創作, 行動發表研究.
+            B("發布遊戲", nameof(PlayerData.行動發布遊戲), c => c.行動發布遊戲()),
+            B("發表創作", nameof(PlayerData.行動發表創作), c => c.行動發表創作()),
+            B("發表研究", nameof(PlayerData.行動發表研究), c => c.行動發表研究()),
         ]),
         new("生命", nameof(PlayerData.按下行動生命分類按鈕), c => c.按下行動生命分類按鈕(), c => c.行動生命分類,
         [
