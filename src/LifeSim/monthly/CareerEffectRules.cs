@@ -2,9 +2,9 @@ using System.Text;
 
 namespace LifeSim;
 
-// The shape of a career's monthly effect: steps tried in order, each a chance draw that raises
-// fields below their caps, then a closing month when no step fires. Rows are data built once;
-// 套用職業效果 is the one helper that runs any of them.
+// The shape of a career's monthly effect: a first-hit cascade of steps, each a chance draw that
+// raises fields below their caps, then a closing month when no step fires. Rows are data built
+// once; 套用職業效果 is the one helper that runs any of them.
 public partial class PlayerDataBase
 {
     private const int 無上限 = int.MaxValue;
@@ -25,7 +25,15 @@ public partial class PlayerDataBase
     private sealed record 效果提升(FieldRef 欄位, int 上限, string 前文);
 
     /// <summary>A hit with every field below its cap raises them all; the text is each 前文 and new value, then 結尾.</summary>
-    private sealed record 效果步驟(機率界 界, 效果提升[] 提升, string 結尾);
+    private sealed record 效果步驟(機率界 界, 效果提升[] 提升, string 結尾)
+    {
+        public bool 全未達上限(PlayerDataBase p)
+        {
+            foreach (var rise in 提升)
+                if (rise.欄位(p) >= rise.上限) return false;
+            return true;
+        }
+    }
 
     /// <summary>The month when no step fires: its text, and the fields its "(X+1)" lines name, each raised by 1.</summary>
     private sealed class 效果收尾(string 文)
@@ -35,7 +43,15 @@ public partial class PlayerDataBase
     }
 
     /// <summary>One career or title: 作為頭銜 opens the text with "作為" and the title after the name.</summary>
-    private sealed record 職業效果(bool 作為頭銜, 效果步驟[] 步驟, 效果收尾 收尾);
+    private sealed class 職業效果(bool 作為頭銜, 效果步驟[] 步驟, 效果收尾 收尾)
+    {
+        public bool 作為頭銜 { get; } = 作為頭銜;
+        public 效果收尾 收尾 { get; } = 收尾;
+
+        // The draw comes first; the caps are looked at only after a hit.
+        public 首中列<效果步驟>[] 步驟 { get; } =
+            Array.ConvertAll(步驟, s => new 首中列<效果步驟>(0, s, s.全未達上限, s.界.值));
+    }
 
     /// <summary>
     /// A career's rows: 頭銜 by exact title, 其他頭銜 for any other title (null: the title is not
@@ -54,10 +70,10 @@ public partial class PlayerDataBase
 
     private void 套用職業效果(職業效果 rule, StringBuilder text)
     {
-        foreach (var step in rule.步驟)
+        int hit = 首中(rule.步驟, 抽序.先抽後判);
+        if (hit < rule.步驟.Length)
         {
-            // The draw comes first; the caps are compared only after a hit.
-            if (R(1, step.界.值(this)) != 1 || !全未達上限(step)) continue;
+            var step = rule.步驟[hit].值;
             職業效果開頭(rule, text);
             foreach (var rise in step.提升)
             {
@@ -71,13 +87,6 @@ public partial class PlayerDataBase
         foreach (var field in rule.收尾.增加) field(this) += 1;
         職業效果開頭(rule, text);
         text.Append(rule.收尾.文);
-    }
-
-    private bool 全未達上限(效果步驟 step)
-    {
-        foreach (var rise in step.提升)
-            if (rise.欄位(this) >= rise.上限) return false;
-        return true;
     }
 
     private void 職業效果開頭(職業效果 rule, StringBuilder text)
