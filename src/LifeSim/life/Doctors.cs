@@ -48,24 +48,20 @@ public partial class PlayerDataBase
         var (c, e, d) = 看病抽取(place);
         string m = 米亞();
         string text = "<看病機會>\n\n" + m + place.前句 + m + place.後句 + 看病狀態();
-        string leftResult = m + "普通的度過了\n這段時光\n" + 表情符號產生器() + "\n" + "\n效果:\n行動力-1\n生涯經驗+7\n" + "\n";
+        var left = 選項.帶效果("算了吧", 看病不去鍵, m + "普通的度過了\n這段時光\n" + 表情符號產生器() + "\n");
 
-        string rightKey = "接受治療";
-        string rightResult = 治療報告(place.地點, c, e, d) + "\n" + "\n";
+        // The treatment's block states the fee and the two changes from the totals "接受治療" reads.
+        var right = new 選項("接受診療", "接受治療", 治療報告(place.地點, c, e, d) + "\n" + "\n");
         if (社會階級 == "底層階級" && 錢 < c)
         {
             string diagnosis = 醫生出診(place.地點, d, "進行診斷\n") + "\n診斷過後總共需要\n" + c + "元的醫療費\n可憐的" + m;
-            if (Hit(4))
-                rightResult = diagnosis + "居然連\n這點小錢也付不出來\n幸虧醫者仁慈\n醫生笑了笑便讓" + m + "欠著\n先把病看完再說\n" + 治療數值(c, e, d) + "\n"
-                    + "\n<情況介紹>\n「有生命的東西，時候到了就讓它走吧；只是今天，還輪不到你」\n—— 《巷口無照醫》醫療漫畫\n" + "\n";
-            else
-            {
-                rightKey = 看病不去鍵;
-                rightResult = diagnosis + "居然連\n這點小錢也付不出來\n" + "\n" + m + "被趕了出去\n" + "\n效果:\n行動力-1\n生涯經驗+7\n" + "\n"
-                    + "\n<情況介紹>\n「只要是有生命的東西，該死的時候就應該自然的死去，所以滾吧」\n—— Dunmere\n" + "\n";
-            }
+            right = Hit(4)
+                ? new 選項("接受診療", "接受治療", diagnosis + "居然連\n這點小錢也付不出來\n幸虧醫者仁慈\n醫生笑了笑便讓" + m + "欠著\n先把病看完再說\n"
+                    + 治療數值(c, e, d) + "\n" + "\n<情況介紹>\n「有生命的東西，時候到了就讓它走吧；只是今天，還輪不到你」\n—— 《巷口無照醫》醫療漫畫\n" + "\n")
+                : 選項.帶效果("接受診療", 看病不去鍵, diagnosis + "居然連\n這點小錢也付不出來\n" + "\n" + m + "被趕了出去\n",
+                    "\n" + "\n<情況介紹>\n「只要是有生命的東西，該死的時候就應該自然的死去，所以滾吧」\n—— Dunmere\n" + "\n");
         }
-        事件(text, "接受診療", rightKey, rightResult, "算了吧", 看病不去鍵, leftResult);
+        事件(text, right, left);
     }
 
     /// <summary>A visit from the action page: 5 action points, the place's draws, and a treatment the player may still refuse.</summary>
@@ -80,8 +76,8 @@ public partial class PlayerDataBase
         行動力 -= 5;
         var (c, e, d) = 看病抽取(row.範圍);
         事件("<看病機會>\n(行動力-5)\n\n" + m + row.抵達 + 看病狀態(),
-            "接受診療", "接受治療", 治療報告(row.治療, c, e, d) + "\n" + "\n",
-            "算了吧", "行動力下降一點", "沒事別點我\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n\n效果:\n行動力-1\n\n");
+            new 選項("接受診療", "接受治療", 治療報告(row.治療, c, e, d) + "\n" + "\n"),
+            選項.帶效果("算了吧", "行動力下降一點", "沒事別點我\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n"));
     }
 
     /// <summary>Draws cost, environment and doctor in that order and keeps the cost and the total for "接受治療".</summary>
