@@ -113,7 +113,10 @@ public static class ActionPanelTables
         new("生命", nameof(PlayerData.按下行動生命分類按鈕), c => c.按下行動生命分類按鈕(), c => c.行動生命分類,
         [
             B("查看墓園", nameof(PlayerData.行動查看墓園), c => c.行動查看墓園()),
-            // Not yet here: the doctors 到廉價診所看病行動, 到普通醫院看病行動, 到高級醫療中心看病行動 and 行動延續生命.
+            B("到廉價診所看病", nameof(PlayerData.到廉價診所看病行動), c => c.到廉價診所看病行動()),
+            B("到普通醫院看病", nameof(PlayerData.到普通醫院看病行動), c => c.到普通醫院看病行動()),
+            B("到高級醫療中心看病", nameof(PlayerData.到高級醫療中心看病行動), c => c.到高級醫療中心看病行動()),
+            B("延續生命", nameof(PlayerData.行動延續生命), c => c.行動延續生命()),
         ]),
         new("家族", nameof(PlayerData.按下行動家族分類按鈕), c => c.按下行動家族分類按鈕(), c => c.行動家族分類,
         [
