@@ -30,7 +30,7 @@ public partial class PlayerDataBase
             true, static (p, i, j) => p.國家領土[i] > p.國家領土[j] / 5 && p.國家態勢[j] >= 61, static (p, i, j) => p.國家戰爭(i, j)),
     ];
 
-    private void 國家稀有事件(int 國家次序, long 參考財富)
+    internal void 國家稀有事件(int 國家次序, long 參考財富)
     {
         int i = 國家次序;
         稀有事件第一階段(i, 參考財富);
