@@ -5,29 +5,39 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     /// <summary>
-    /// One event of the first stage: its 1-in-(k − 1) chance, its gate on the country and, for an
-    /// event with a second country, the test that country must pass.
+    /// What an event of the first stage needs of a second country (the test it must pass, if any)
+    /// and what it does to country i and that country j.
     /// </summary>
-    private readonly record struct 稀有事件(int 機率, Func<PlayerDataBase, int, long, bool> 條件, bool 需要他國,
-        Func<PlayerDataBase, int, int, bool>? 他國條件, Action<PlayerDataBase, int, int> 效果);
+    private readonly record struct 稀有事件(bool 需要他國, Func<PlayerDataBase, int, int, bool>? 他國條件, Action<PlayerDataBase, int, int> 效果);
 
-    // At most one of these a month, tried in this order. The delegates are static, so the
-    // monthly pass allocates nothing to try them.
-    private static readonly 稀有事件[] 第一階段事件表 =
+    // The country the first stage is tried for and its reference wealth, which the gates below read:
+    // static gates let the monthly pass try the table without making a delegate per country.
+    private int 本國;
+    private long 本國參考財富;
+
+    // At most one of these a month, tried in this order, each drawing its chance before its gate.
+    // With one country in the world the events that need another cannot happen.
+    private static readonly 首中列<稀有事件>[] 第一階段事件表 =
     [
-        new(15, static (p, i, w) => p.國家支持[i] <= 49 && p.國家財產[i] < w && 百分比(p.國家人口[i], p.總人口數()) <= 1
-                && p.自由民 > p.總人口數() / p.R(5, 10) && p.國家行動值[i] >= 101,
-            false, null, static (p, i, _) => p.國家重組(i)),
-        new(18, static (p, i, _) => p.國家行動值[i] >= 301 && p.國家態勢[i] is >= 21 and <= 99,
-            true, static (p, _, j) => p.國家態勢[j] is >= 21 and <= 99, static (p, i, j) => p.友善外交(i, j)),
-        new(16, static (p, i, _) => p.國家行動值[i] >= 301 && p.國家態勢[i] >= 61,
-            true, null, static (p, i, j) => p.挑釁外交(i, j)),
-        new(14, static (p, i, _) => p.國家行動值[i] >= 301 && p.國家態勢[i] >= 121 && p.國家軍備[i] >= 101,
-            true, static (p, _, j) => p.國家領土[j] >= 10001 && p.國家態勢[j] >= 81, static (p, i, j) => p.毀滅性打擊(i, j)),
-        new(12, static (p, i, w) => p.國家行動值[i] >= 301 && p.國家支持[i] >= 51 && p.國家財產[i] > w && p.國家物資[i] >= 101,
-            false, null, static (p, i, _) => p.太空計畫(i)),
-        new(10, static (p, i, _) => p.國家行動值[i] >= 301 && p.國家支持[i] >= 11 && p.國家態勢[i] >= 81,
-            true, static (p, i, j) => p.國家領土[i] > p.國家領土[j] / 5 && p.國家態勢[j] >= 61, static (p, i, j) => p.國家戰爭(i, j)),
+        new(15, new(false, null, static (p, i, _) => p.國家重組(i)), static p =>
+        {
+            int i = p.本國;
+            return p.國家支持[i] <= 49 && p.國家財產[i] < p.本國參考財富 && 百分比(p.國家人口[i], p.總人口數()) <= 1
+                && p.自由民 > p.總人口數() / p.R(5, 10) && p.國家行動值[i] >= 101;
+        }),
+        new(18, new(true, static (p, _, j) => p.國家態勢[j] is >= 21 and <= 99, static (p, i, j) => p.友善外交(i, j)),
+            static p => p.有他國() && p.國家行動值[p.本國] >= 301 && p.國家態勢[p.本國] is >= 21 and <= 99),
+        new(16, new(true, null, static (p, i, j) => p.挑釁外交(i, j)),
+            static p => p.有他國() && p.國家行動值[p.本國] >= 301 && p.國家態勢[p.本國] >= 61),
+        new(14, new(true, static (p, _, j) => p.國家領土[j] >= 10001 && p.國家態勢[j] >= 81, static (p, i, j) => p.毀滅性打擊(i, j)),
+            static p => p.有他國() && p.國家行動值[p.本國] >= 301 && p.國家態勢[p.本國] >= 121 && p.國家軍備[p.本國] >= 101),
+        new(12, new(false, null, static (p, i, _) => p.太空計畫(i)), static p =>
+        {
+            int i = p.本國;
+            return p.國家行動值[i] >= 301 && p.國家支持[i] >= 51 && p.國家財產[i] > p.本國參考財富 && p.國家物資[i] >= 101;
+        }),
+        new(10, new(true, static (p, i, j) => p.國家領土[i] > p.國家領土[j] / 5 && p.國家態勢[j] >= 61, static (p, i, j) => p.國家戰爭(i, j)),
+            static p => p.有他國() && p.國家行動值[p.本國] >= 301 && p.國家支持[p.本國] >= 11 && p.國家態勢[p.本國] >= 81),
     ];
 
     internal void 國家稀有事件(int 國家次序, long 參考財富)
@@ -39,22 +49,22 @@ public partial class PlayerDataBase
         國家政治典禮(i);
     }
 
+    private bool 有他國() => 國家名字.Count > 1;
+
     private void 稀有事件第一階段(int i, long w)
     {
-        // With one country in the world the events that need another simply do not happen.
-        bool 有他國 = 國家名字.Count > 1;
-        foreach (var row in 第一階段事件表)
+        (本國, 本國參考財富) = (i, w);
+        int k = 首中(第一階段事件表, 抽序.先抽後判);
+        if (k == 第一階段事件表.Length) return;
+        var row = 第一階段事件表[k].值;
+        int j = -1;
+        if (row.需要他國)
         {
-            if (!Hit(row.機率) || (row.需要他國 && !有他國) || !row.條件(this, i, w)) continue;
-            int j = -1;
-            if (row.需要他國)
-            {
-                j = 抽選他國(i);
-                if (row.他國條件 is { } test && !test(this, i, j)) return;
-            }
-            row.效果(this, i, j);
-            return;
+            j = 抽選他國(i);
+            // An unfit second country ends the stage without an event.
+            if (row.他國條件 is { } test && !test(this, i, j)) return;
         }
+        row.效果(this, i, j);
     }
 
     /// <summary>Any country but i, each equally likely; only called while there are two or more.</summary>
