@@ -163,6 +163,7 @@ public partial class PlayerDataBase
         scene.標準彈窗分類.SetActive(false);
         scene.場景1.SetActive(true);
         scene.顯示情況UI();
+        讀檔後繼續看房();
         if (preferencesNote != "") scene.顯示檔案提示(preferencesNote + PlayerData.存檔完好說明);
     }
 

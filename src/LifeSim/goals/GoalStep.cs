@@ -67,12 +67,7 @@ public partial class PlayerDataBase
         int d = R(c.DMin, c.DMax);
         事件用數值 = cost;
         事件用數值二 = e + d;
-        string doctor = d > 90 ? "一個黑傑克等級的醫生"
-            : d > 70 ? "一個優秀的醫生"
-            : d > 50 ? "一個普通的醫生"
-            : d < 31 ? "一個三流的密醫"
-            : "一個三流的醫生";
-        string text = 米亞() + c.Opening + doctor + "\n為" + 米亞() + "進行治療\n";
+        string text = 米亞() + c.Opening + 醫生稱號(d) + "\n為" + 米亞() + "進行治療\n";
         行動力 -= 10;
         事件用數值 = 2 * cost;
         事件用數值二 = 2 * (e + d);
