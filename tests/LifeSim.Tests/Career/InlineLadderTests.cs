@@ -76,8 +76,11 @@ public class InlineLadderTests
             Assert.Equal(99, p.行動力);
 
             p.行動力 = 100;
+            game.Log.Clear();
             RunAt(game, ladder, held, experience, oneBelow: false);
             Assert.Equal(want, p.職業頭銜);
+            // The job step that ends the event knows the new title.
+            Assert.DoesNotContain(game.Log, l => l.Contains("錯誤"));
             bool free = ladder.Tested && i == 0;
             Assert.Equal(free ? 100 : 80, p.行動力);
             Assert.Equal(experience, p.生涯經驗);
