@@ -28,6 +28,8 @@ public partial class PlayerDataBase
         [nameof(事件伴侶性格開朗溫柔的黑髮少年)] = p => p.事件伴侶性格開朗溫柔的黑髮少年(),
         [nameof(事件伴侶手提弓箭黑髮少年)] = p => p.事件伴侶手提弓箭黑髮少年(),
         [nameof(事件伴侶單獨坐在沙灘的少女)] = p => p.事件伴侶單獨坐在沙灘的少女(),
+        [nameof(影響政局)] = p => p.影響政局(),
+        [nameof(存提國庫)] = p => p.存提國庫(),
     };
 }
 
@@ -43,6 +45,8 @@ public partial class PlayerData
         [nameof(行動吃廣告)] = c => c.行動吃廣告(),
         [nameof(轉換心情行動)] = c => c.轉換心情行動(),
         [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
+        [nameof(行動管理營建產業)] = c => c.行動管理營建產業(),
+        [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>
