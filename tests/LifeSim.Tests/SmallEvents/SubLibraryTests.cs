@@ -1,3 +1,4 @@
+using LifeSim.Platform;
 using static LifeSim.Tests.SmallEvents.SmallDraws;
 
 namespace LifeSim.Tests.SmallEvents;
@@ -234,7 +235,7 @@ public class SubLibraryTests
         p.天生角色 = "";
 
         Assert.Equal(N + "不該看到這個的\n可能是系統不認得" + N + "的天生角色\n把bug回報給我吧\n(つ﹏<。)\n\n", p.小事件天生角色效果());
-        Assert.Contains("每月天生角色效果錯誤，不認得天生角色", game.Log);
+        Assert.Equal([(LogSeverity.Warning, "每月天生角色效果錯誤，不認得天生角色")], game.Failures);
         Assert.Empty(game.Random.Asked);
     }
 
@@ -324,6 +325,6 @@ public class SubLibraryTests
         game.Random.Enqueue(1);
 
         Assert.StartsWith(Dirt, p.抓週物品小事件());
-        Assert.Contains("抓週小事件錯誤，物品錯誤:金湯匙", game.Log);
+        Assert.Equal([(LogSeverity.Warning, "抓週小事件錯誤，物品錯誤:金湯匙")], game.Failures);
     }
 }

@@ -116,7 +116,7 @@ public partial class PlayerDataBase
         }
         if (物品 is null || !抓週技能表.TryGetValue(物品, out var 書))
         {
-            Log("抓週小事件錯誤，物品錯誤:" + 物品);
+            LogWarning("抓週小事件錯誤，物品錯誤:" + 物品);
             return 小事件庫();
         }
         ref int 技能 = ref 書.技能(this);

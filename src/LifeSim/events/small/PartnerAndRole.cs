@@ -157,7 +157,7 @@ public partial class PlayerDataBase
         string n = 米亞();
         if (天生角色 is null || !天生角色效果表.TryGetValue(天生角色, out var 列))
         {
-            Log("每月天生角色效果錯誤，不認得天生角色");
+            LogWarning("每月天生角色效果錯誤，不認得天生角色");
             return n + "不該看到這個的\n可能是系統不認得" + n + "的天生角色\n把bug回報給我吧\n(つ﹏<。)\n" + "\n";
         }
         if (!Hit(年齡 / 10 + 3)) return 小事件庫();
