@@ -22,7 +22,7 @@ public partial class PlayerDataBase
         new("月份小事件", 交接(13, 月份小事件)), // hands off on 1 in 12
         new("國家小事件", 國家小事件),
         new("回想痛苦經歷事件", 回想痛苦經歷事件),
-        new("抓週物品小事件", 抓週物品交接),
+        new("抓週物品小事件", 抓週物品交接),          // 1 in 年齡 + 19, with an item held
         new("紀錄小事件", 紀錄小事件),
         new("日常小事件上", null),
         new("日常小事件下", null),
