@@ -69,4 +69,24 @@ public class EventKitTests
         Assert.Equal(("左", "無", "不好"), (p.左按鈕文字內容, p.左按鈕結果, p.左按鈕結果描述));
         Assert.Equal("問題", p.事件文字內容);
     }
+
+    [Theory]
+    [InlineData("行動力-10，體力+2", "行動力:-10 體力:2")]
+    [InlineData("心情+3,生涯經驗-50", "心情:3 生涯經驗:-50")]
+    [InlineData("行動力-1，運動+4.8763（化成整數5），體力-2", "行動力:-1 運動:5 體力:-2")]
+    [InlineData("行動力-20，金錢-150000，人生幸福度+1", "行動力:-20 金錢:-150000 人生幸福度:1")]
+    [InlineData("部下規模+1", "部下規模:1")]
+    [InlineData("行動力-10，伴侶關係+10，錢-1000", "行動力:-10 伴侶關係:10 錢:-1000")]
+    public void A_delta_key_is_read_from_its_text(string key, string expected) =>
+        Assert.Equal(expected, string.Join(" ", PlayerDataBase.解析差值(key).Select(i => i.名 + ":" + i.量)));
+
+    [Theory]
+    [InlineData("心情")]
+    [InlineData("心情+")]
+    [InlineData("心情+3.5")]
+    [InlineData("+3")]
+    [InlineData("靈力+3")]
+    [InlineData("心情+3，")]
+    public void A_malformed_delta_key_fails_when_the_table_is_built(string key) =>
+        Assert.Throws<FormatException>(() => PlayerDataBase.解析差值(key));
 }
