@@ -14,6 +14,7 @@ public partial class PlayerDataBase
         [nameof(事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
         [nameof(調整體力)] = p => p.調整體力(),
         [nameof(調整健康)] = p => p.調整健康(),
+        [nameof(事件學者轉普通大學生)] = p => p.事件學者轉普通大學生(),
     };
 }
 

@@ -64,7 +64,10 @@ public static class ActionPanelTables
         [
             B("擴張政治權勢", nameof(PlayerData.擴張自己的政治權勢行動), c => c.擴張自己的政治權勢行動()),
             B("擴張軍事權力", nameof(PlayerData.擴張自己的軍事權力行動), c => c.擴張自己的軍事權力行動()),
-            // Not yet here: the schooling actions 取得高中學歷行動, 取得大學學歷行動, 取得碩士學歷行動, 取得博士學歷行動.
+            B("取得高中學歷", nameof(PlayerData.取得高中學歷行動), c => c.取得高中學歷行動()),
+            B("取得大學學歷", nameof(PlayerData.取得大學學歷行動), c => c.取得大學學歷行動()),
+            B("取得碩士學歷", nameof(PlayerData.取得碩士學歷行動), c => c.取得碩士學歷行動()),
+            B("取得博士學歷", nameof(PlayerData.取得博士學歷行動), c => c.取得博士學歷行動()),
         ]),
         new("勢力", nameof(PlayerData.按下行動勢力分類按鈕), c => c.按下行動勢力分類按鈕(), c => c.行動勢力分類,
         [
