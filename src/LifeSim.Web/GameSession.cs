@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
     private sealed class LoggerLog(ILogger logger) : IDebugLog
     {
         public void Log(string line) => logger.LogDebug("{Line}", line);
+        public void Warn(string line) => logger.LogWarning("{Line}", line);
     }
 
     /// <summary>Music and the click through the page's audio elements; a refused play is retried at the next tap.</summary>

@@ -11,7 +11,13 @@ public interface IAudio
 public interface IBrowser { void OpenUrl(string address); }
 public interface IQuit { void Quit(); }
 public interface IClock { DateTime Now { get; } }
-public interface IDebugLog { void Log(string line); }
+public interface IDebugLog
+{
+    void Log(string line);
+
+    /// <summary>A line about a fault of the game itself; logs that tell levels apart show it as a warning.</summary>
+    void Warn(string line) => Log(line);
+}
 
 public enum AdEvent { Loaded, FailedToLoad, Opened, Started, Rewarded, Closed, LeftApplication }
 
