@@ -37,10 +37,10 @@ public partial class PlayerData
     {
         if (控制器方法表.TryGetValue(name, out var method))
             Platform.Routines.CallLater(seconds, () => method(this));
-        else
+        else if (name != "")
             找不到事件方法(name);
     }
 
-    /// <summary>A name in neither table: a misspelt chain would otherwise stall without a trace.</summary>
+    /// <summary>A name in neither table: a misspelt chain would otherwise stall without a trace. No name at all stays silent.</summary>
     internal void 找不到事件方法(string name) => Platform.Log.Warn("找不到事件方法: " + name);
 }
