@@ -33,6 +33,27 @@ public partial class PlayerDataBase
         }
     }
 
+    /// <summary>
+    /// Runs one event as the dispatcher runs it: a failed guard only asks for a fresh draw. True when
+    /// it asked; the checks over every event use it to tell a shown event from a failed guard.
+    /// </summary>
+    internal bool 試行事件(Action 事件)
+    {
+        bool 外層 = 正在抽取事件;
+        正在抽取事件 = true;
+        需要重新抽取 = false;
+        try
+        {
+            事件();
+            return 需要重新抽取;
+        }
+        finally
+        {
+            正在抽取事件 = 外層;
+            需要重新抽取 = false;
+        }
+    }
+
     // Each step draws first and only then looks at its condition; the first step that holds hands over.
     private static readonly 首中列<Action<PlayerDataBase>>[] 抽取步驟 =
     [
