@@ -55,6 +55,7 @@ public class EventKitTests
     [InlineData("智慧上升一點", null, "\n效果:\n智慧+1\n")]
     [InlineData("心理素質下降一點", null, "\n效果:\n心理素質-1\n")]
     [InlineData("早夭", null, "\n效果:\n早夭\n")]
+    [InlineData("增加十點目標保留行動力", null, "\n效果:\n目標保留行動力+10\n")]
     [InlineData("行動力-10，錢-99999，外貌+2", "全身美容套票\n99999元", "\n效果:\n行動力-10\n全身美容套票\n99999元\n外貌+2\n")]
     public void An_effect_block_is_built_from_its_key(string key, string? money, string expected) =>
         Assert.Equal(expected, PlayerDataBase.效果區塊(key, money));
