@@ -17,6 +17,13 @@ public partial class PlayerDataBase
         return text.ToString();
     }
 
+    /// <summary>
+    /// Whether the key alone says what its block shows: a delta key, a one-point key, a fixed named
+    /// amount or 無. The other keys' blocks tell amounts the event drew, so the event words them.
+    /// </summary>
+    internal static bool 效果區塊由鍵寫出(string 效果鍵) =>
+        效果鍵 == "無" || 效果行(效果鍵) != 效果鍵 || 嘗試解析差值(效果鍵, out _, out _);
+
     private static string 效果行(string 項目) =>
         項目.EndsWith("上升一點", StringComparison.Ordinal) ? 項目[..^4] + "+1"
         : 項目.EndsWith("下降一點", StringComparison.Ordinal) ? 項目[..^4] + "-1"

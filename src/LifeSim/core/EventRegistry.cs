@@ -14,7 +14,13 @@ public partial class PlayerDataBase
         [nameof(事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
         [nameof(調整體力)] = p => p.調整體力(),
         [nameof(調整健康)] = p => p.調整健康(),
+        [nameof(看房)] = p => p.看房(),
+        [nameof(管理貸款)] = p => p.管理貸款(),
+        [nameof(調整投資數量)] = p => p.調整投資數量(),
+        [nameof(管理資產)] = p => p.管理資產(),
         [nameof(事件學者轉普通大學生)] = p => p.事件學者轉普通大學生(),
+        [nameof(影響政局)] = p => p.影響政局(),
+        [nameof(存提國庫)] = p => p.存提國庫(),
     };
 }
 
@@ -30,6 +36,8 @@ public partial class PlayerData
         [nameof(行動吃廣告)] = c => c.行動吃廣告(),
         [nameof(轉換心情行動)] = c => c.轉換心情行動(),
         [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
+        [nameof(行動管理營建產業)] = c => c.行動管理營建產業(),
+        [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing but its log line.</summary>
@@ -42,5 +50,5 @@ public partial class PlayerData
     }
 
     /// <summary>A name in neither table: a misspelt chain would otherwise stall without a trace. No name at all stays silent.</summary>
-    internal void 找不到事件方法(string name) => Platform.Log.Warn("找不到事件方法: " + name);
+    internal void 找不到事件方法(string name) => LogWarning("找不到事件方法: " + name);
 }

@@ -279,14 +279,15 @@ internal static class EventSweep
     }
 
     /// <summary>
-    /// What is wrong with a result's "效果:" block, or null: its lines must be the key's block, a money
-    /// cost standing for any lines that end with its amount and 元.
+    /// What is wrong with a result's "效果:" block, or null: where the key alone says what the block
+    /// shows, its lines must be the key's block, a money cost standing for any lines that end with
+    /// its amount and 元.
     /// </summary>
     internal static string? EffectBlockProblem(string key, string description)
     {
         const string head = "\n效果:\n";
         int at = description.IndexOf(head, StringComparison.Ordinal);
-        if (at < 0) return null;
+        if (at < 0 || !PlayerDataBase.效果區塊由鍵寫出(key)) return null;
         var lines = description[(at + head.Length)..].Split('\n').TakeWhile(l => l != "").ToList();
         var expected = PlayerDataBase.效果區塊(key)[head.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
         int n = 0;

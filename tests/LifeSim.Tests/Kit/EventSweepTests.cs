@@ -68,6 +68,8 @@ public class EventSweepTests
     [InlineData("行動力-10，錢-99999，外貌+2", "好\n效果:\n行動力-10\n全身美容套票\n99999元\n外貌+2\n\n", null)]
     [InlineData("智慧上升一點", "好\n效果:\n智慧+1\n\n", null)]
     [InlineData("心情+3", "好\n", null)]
+    [InlineData("閱讀Nature", "好\n效果:\n訂閱費1200元\n行動力-20\n學術研究上升:3\n", null)]
+    [InlineData("無", "好\n效果:\n心情+1\n", "shows 心情+1 where the key has 無")]
     [InlineData("心情+3，道德-1", "好\n效果:\n心情+3\n\n", "lacks 道德-1")]
     [InlineData("心情+3", "好\n效果:\n心情+3\n道德-1\n\n", "shows 道德-1 beyond the key")]
     [InlineData("行動力-1，錢-50，心情+5", "好\n效果:\n行動力-1\n投幣40元\n心情+5\n", "words 錢-50 without 50元")]

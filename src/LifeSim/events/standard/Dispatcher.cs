@@ -64,7 +64,7 @@ public partial class PlayerDataBase
         new(25, static p => p.職階變化事件()),
         new(24, static p => p.事件遭遇有緣人(), static p => p.有緣人描述 == 沒有有緣人),
         new(24, static p => p.事件伴侶關係事件(), static p => p.有緣人描述 != 沒有有緣人),
-        new(100, static p => p.稀有事件()),
+        new(100, static p => p.稀有事件鏈()),
         new(35, static p => p.事件培養體力(), static p => p.年齡 >= 50 && p.體力 < 90),
         new(3, static p => p.挑戰事件庫()),
         new(static p => p.年齡 + 10, static p => p.觸發個性事件()),
@@ -84,14 +84,14 @@ public partial class PlayerDataBase
 
     internal (int 上限, Action 事件)[] 稀有事件表 => 稀有事件表格 ??= [(5, 事件努力), (4, 事件撿到錢之二)];
 
-    private void 稀有事件() => 依序抽取(稀有事件表, 事件事件太少);
+    private void 稀有事件鏈() => 依序抽取(稀有事件表, 事件事件太少);
 
     /// <summary>Runs entry k of the table; a number outside it, or an entry not in the game yet, draws again.</summary>
     internal void 執行標準事件表(int 事件編號)
     {
         if (事件編號 < 1 || 事件編號 > 標準事件數)
         {
-            Log("觸發標準事件失敗，參數問題");
+            LogWarning("觸發標準事件失敗，參數問題");
             重新抽取事件();
             return;
         }
