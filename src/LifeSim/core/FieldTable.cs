@@ -22,15 +22,18 @@ public partial class PlayerDataBase
     private static TextRef 文字欄位(string name) =>
         欄位表.文字.TryGetValue(name, out var field) ? field : throw new KeyNotFoundException("no text field named " + name);
 
-    /// <summary>Readers of the named fields, for tables that only read.</summary>
+    /// <summary>A reader of the named field, for tables that only read.</summary>
+    private static Func<PlayerDataBase, int> 讀取(string name)
+    {
+        var field = 整數欄位(name);
+        return p => field(p);
+    }
+
+    /// <summary>Readers of the named fields, by name.</summary>
     private static Dictionary<string, Func<PlayerDataBase, int>> 讀取欄位(params string[] names)
     {
         var readers = new Dictionary<string, Func<PlayerDataBase, int>>(names.Length);
-        foreach (string name in names)
-        {
-            var field = 整數欄位(name);
-            readers.Add(name, p => field(p));
-        }
+        foreach (string name in names) readers.Add(name, 讀取(name));
         return readers;
     }
 
