@@ -6,6 +6,7 @@ public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(調整家庭關係)] = p => p.調整家庭關係(),
         [nameof(事件NPC相遇事件)] = p => p.事件NPC相遇事件(),
         [nameof(事件NPC很久沒交流事件)] = p => p.事件NPC很久沒交流事件(),
         [nameof(事件NPC借錢事件)] = p => p.事件NPC借錢事件(),
