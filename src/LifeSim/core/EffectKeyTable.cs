@@ -28,7 +28,7 @@ public partial class PlayerDataBase
     /// <summary>A key with a fixed handler that writes its own debug line.</summary>
     private static (string, Action<PlayerDataBase>) 自記鍵(string key, Action<PlayerDataBase> effect) => (key, effect);
 
-    /// <summary>The 32-bit fields that keys name, by the names the keys use.</summary>
+    /// <summary>The 32-bit fields that keys (and the story events' changes) name, by the names the keys use.</summary>
     private static FieldRef 整數欄位(string name) =>
         能力欄位.表.TryGetValue(name, out var field) ? field : throw new KeyNotFoundException("effect key names no field " + name);
 
@@ -56,6 +56,7 @@ public partial class PlayerDataBase
             ["神祕學"] = p => ref p.神祕學, ["人類統治學"] = p => ref p.人類統治學, ["農業專業"] = p => ref p.農業專業,
             ["發明研究"] = p => ref p.發明研究, ["宇宙科學"] = p => ref p.宇宙科學, ["演藝專業"] = p => ref p.演藝專業,
             ["運動專業"] = p => ref p.運動專業, ["產業技術"] = p => ref p.產業技術,
+            ["聲望"] = p => ref p.聲望, ["政治權勢"] = p => ref p.政治權勢, ["軍事權力"] = p => ref p.軍事權力,
         };
     }
 }
