@@ -11,7 +11,7 @@ public partial class PlayerDataBase
     // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
-        new("踩到大便", 踩到大便事件),
+        new("踩到大便", 踩到大便小事件),
         new("成就小事件", null),            // each of these five hands off on 1 in 9
         new("人生哲學事件", null),
         new("核心人格特質事件", null),
