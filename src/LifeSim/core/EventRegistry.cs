@@ -19,6 +19,8 @@ public partial class PlayerDataBase
         [nameof(調整投資數量)] = p => p.調整投資數量(),
         [nameof(管理資產)] = p => p.管理資產(),
         [nameof(事件學者轉普通大學生)] = p => p.事件學者轉普通大學生(),
+        [nameof(影響政局)] = p => p.影響政局(),
+        [nameof(存提國庫)] = p => p.存提國庫(),
     };
 }
 
@@ -34,6 +36,8 @@ public partial class PlayerData
         [nameof(行動吃廣告)] = c => c.行動吃廣告(),
         [nameof(轉換心情行動)] = c => c.轉換心情行動(),
         [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
+        [nameof(行動管理營建產業)] = c => c.行動管理營建產業(),
+        [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>

@@ -71,7 +71,13 @@ public static class ActionPanelTables
         ]),
         new("勢力", nameof(PlayerData.按下行動勢力分類按鈕), c => c.按下行動勢力分類按鈕(), c => c.行動勢力分類,
         [
-            // Not yet here: the faction actions 行動更換勢力名稱, 行動擴張勢力等級, 行動擴張部下規模, 行動裁撤部下, 行動調整管理層, 行動管理營建產業, 行動管理綜合產業.
+            B("更換勢力名稱", nameof(PlayerData.行動更換勢力名稱), c => c.行動更換勢力名稱()),
+            B("擴張勢力等級", nameof(PlayerData.行動擴張勢力等級), c => c.行動擴張勢力等級()),
+            B("擴張部下規模", nameof(PlayerData.行動擴張部下規模), c => c.行動擴張部下規模()),
+            B("裁撤部下", nameof(PlayerData.行動裁撤部下), c => c.行動裁撤部下()),
+            B("調整管理層", nameof(PlayerData.行動調整管理層), c => c.行動調整管理層()),
+            B("管理營建產業", nameof(PlayerData.行動管理營建產業), c => c.行動管理營建產業()),
+            B("管理綜合產業", nameof(PlayerData.行動管理綜合產業), c => c.行動管理綜合產業()),
         ]),
         new("職業", nameof(PlayerData.按下行動職業分類按鈕), c => c.按下行動職業分類按鈕(), c => c.行動職業分類,
         [
@@ -130,7 +136,11 @@ public static class ActionPanelTables
         [
             B("世界報告", nameof(PlayerData.行動查看世界報告), c => c.行動查看世界報告()),
             B("世界新聞", nameof(PlayerData.行動查看世界新聞), c => c.行動查看世界新聞()),
-            // Not yet here: the country actions 行動更改國名, 行動更改政體, 行動影響政局, 行動存提國庫, 行動招募領民.
+            B("更改國名", nameof(PlayerData.行動更改國名), c => c.行動更改國名()),
+            B("更改政體", nameof(PlayerData.行動更改政體), c => c.行動更改政體()),
+            B("影響政局", nameof(PlayerData.行動影響政局), c => c.行動影響政局()),
+            B("存提國庫", nameof(PlayerData.行動存提國庫), c => c.行動存提國庫()),
+            B("招募領民", nameof(PlayerData.行動招募領民), c => c.行動招募領民()),
         ]),
         new("成長", nameof(PlayerData.按下行動成長分類按鈕), c => c.按下行動成長分類按鈕(), c => c.行動成長分類,
         [
