@@ -116,7 +116,7 @@ public partial class PlayerDataBase
         if (看房私宅名稱 == "" || 看房私宅描述 == "")
         {
             // Nothing on show to buy (the fields are never saved): say so rather than buy an empty house.
-            Log("看房錯誤，沒有正在展示的房子，拒絕購買");
+            LogWarning("看房錯誤，沒有正在展示的房子，拒絕購買");
             左按鈕結果描述 = 米亞() + "想買的房子\n已經從買房網站上下架了\n再看一次房吧\n(つд⊂)\n" + "\n效果:\n無\n" + "\n";
             return;
         }

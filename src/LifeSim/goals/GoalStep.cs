@@ -25,7 +25,7 @@ public partial class PlayerDataBase
             return "尚未超過\n目標保留行動力\n目標保留行動力:" + 目標保留行動力 + "\n";
         if (目標方法表.TryGetValue(當前目標, out var goal)) return goal(this);
         string text = "顯然是出現問題了\n系統不認得你的目標\n把Bug回報給我吧\n" + 表情符號產生器() + "\n";
-        Log("每月目標失敗，判斷目標錯誤，請檢察問題");
+        LogWarning("每月目標失敗，判斷目標錯誤，請檢察問題");
         return text;
     }
 
@@ -58,7 +58,7 @@ public partial class PlayerDataBase
         if (!看病條件.TryGetValue(社會階級, out var c))
         {
             // Amounts left over from some earlier event must not be charged as this visit.
-            Log("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
+            LogWarning("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
             return null;
         }
         int cost = R(c.CostMin, c.CostMax);

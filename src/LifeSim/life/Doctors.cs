@@ -42,7 +42,7 @@ public partial class PlayerDataBase
         if (!看病表.TryGetValue(社會階級, out var place))
         {
             觸發標準事件();
-            Log("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
+            LogWarning("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
             return;
         }
         var (c, e, d) = 看病抽取(place);

@@ -31,7 +31,7 @@ public partial class PlayerDataBase
     {
         if (!職業效果資料.表.TryGetValue(職業, out var career))
         {
-            Log("每月職業效果報告失敗，沒有合適的對象，職業錯誤，請檢查問題");
+            LogWarning("每月職業效果報告失敗，沒有合適的對象，職業錯誤，請檢查問題");
             string n = 米亞();
             text.Append(n).Append("不該看到這個的\n可能是系統不認得").Append(n).Append("的職業\n把bug回報給我吧\n(つ﹏<。)\n");
             return;
@@ -46,7 +46,7 @@ public partial class PlayerDataBase
             套用職業效果(rule, text);
             return;
         }
-        Log(career.頭銜錯誤日誌);
+        LogWarning(career.頭銜錯誤日誌);
         string m = 米亞();
         text.Append(m).Append("不該看到這個的\n系統雖然知道").Append(m).Append(career.頭銜錯誤文).Append(m)
             .Append("的頭銜\n把bug回報給我吧\n(つ﹏<。)\n");

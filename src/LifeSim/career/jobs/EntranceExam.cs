@@ -14,7 +14,7 @@ public partial class PlayerDataBase
         else
         {
             觸發標準事件();
-            Log("大學聯考事件錯誤，請檢察問題!!!!!!!!");
+            LogWarning("大學聯考事件錯誤，請檢察問題!!!!!!!!");
         }
     }
 
@@ -157,7 +157,7 @@ public partial class PlayerDataBase
         else
         {
             // Only an altered save gets here; what was already done stays done.
-            Log("大學聯考事件錯誤-1，請檢察問題!!!!!!!!");
+            LogWarning("大學聯考事件錯誤-1，請檢察問題!!!!!!!!");
             return;
         }
         右按鈕結果描述 = 開頭 + "\n效果:\n行動力-20\n獲得職業頭銜:大學生\n獲得經歷特質:" + 紀錄大學水平 + 金錢行 + "\n"

@@ -22,7 +22,7 @@ public partial class PlayerDataBase
     {
         事件用判斷文字 = 判斷用職業;
         var 頭銜 = 已擁有頭銜(判斷用職業);
-        if (頭銜 is null) Log("職業參數錯誤");
+        if (頭銜 is null) LogWarning("職業參數錯誤");
         頭銜 ??= "";
         事件("<重操舊業機會>\n\n" + 米亞() + "曾經是「" + 頭銜 + "」\n要重操舊業嗎?\n" + "\n" + 米亞() + "決定......",
             new("重操舊業", "重操舊業", 米亞() + "決定重操舊業\n回到舊生活\n┐(´ー｀)┌\n" + "\n效果:\n行動力-20\n生涯經驗-500\n轉為職業:" + 事件用判斷文字
@@ -36,7 +36,7 @@ public partial class PlayerDataBase
         int 要求 = R(55, 65);
         int 表現 = 0;
         if (高階轉職開場.TryGetValue(判斷用職業, out var 開場)) 表現 = 計算表現(判斷用職業);
-        else { Log("職業參數錯誤"); 開場 = ""; }
+        else { LogWarning("職業參數錯誤"); 開場 = ""; }
 
         var 嘗試 = 表現 < 要求
             ? 選項.帶效果("嘗試轉職", "行動力-20，生涯經驗+100",
