@@ -3,7 +3,7 @@ namespace LifeSim;
 // Ordinary days: cheap food, work, pests, outings, respect, a minor's thoughts, illnesses.
 public partial class PlayerDataBase
 {
-    private bool 未成年 => 年齡 <= 17;
+    private bool 尚未成年 => 年齡 <= 17;
 
     public void 事件全家法烤香雞() => 小事件(
         米亞() + "在便利商店買了一個法烤香雞飯糰\n覺得這是世界上最好吃的食物\n", "(心情+1，錢-49)\n");
@@ -51,16 +51,16 @@ public partial class PlayerDataBase
     public void 事件看宣傳媒體() => 小事件(
         米亞() + "看了一整天政府的宣傳媒體\n心情變得很好\n卻漸漸不想再思考了\n", "(心情+2，思考-2)\n");
 
-    public void 事件未成年思考為何而活() => 小事件(未成年,
+    public void 事件未成年思考為何而活() => 小事件(尚未成年,
         "還涉世未深的" + 米亞() + "\n開始思考自己為何而活\n", "(思考+1，生涯經驗+300)\n");
 
-    public void 事件未成年不思考為何而活() => 小事件(未成年,
+    public void 事件未成年不思考為何而活() => 小事件(尚未成年,
         "還涉世未深的" + 米亞() + "\n從不思考自己為何而活\n只是跟著大家隨波逐流\n", "(思考-1，生涯經驗-200)\n");
 
-    public void 事件未成年不受尊重() => 小事件(未成年,
+    public void 事件未成年不受尊重() => 小事件(尚未成年,
         "還未成年的" + 米亞() + "\n因為年紀小\n說的話總是沒有人當一回事\n", "(自我認同-1，心理素質+1)\n");
 
-    public void 事件未成年受尊重() => 小事件(未成年,
+    public void 事件未成年受尊重() => 小事件(尚未成年,
         "還未成年的" + 米亞() + "\n因為年紀小\n做什麼都有大人寵著\n", "(自我認同+1，心理素質-1)\n");
 
     public void 事件受尊重() => 小事件(
