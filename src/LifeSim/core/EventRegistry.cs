@@ -1,11 +1,17 @@
 namespace LifeSim;
 
 // Events that decide at the click are run again by name. The name comes from the saved life, so
-// only these tables are consulted: a name outside them runs nothing.
+// only these tables are consulted: a name outside them runs nothing, and says so in the log.
 public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(事件NPC相遇事件)] = p => p.事件NPC相遇事件(),
+        [nameof(事件NPC很久沒交流事件)] = p => p.事件NPC很久沒交流事件(),
+        [nameof(事件NPC借錢事件)] = p => p.事件NPC借錢事件(),
+        [nameof(事件NPC出氣筒事件)] = p => p.事件NPC出氣筒事件(),
+        [nameof(事件NPC頹喪負能量事件)] = p => p.事件NPC頹喪負能量事件(),
+        [nameof(事件NPC父母教育事件)] = p => p.事件NPC父母教育事件(),
         [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
         [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
         [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
@@ -49,10 +55,15 @@ public partial class PlayerData
         [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
-    /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>
+    /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing but its log line.</summary>
     internal void 延遲呼叫(string name, double seconds)
     {
         if (控制器方法表.TryGetValue(name, out var method))
             Platform.Routines.CallLater(seconds, () => method(this));
+        else if (name != "")
+            找不到事件方法(name);
     }
+
+    /// <summary>A name in neither table: a misspelt chain would otherwise stall without a trace. No name at all stays silent.</summary>
+    internal void 找不到事件方法(string name) => LogWarning("找不到事件方法: " + name);
 }

@@ -51,10 +51,10 @@ public partial class PlayerDataBase
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Action<PlayerDataBase>[]> 效果變化表 = new();
 
-    // Items that word a change in their own way.
-    private static readonly Dictionary<string, (string 名稱, int 數量)> 特別效果項目 = new()
+    // Items that word a change in their own way, as the delta item they stand for.
+    private static readonly Dictionary<string, string> 特別效果項目 = new()
     {
-        ["熱水費100元"] = ("錢", -100),
+        ["熱水費100元"] = "錢-100",
     };
 
     /// <summary>The changes an effect text names, read once per text; a text naming no known field fails at once.</summary>
@@ -62,27 +62,20 @@ public partial class PlayerDataBase
 
     private static Action<PlayerDataBase>[] 解析效果(string 效果)
     {
-        var changes = new List<Action<PlayerDataBase>>();
+        var items = new List<string>();
         foreach (string raw in 效果.Split('，', '\n'))
         {
             string 項目 = raw.Trim('(', ')');
-            if (項目 is "" or "效果:" || 項目.StartsWith('因')) continue;
-            var (名稱, 數量) = 特別效果項目.TryGetValue(項目, out var special) ? special : 拆開項目(項目, 效果);
-            if (名稱 == "錢") changes.Add(p => p.錢 += 數量);
-            else
-            {
-                var field = 整數欄位(名稱);
-                changes.Add(p => field(p) += 數量);
-            }
+            if (項目 is "" or "效果:" || 項目.StartsWith('因')) continue; // a reason names no change
+            items.Add(特別效果項目.GetValueOrDefault(項目, 項目));
+        }
+        var changes = new List<Action<PlayerDataBase>>(items.Count);
+        foreach (var (名, 量) in 解析差值(string.Join("，", items)))
+        {
+            if (名 == "伴侶關係") throw new FormatException("a one-button effect text names no partner: " + 效果);
+            var change = 變化(名, 量);
+            changes.Add(p => change(p, -1));
         }
         return [.. changes];
-    }
-
-    private static (string, int) 拆開項目(string 項目, string 效果)
-    {
-        int sign = 項目.LastIndexOfAny(['+', '-']);
-        if (sign <= 0 || !int.TryParse(項目[(sign + 1)..], out int amount) || amount < 0)
-            throw new FormatException("effect text has an unreadable item: " + 效果);
-        return (項目[..sign], 項目[sign] == '-' ? -amount : amount);
     }
 }
