@@ -88,7 +88,7 @@ public partial class PlayerDataBase
     ];
 
     /// <summary>The NPC's life event of the month, if any.</summary>
-    private void NPC生活事件(int i)
+    internal void NPC生活事件(int i)
     {
         事件NPC = i;
         int hit = 首中(NPC生活事件表, 抽序.先抽後判);

@@ -1,0 +1,237 @@
+namespace LifeSim.Tests;
+
+/// <summary>Scripts the NPC life-event cascade: misses for the rows before the one a test wants.</summary>
+internal static class NpcCascade
+{
+    /// <summary>A row number past the last: every row misses.</summary>
+    public const int NoRow = 36;
+
+    /// <summary>
+    /// Queues a miss for every row before <paramref name="row"/> (counted from 1) for NPC i as it will stand when the
+    /// cascade runs. Rows 9 and 10 draw only once their first tests hold; row 9's bound for a child is 2 or less,
+    /// where the draw can only give 1, a hit that the age test then turns down.
+    /// </summary>
+    public static void MissUntil(TestGame game, int i, int row, int monthAhead = 0)
+    {
+        var p = game.Player;
+        for (int r = 1; r < row; r++)
+        {
+            if (r == 9)
+            {
+                if (p.NPC職業[i] == "學者" && p.NPC職業收入[i] <= 29999)
+                    game.Random.Enqueue((p.NPC年齡月數[i] + monthAhead) / 4 <= 2 ? 1 : 2);
+            }
+            else if (r == 10)
+            {
+                if (p.NPC關係[i] <= 69 && p.家庭關係 <= 20) game.Random.Enqueue(2);
+            }
+            else game.Random.Enqueue(2);
+        }
+    }
+}
+
+public class NpcLifeEventTests
+{
+    private const string Me = "『林·小雨』";
+
+    private static TestGame NewGame()
+    {
+        var game = new TestGame();
+        game.Player.玉米醬 = "林·小雨";
+        game.Player.姓氏 = "林";
+        return game;
+    }
+
+    private static string Logged(TestGame game, string pieces) => game.Player.顯示年月() + pieces + "\n";
+
+    [Theory]
+    // A scholar of 7 months: row 9's bound is 7 / 4 = 1, an empty range that still draws once and gives 1; the
+    // age test turns the branch down and the cascade goes on.
+    [InlineData("學者", 7, 27, true, true)]
+    // An engineer of 40 years with relation 80: neither row 9 nor row 10 gets as far as its draw.
+    [InlineData("工程人員", 480, 80, false, false)]
+    public void Every_row_draws_its_chance_in_order_and_the_first_tests_of_rows_9_and_10_skip_theirs(
+        string career, int age, int relation, bool row9, bool row10)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        int i = Npcs.Seat(p, career: career, ageMonths: age, relation: relation, performance: 20);
+        NpcCascade.MissUntil(game, i, NpcCascade.NoRow);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        var expected = new List<(int, int)> { (1, 10), (1, 30), (1, 30), (1, 10), (1, 100), (1, 100), (1, 100), (1, age / 3 + 100) };
+        if (row9) expected.Add((1, age / 4));
+        if (row10) expected.Add((1, 10));
+        expected.AddRange([(1, 100), (1, age / 12 + 170), (1, 100), (1, age / 12 + 170), (1, 100), (1, 50), (1, 100), (1, 100),
+            (1, 50), (1, 5), (1, 50000), (1, 20 * 100 + 10000), (1, 20), (1, 70), (1, 10), (1, 10),
+            (1, age + 500), (1, age + 500), (1, age + 500), (1, age + 500), (1, 100), (1, 100), (1, 100), (1, 100), (1, 100)]);
+        Assert.Equal(expected, Npcs.AskedSince(game, 0));
+        Assert.Equal("", p.NPC每月行動紀錄);
+    }
+
+    [Fact]
+    public void A_gate_that_fails_after_its_chance_hits_passes_the_turn_on_and_a_taken_branch_ends_the_cascade()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        int i = Npcs.Seat(p, name: "陳·阿土", energy: 100, performance: 40);
+        // Row 1 misses; row 2 hits but 100 is not above 150; row 3 hits and 100 is above 90; study costs 50.
+        game.Random.Enqueue(2, 1, 150, 1, 90, 50);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(6, game.Random.Asked.Count);
+        Assert.Equal(50, p.NPC行動值[i]);
+        Assert.Equal(200, p.NPC經驗[i]);
+        Assert.Equal(Logged(game, "陳·阿土\n花時間好好充實自己\n|д･)\n(經驗上升)\n影響:200\n消耗行動值:50\n經驗:200\n"), p.NPC每月行動紀錄);
+    }
+
+    [Theory]
+    // Younger than the lifespan with energy above 19: the branch is taken and nothing happens, not even a later row.
+    [InlineData(52, new double[] { 1 }, "是")]
+    // Energy 19: the second chance decides.
+    [InlineData(19, new double[] { 1, 2 }, "是")]
+    [InlineData(19, new double[] { 1, 1 }, "否")]
+    public void Death_is_a_taken_branch_even_when_its_conditions_fail(int energy, double[] draws, string alive)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        int i = Npcs.Seat(p, energy: energy, ageMonths: 300);
+        game.Random.Enqueue(draws);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(draws.Length, game.Random.Asked.Count);
+        Assert.Equal(alive, p.NPC是否存活[i]);
+    }
+
+    [Theory]
+    [InlineData("伴侶", "是", 27, -70, 52, "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去伴侶)\n(若已婚使家庭關係變得抑鬱)\n(心情-70)\n")]
+    [InlineData("伴侶", "否", 27, -70, 60, "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去伴侶)\n(若已婚使家庭關係變得抑鬱)\n(心情-70)\n")]
+    [InlineData("初始家人", "是", 27, -50, 52, "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個家人)\n(家庭關係變得抑鬱)\n(心情-50)\n")]
+    [InlineData("有緣份的人", "否", 70, -30, 60, "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個摯友)\n(心情-30)\n")]
+    [InlineData("有緣份的人", "否", 69, 0, 60, "つ´Д" + "`" + ")つ\n")]
+    public void A_death_hits_the_character_by_who_it_was(string kind, string family, int relation, int mood, int atmosphere, string tail)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.心情 = 50;
+        p.家庭關係 = 60;
+        p.有緣人描述 = "一個溫柔善良的人，總是默默地為你付出";
+        p.是否結婚 = family;
+        int i = Npcs.Seat(p, name: "陳·阿土", kind: kind, family: family, married: family, relation: relation, ageMonths: 901);
+        // Past the lifespan of 900; the atmosphere draw only for family.
+        game.Random.Enqueue(1);
+        if (family == "是") game.Random.Enqueue(8);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal("否", p.NPC是否存活[i]);
+        Assert.Equal("否", p.NPC是否為家人[i]);
+        Assert.Equal(50 + mood, p.心情);
+        Assert.Equal(atmosphere, p.家庭關係);
+        Assert.Equal(Logged(game, "陳·阿土\n因為生命耗盡\n離開了這個世界\n" + tail), p.NPC每月行動紀錄);
+        if (kind == "伴侶")
+        {
+            Assert.Equal("曾經的伴侶", p.NPC關係特質[i]);
+            Assert.Equal(0, p.NPC關係[i]);
+            Assert.Equal("你還沒有遇到屬於你的有緣人", p.有緣人描述);
+            Assert.Equal("否", p.是否結婚);
+        }
+    }
+
+    [Theory]
+    [InlineData(90, "是")]
+    [InlineData(89, "否")]
+    public void A_rich_and_excellent_npc_past_its_lifespan_buys_fifty_months(int performance, string alive)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        int i = Npcs.Seat(p, name: "陳·阿土", performance: performance, wealth: 100_000_001, ageMonths: 901);
+        game.Random.Enqueue(1, 30);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(alive, p.NPC是否存活[i]);
+        if (alive == "否") return;
+        Assert.Equal(100_000_001 - 900L * 900 * 100, p.NPC財產[i]);
+        Assert.Equal(950, p.NPC壽命月數[i]);
+        Assert.Equal(22, p.NPC行動值[i]);
+        Assert.Equal(Logged(game, "陳·阿土\n用大筆的財產\n到生命延續中心延續了壽命\n|д･)\n(神人選擇)\n(延續壽命)\n開銷:81000000\n消耗行動值:30\n"),
+            p.NPC每月行動紀錄);
+    }
+
+    [Fact]
+    public void A_child_marries_and_the_spouse_joins_the_family()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.家庭關係 = 60;
+        int i = Npcs.Seat(p, name: "林·小寶", kind: "子女", family: "是", ageMonths: 240, tie: "親子女");
+        NpcCascade.MissUntil(game, i, 12);
+        game.Random.Enqueue(1, 30, -500);
+        string spouse = Npcs.EnqueueNewNpc(game, 2, 2, 2);
+        // Relation, age (240 − 36 .. 240 + 72), performance, wealth, career 醫生, experience, then the energy.
+        game.Random.Enqueue(25, 250, 0, 1_000_000, 7, 100, 40);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Npcs.AssertTableConsistent(p);
+        int n = p.NPC數量 - 1;
+        Assert.Equal((204, 312), Npcs.AskedSince(game, 0)[^6]);
+        Assert.Equal([spouse, "子女伴侶", "無", "是", "是"], new[] { p.NPC名字[n], p.NPC關係特質[n], p.NPC特殊關係[n], p.NPC是否為家人[n], p.NPC是否結婚[n] });
+        Assert.Equal(27 + 25, p.NPC關係[n]);
+        Assert.Equal(260, p.NPC年齡月數[n]);
+        Assert.Equal(2 + 13, p.NPC表現[n]);
+        Assert.Equal(1_150_000, p.NPC財產[n]);
+        Assert.Equal("醫生", p.NPC職業[n]);
+        Assert.Equal(-700 + 2600 + 100, p.NPC經驗[n]);
+        Assert.Equal(-500, p.NPC私人收支[n]);
+        Assert.Equal("是", p.NPC是否結婚[i]);
+        Assert.Equal(52 - 40, p.NPC行動值[i]);
+        Assert.Equal(Logged(game, Me + "的子女\n林·小寶\n和\n" + spouse
+            + "\n結婚了!\nΣ(っ°Д °; )っ\n(適婚年齡子女)\n(子女伴侶作為新成員加入家庭)\n消耗行動值:40\n"), p.NPC每月行動紀錄);
+    }
+
+    [Fact]
+    public void The_father_has_a_child_who_lives_the_rest_of_the_same_month()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.家庭關係 = 60;
+        p.家庭財產 = 2_400_000;
+        p.心情 = 50;
+        int dad = Npcs.Seat(p, name: "林·大山", kind: "初始家人", tie: "生父", family: "是", ageMonths: 299, wealth: 50_000, career: "農民");
+        NpcMonthTests.NoAcquaintance(game);
+        NpcMonthTests.QuietNpc(game, cost: [10000], eventRow: 11);
+        game.Random.Enqueue(1, 40);
+        Npcs.EnqueueNewNpc(game, 2, 2, 2);
+        string baby = Npcs.EnqueueFreshName(game, seed: 11, surname: "林");
+        // Relation, age +2, performance draw, gift divisor 12, atmosphere +15, energy 35.
+        game.Random.Enqueue(65, 2, 3, 12, 15, 35);
+        // The baby's own month: a performance nudge that misses, its keep, and no event (row 10 never draws at relation 92).
+        NpcMonthTests.QuietNpc(game, nudges: [2], cost: [3000], eventRow: 0);
+        game.Random.Enqueue(Enumerable.Repeat(2.0, 34).ToArray());
+
+        p.NPC每月行動();
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Npcs.AssertTableConsistent(p);
+        int n = p.NPC數量 - 1;
+        Assert.Equal([baby, "初始家人", "手足", "是"], new[] { p.NPC名字[n], p.NPC關係特質[n], p.NPC特殊關係[n], p.NPC是否為家人[n] });
+        Assert.Equal(27 + 65, p.NPC關係[n]);
+        // Born at 10 + 2 months, then one month of its own in the same walk.
+        Assert.Equal(13, p.NPC年齡月數[n]);
+        Assert.Equal(2_400_000 - 200_000, p.家庭財產);
+        Assert.Equal(75, p.家庭關係);
+        Assert.Equal(70, p.心情);
+        Assert.Equal(Logged(game, "林·大山\n生出了\n" + baby
+            + "\n作為新生兒加入了這個家庭\nΣ(っ°Д °; )っ\n(家庭關係良好)\n(生父生母年齡合適)\n(獲得弟妹)\n(家庭關係上升)\n家庭關係:75"
+            + "\n消耗家庭財產:20萬元\n(轉為新生兒財產)\n(" + Me + "心情+20)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
+    }
+}
