@@ -3,8 +3,6 @@ namespace LifeSim;
 // The NPC's own life: death or bought years, training and study, work and way of living.
 public partial class PlayerDataBase
 {
-    private const string 離世 = "\n因為生命耗盡\n離開了這個世界\n";
-
     private void NPC壽命事件()
     {
         int i = 事件NPC;
@@ -27,21 +25,21 @@ public partial class PlayerDataBase
             NPC是否為家人[i] = "否";
             心情 -= 70;
             伴侶重置(i);
-            記入人物軌跡(NPC名字[i] + 離世 + "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去伴侶)\n(若已婚使家庭關係變得抑鬱)\n(心情-70)\n");
+            記入人物軌跡(NPC名字[i] + "\n因為生命耗盡\n離開了這個世界\n｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去伴侶)\n(若已婚使家庭關係變得抑鬱)\n(心情-70)\n");
         }
         else if (事件是家人)
         {
             NPC是否為家人[i] = "否";
             家庭關係 -= R(5, 10);
             心情 -= 50;
-            記入人物軌跡(NPC名字[i] + 離世 + "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個家人)\n(家庭關係變得抑鬱)\n(心情-50)\n");
+            記入人物軌跡(NPC名字[i] + "\n因為生命耗盡\n離開了這個世界\n｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個家人)\n(家庭關係變得抑鬱)\n(心情-50)\n");
         }
         else if (NPC關係[i] >= 70)
         {
             心情 -= 30;
-            記入人物軌跡(NPC名字[i] + 離世 + "｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個摯友)\n(心情-30)\n");
+            記入人物軌跡(NPC名字[i] + "\n因為生命耗盡\n離開了這個世界\n｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(失去了一個摯友)\n(心情-30)\n");
         }
-        else 記入人物軌跡(NPC名字[i] + 離世 + "つ´Д" + "`" + ")つ\n");
+        else 記入人物軌跡(NPC名字[i] + "\n因為生命耗盡\n離開了這個世界\nつ´Д" + "`" + ")つ\n");
     }
 
     /// <summary>The character's side of losing the partner; the former partner's relation starts again from 0.</summary>

@@ -235,3 +235,172 @@ public class NpcLifeEventTests
             + "\n消耗家庭財產:20萬元\n(轉為新生兒財產)\n(" + Me + "心情+20)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
     }
 }
+
+public class NpcSocialEventTests
+{
+    private const string Me = "『林·小雨』";
+
+    private static (TestGame Game, PlayerDataBase P) NewGame()
+    {
+        var game = new TestGame();
+        game.Player.玉米醬 = "林·小雨";
+        game.Player.心情 = 50;
+        game.Player.家庭關係 = 50;
+        return (game, game.Player);
+    }
+
+    private static string Logged(PlayerDataBase p, string pieces) => p.顯示年月() + pieces + "\n";
+
+    private const string Quarrel = "吵了一架\n｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(";
+    private const string Strained = "相處得不太好\n(つд⊂)\n(";
+
+    [Theory]
+    // A quarrel at relation 12 with d = 5 brings the two closer: 17.
+    [InlineData(16, "伴侶", "是", 17, 45, "陳·阿土\n和\n" + Me + Quarrel + "伴侶吵架)\n(兩人關係極糟)\n關係:17\n(影響心情)\n(影響家庭關係)\n影響力:5")]
+    [InlineData(16, "初始家人", "是", 17, 45, "陳·阿土\n和\n" + Me + Quarrel + "家人吵架)\n(兩人關係極糟)\n關係:17\n(影響心情)\n(影響家庭關係)\n影響力:5")]
+    [InlineData(16, "伴侶", "否", 17, 50, "陳·阿土\n和\n" + Me + Quarrel + "未婚伴侶吵架)\n(兩人關係極糟)\n關係:17\n(影響心情)\n影響力:5")]
+    [InlineData(16, "有緣份的人", "否", 17, 50, "陳·阿土\n和\n" + Me + Quarrel + "朋友吵架)\n(兩人關係極糟)\n關係:17\n(影響心情)\n影響力:5")]
+    [InlineData(19, "有緣份的人", "否", 17, 50, "陳·阿土\n最近和\n" + Me + Strained + "朋友吵架)\n(兩人關係極糟)\n關係:17\n(影響心情)\n影響力:5")]
+    // The strain the character notices names the character first and costs the relation.
+    [InlineData(20, "初始家人", "是", 7, 45, Me + "\n最近和\n陳·阿土" + Strained + "家人吵架)\n(受觀察力和同理心影響)\n關係:7\n(影響心情)\n(影響家庭關係)\n影響力:5")]
+    public void Friction_moves_the_relation_the_mood_and_for_family_the_atmosphere(int row, string kind, string family, int relation,
+        int atmosphere, string entry)
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        p.年齡 = 18;
+        int i = Npcs.Seat(p, name: "陳·阿土", kind: kind, family: family, married: family, relation: 12);
+        NpcCascade.MissUntil(game, i, row);
+        // The chance, the energy test, the character's own chance for row 20, then d and the energy cost.
+        game.Random.Enqueue(1, 30);
+        if (row == 20) game.Random.Enqueue(1);
+        game.Random.Enqueue(5, 4);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(relation, p.NPC關係[i]);
+        Assert.Equal(45, p.心情);
+        Assert.Equal(atmosphere, p.家庭關係);
+        Assert.Equal(48, p.NPC行動值[i]);
+        Assert.Equal(Logged(p, entry + "\n消耗行動值:4\n"), p.NPC每月行動紀錄);
+    }
+
+    [Theory]
+    [InlineData(20_000_000, new double[0], 20_000)]
+    [InlineData(10_000_000, new double[] { 777 }, 777)]
+    public void A_gift_is_a_thousandth_of_a_fortune_and_still_costs_the_giver_some_relation(long wealth, double[] giftDraw, long gift)
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        p.錢 = 1000;
+        int i = Npcs.Seat(p, name: "陳·阿土", relation: 90, wealth: wealth);
+        NpcCascade.MissUntil(game, i, 15);
+        game.Random.Enqueue(1, 30, 10);
+        game.Random.Enqueue(giftDraw);
+        game.Random.Enqueue(6, 4);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(80, p.NPC關係[i]);
+        Assert.Equal(wealth - gift, p.NPC財產[i]);
+        Assert.Equal(1000 + gift, p.錢);
+        Assert.Equal(56, p.心情);
+        Assert.Equal(Logged(p, "陳·阿土\n送禮物($$)給\n" + Me + "\nლ(´ڡ" + "`" + "ლ)\n(關係極佳)\n" + Me + "心情上升:6\n" + Me + "獲得禮物價值:"
+            + p.數值格式化(gift, "元") + "\n陳·阿土消耗行動值:4\n"), p.NPC每月行動紀錄);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, false)]
+    [InlineData(1_000_001, true)]
+    public void The_lottery_pays_only_a_jackpot_above_a_million_and_empties_it_into_the_news(long jackpot, bool wins)
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        p.刮刮樂累積獎金 = jackpot;
+        p.世界新聞 = "";
+        int i = Npcs.Seat(p, name: "陳·阿土", wealth: 0);
+        NpcCascade.MissUntil(game, i, 21);
+        game.Random.Enqueue(1, 30);
+        if (wins) game.Random.Enqueue(60);
+        // Rows 22 to 35 miss.
+        else game.Random.Enqueue(Enumerable.Repeat(2.0, 14).ToArray());
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        if (!wins)
+        {
+            Assert.Equal(jackpot, p.刮刮樂累積獎金);
+            Assert.Equal("", p.NPC每月行動紀錄);
+            return;
+        }
+        Assert.Equal(0, p.刮刮樂累積獎金);
+        Assert.Equal(1_000_001, p.NPC財產[i]);
+        Assert.Equal(Logged(p, "陳·阿土\n居然中了樂透!!!\nΣ(っ°Д °; )っ\n財產變化:100萬1元\n消耗行動值:60\n"), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(p, "超級刮刮樂被陳·阿土刮中了!\nΣ(っ°Д °; )っ\n累積獎金:100萬1元\n(樂透被人刮中，累積獎金歸0)\n"), p.世界新聞);
+    }
+
+    [Theory]
+    // Invests: 60 000 000 buys three firms at 10 000 000 each.
+    [InlineData(25, 0, 60_000_000, 60, 3, 30_000_000)]
+    // Sells a tenth, at least one, at 1 000 000 each.
+    [InlineData(26, 25, 500_000, 40, 23, 2_500_000)]
+    [InlineData(26, 10, 500_000, 40, 9, 1_500_000)]
+    [InlineData(26, 1, 500_000, 40, 0, 1_500_000)]
+    public void Firms_are_bought_in_blocks_and_sold_a_tenth_at_a_time(int row, long firms, long wealth, int performance, long firmsAfter, long wealthAfter)
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        // Living standard 60.
+        p.存款利率 = p.投資市場景氣 = p.事業景氣 = p.房地產市場景氣 = p.農業市場景氣 = p.新創產業景氣 = p.產業景氣 = 60;
+        int i = Npcs.Seat(p, firms: firms, wealth: wealth, performance: performance);
+        NpcCascade.MissUntil(game, i, row);
+        game.Random.Enqueue(1, 30, row == 25 ? 10_000_000 : 1_000_000, 20);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(firmsAfter, p.NPC產業[i]);
+        Assert.Equal(wealthAfter, p.NPC財產[i]);
+    }
+
+    [Fact]
+    public void A_family_party_costs_at_least_a_share_per_family_member_drawn_afresh()
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        p.家庭財產 = 3_000_000;
+        int i = Npcs.Seat(p, name: "陳·阿土", family: "是", state: "傑出", relation: 30);
+        for (int k = 0; k < 3; k++) Npcs.Seat(p, family: "是");
+        NpcCascade.MissUntil(game, i, 35);
+        // Gate: chance, energy, 4 × 10000 below the purse. Fee 3000000 / 1500 = 2000 is below 4 × 6000, so 4 × 7000.
+        game.Random.Enqueue(1, 30, 10000, 1500, 6000, 7000, 5, 6);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(3_000_000 - 28_000, p.家庭財產);
+        Assert.Equal([55, 35, 55], new[] { p.心情, p.NPC關係[i], p.家庭關係 });
+        Assert.Equal(Logged(p, "陳·阿土\n主辦了一場家庭聚會\n讓家人聚在一起\n享受了家庭溫暖\n(ｏ'ｖ｀ｂ)ｂ\n(傑出家人選擇)\n消耗家庭財產:2萬8000元"
+            + "\n影響:5點\n家庭關係:55點\n消耗行動值:6點\n"), p.NPC每月行動紀錄);
+    }
+
+    [Fact]
+    public void A_gloomy_npc_s_quarrel_is_written_without_a_sign()
+    {
+        var (game, p) = NewGame();
+        using var _ = game;
+        int i = Npcs.Seat(p, name: "陳·阿土", state: "頹喪", relation: 30);
+        NpcCascade.MissUntil(game, i, 31);
+        game.Random.Enqueue(1, 30, 7, 6);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal([43, 23, 50], new[] { p.心情, p.NPC關係[i], p.家庭關係 });
+        Assert.Equal(Logged(p, "陳·阿土\n頹喪的跑去和\n" + Me + "吵了一架\n(／‵Д′)／~ ╧╧\n(頹喪人物選擇)\n影響:7點\n消耗行動值:6點\n"),
+            p.NPC每月行動紀錄);
+    }
+}
