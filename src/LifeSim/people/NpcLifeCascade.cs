@@ -24,21 +24,20 @@ public partial class PlayerDataBase
         // 7 free choice of way of living
         new(100, static p => p.NPC自由選擇狀態(), static p => p.事件狀態 is "放鬆" or "普通" or "一生懸命"),
         // 8 new job
-        new(0, static p => p.NPC換工作(新工作), static p => p.事件年齡 >= 216 && p.事件狀態 != "保守",
-            上限式: static p => p.事件年齡 / 3 + 100),
+        new(static p => p.事件年齡 / 3 + 100, static p => p.NPC換工作(新工作), static p => p.事件年齡 >= 216 && p.事件狀態 != "保守"),
         // 9 scholar leaves school
-        new(0, static p => p.NPC換工作(離開學校), static p => p.事件年齡 >= 216, 上限式: static p => p.事件年齡 / 4,
+        new(static p => p.事件年齡 / 4, static p => p.NPC換工作(離開學校), static p => p.事件年齡 >= 216,
             先判: static p => p.事件職業 == "學者" && p.NPC職業收入[p.事件NPC] <= 29999),
         // 10 leaving the family
         new(10, static p => p.NPC離開家庭(), static p => p.E(50, 70), 先判: static p => p.事件關係 <= 69 && p.家庭關係 <= 20),
         // 11 parents' new child
         new(100, static p => p.NPC父母添丁(), static p => p.E(30, 70)),
         // 12 a child marries
-        new(0, static p => p.NPC子女結婚(), static p => p.E(30, 70), 上限式: static p => p.事件年齡 / 12 + 170),
+        new(static p => p.事件年齡 / 12 + 170, static p => p.NPC子女結婚(), static p => p.E(30, 70)),
         // 13 grandchild
-        new(0, static p => p.NPC子女添丁(), static p => p.E(30, 70), 上限式: static p => p.家人數() + 100),
+        new(static p => p.家人數() + 100, static p => p.NPC子女添丁(), static p => p.E(30, 70)),
         // 14 someone else marries
-        new(0, static p => p.NPC其他人結婚(), static p => p.E(30, 70), 上限式: static p => p.事件年齡 / 12 + 170),
+        new(static p => p.事件年齡 / 12 + 170, static p => p.NPC其他人結婚(), static p => p.E(30, 70)),
         // 15 gift
         new(100, static p => p.NPC送禮(), static p => p.E(30, 70) && p.事件關係 >= 85),
         // 16 quarrel
@@ -53,8 +52,7 @@ public partial class PlayerDataBase
         // 21 lottery
         new(50000, static p => p.NPC中樂透(), static p => p.E(30, 70) && p.刮刮樂累積獎金 > 1000000),
         // 22 swindled
-        new(0, static p => p.NPC被騙(), static p => p.E(30, 70) && p.事件年齡 >= 216,
-            上限式: static p => p.NPC表現[p.事件NPC] * 100 + 10000),
+        new(static p => p.NPC表現[p.事件NPC] * 100 + 10000, static p => p.NPC被騙(), static p => p.E(30, 70) && p.事件年齡 >= 216),
         // 23 calming the family
         new(20, static p => p.NPC影響家庭氣氛(和諧: true),
             static p => p.事件狀態 == "保守" && p.E(50, 70) && p.事件職業 == "自由業" && p.家庭關係 <= 60 && p.事件是家人),
@@ -68,10 +66,10 @@ public partial class PlayerDataBase
         new(10, static p => p.NPC出售投資(), static p => p.E(30, 70) && p.事件財產 <= 999999 && p.NPC產業[p.事件NPC] >= 1
             && (p.NPC表現[p.事件NPC] <= 49 || p.民生() <= 49)),
         // 27 out of gloom, 28 giving up excellence, 29 into gloom, 30 into excellence
-        new(0, static p => p.NPC轉變狀態(振作), static p => p.E(30, 70) && p.事件狀態 == "頹喪", 上限式: static p => p.事件年齡 + 500),
-        new(0, static p => p.NPC轉變狀態(放棄傑出), static p => p.E(30, 70) && p.事件狀態 == "傑出", 上限式: static p => p.事件年齡 + 500),
-        new(0, static p => p.NPC轉變狀態(開始頹喪), static p => p.E(30, 70) && p.事件狀態 != "頹喪", 上限式: static p => p.事件年齡 + 500),
-        new(0, static p => p.NPC轉變狀態(開始傑出), static p => p.E(30, 70) && p.事件狀態 != "傑出", 上限式: static p => p.事件年齡 + 500),
+        new(static p => p.事件年齡 + 500, static p => p.NPC轉變狀態(振作), static p => p.E(30, 70) && p.事件狀態 == "頹喪"),
+        new(static p => p.事件年齡 + 500, static p => p.NPC轉變狀態(放棄傑出), static p => p.E(30, 70) && p.事件狀態 == "傑出"),
+        new(static p => p.事件年齡 + 500, static p => p.NPC轉變狀態(開始頹喪), static p => p.E(30, 70) && p.事件狀態 != "頹喪"),
+        new(static p => p.事件年齡 + 500, static p => p.NPC轉變狀態(開始傑出), static p => p.E(30, 70) && p.事件狀態 != "傑出"),
         // 31 gloomy quarrel
         new(100, static p => p.NPC狀態影響(頹喪吵架), static p => p.E(30, 70) && p.事件狀態 == "頹喪" && p.事件關係 > 20),
         // 32 outstanding help

@@ -104,7 +104,8 @@ public static class ActionPanelTables
         [
             B("尋找有緣人", nameof(PlayerData.行動尋找有緣人), c => c.行動尋找有緣人()),
             B("結婚", nameof(PlayerData.行動結婚), c => c.行動結婚()),
-            // Not yet here: 行動和伴侶相處, 行動培養伴侶關係.
+            B("培養伴侶關係", nameof(PlayerData.行動培養伴侶關係), c => c.行動培養伴侶關係()),
+            // Not yet here: 行動和伴侶相處.
         ]),
         new("志業", nameof(PlayerData.按下行動志業分類按鈕), c => c.按下行動志業分類按鈕(), c => c.行動志業分類,
         [

@@ -76,7 +76,7 @@ public class EffectKeyTests
     }
 
     [Fact]
-    public void An_empty_key_with_an_unknown_name_runs_nothing_but_its_line()
+    public void An_empty_key_with_an_unknown_name_runs_nothing_but_its_lines()
     {
         using var game = new TestGame();
         var p = game.Player;
@@ -86,7 +86,7 @@ public class EffectKeyTests
         p.確認能力改變方法("");
         game.Clock.RunUntilIdle();
         Assert.Equal(before, game.Snapshot());
-        Assert.Equal(["執行:Save，右按鈕:是，左按鈕:否"], game.Log);
+        Assert.Equal(["找不到事件方法: Save", "執行:Save，右按鈕:是，左按鈕:否"], game.Log);
         Assert.False(File.Exists(game.SavePath));
     }
 
