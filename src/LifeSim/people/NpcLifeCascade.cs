@@ -5,9 +5,9 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     // The NPC the cascade is stepping: the gates are static delegates and read it from here.
-    private int 事件NPC;
+    internal int 事件NPC;
 
-    private static readonly 首中列<Action<PlayerDataBase>>[] NPC生活事件表 =
+    internal static readonly 首中列<Action<PlayerDataBase>>[] NPC生活事件表 =
     [
         // 1 death or longer life
         new(10, static p => p.NPC壽命事件()),
