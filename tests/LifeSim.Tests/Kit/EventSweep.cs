@@ -79,7 +79,9 @@ internal static class EventSweep
     // ---- the states ----
 
     // A shown event is run on each state from scratch; a row's condition is only read, so it can try many more.
-    private const int ShownTries = 24, RowTries = 420;
+    // Most shown events stop after a few tries; the rare guards (a poor character and a rich, fond friend
+    // drawn at random among people who now die and drift apart) need the longer run.
+    private const int ShownTries = 60, RowTries = 420;
 
     /// <summary>One life played by the headless player, saved at several ages; played once for all checks.</summary>
     private static readonly Lazy<byte[][]> Lives = new(PlayLives);
