@@ -234,6 +234,104 @@ public class NpcLifeEventTests
             + "\n作為新生兒加入了這個家庭\nΣ(っ°Д °; )っ\n(家庭關係良好)\n(生父生母年齡合適)\n(獲得弟妹)\n(家庭關係上升)\n家庭關係:75"
             + "\n消耗家庭財產:20萬元\n(轉為新生兒財產)\n(" + Me + "心情+20)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
     }
+
+    [Theory]
+    // A married partner divorces: the share counts the three family members left, 1000000 / (5 + 3).
+    [InlineData("伴侶", "是", -70, "\n因為受不了這個家庭\n決定和你離婚了\n｡ﾟ(ﾟ´Д｀ﾟ)ﾟ｡\n(家庭關係極糟)\n家庭關係:5\n(失去伴侶)\n(" + Me + "心情-70)\n")]
+    [InlineData("初始家人", "是", -30, "\n因為受不了這個家庭\n決定自立成家了\nΣ(っ°Д °; )っ\n(家庭關係極糟)\n家庭關係:5\n(失去了一個家人)\n(" + Me + "心情-30)\n")]
+    // An unmarried partner passes the gate and nothing comes of it.
+    [InlineData("伴侶", "否", 0, null)]
+    public void Leaving_a_bad_family_divorces_a_spouse_and_settles_the_purse(string kind, string family, int mood, string? entry)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.心情 = 50;
+        p.家庭關係 = 5;
+        p.家庭財產 = 1_000_000;
+        p.有緣人描述 = "一個溫柔善良的人，總是默默地為你付出";
+        p.是否結婚 = family;
+        int i = Npcs.Seat(p, name: "陳·阿土", kind: kind, family: family, married: family, relation: 10, wealth: 0);
+        for (int k = 0; k < 3; k++) Npcs.Seat(p, family: "是");
+        NpcCascade.MissUntil(game, i, 10);
+        game.Random.Enqueue(1, 50);
+        if (entry != null) game.Random.Enqueue(5, 40);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(50 + mood, p.心情);
+        if (entry == null)
+        {
+            Assert.Equal(["是", "伴侶", "否"], new[] { p.NPC是否存活[i], p.NPC關係特質[i], p.是否結婚 });
+            Assert.Equal("", p.NPC每月行動紀錄);
+            return;
+        }
+        Assert.Equal("否", p.NPC是否為家人[i]);
+        Assert.Equal(1_000_000 - 125_000, p.家庭財產);
+        Assert.Equal(125_000, p.NPC財產[i]);
+        Assert.Equal(kind == "伴侶" ? "你還沒有遇到屬於你的有緣人" : "一個溫柔善良的人，總是默默地為你付出", p.有緣人描述);
+        Assert.Equal(Logged(game, "陳·阿土" + entry + "家庭財產清算:12萬5000元\n消耗行動值:40\n"), p.NPC每月行動紀錄);
+    }
+
+    [Theory]
+    [InlineData(300, 5_000_000, 60, "\n生出了\n")]
+    [InlineData(650, 200_000_000, 60, "\n訂製了一個名叫\n")]
+    [InlineData(650, 50_000_000, 90, "\n領養了一個名叫\n")]
+    [InlineData(650, 50_000_000, 80, null)]
+    [InlineData(650, 5_000_000, 90, null)]
+    public void Parents_have_a_child_by_birth_by_commission_or_by_adoption(int age, long wealth, int atmosphere, string? how)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.家庭關係 = atmosphere;
+        int dad = Npcs.Seat(p, name: "林·大山", kind: "初始家人", tie: "生父", family: "是", ageMonths: age, wealth: wealth, career: "農民");
+        NpcCascade.MissUntil(game, dad, 11);
+        // The gate; the new member's own draws come from the seeded rest of the random.
+        game.Random.Enqueue(1, 40);
+
+        p.NPC生活事件(dad);
+
+        Npcs.AssertTableConsistent(p);
+        Assert.Equal(how == null ? 1 : 2, p.NPC數量);
+        if (how == null)
+        {
+            // Eight misses, the chance and the energy test: the branch is taken and ends there.
+            Assert.Equal(10, game.Random.Asked.Count);
+            return;
+        }
+        Assert.StartsWith(p.顯示年月() + "林·大山" + how + p.NPC名字[1], p.NPC每月行動紀錄);
+        Assert.Equal(["初始家人", "手足", "是"], new[] { p.NPC關係特質[1], p.NPC特殊關係[1], p.NPC是否為家人[1] });
+    }
+
+    [Fact]
+    public void A_married_child_of_twenty_has_a_grandchild_of_eight_to_ten_months()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.家庭關係 = 60;
+        p.家庭財產 = 500_000;
+        int i = Npcs.Seat(p, name: "林·小寶", kind: "子女", family: "是", married: "是", ageMonths: 240, tie: "親子女");
+        NpcCascade.MissUntil(game, i, 13);
+        game.Random.Enqueue(1, 40);
+        Npcs.EnqueueNewNpc(game, 2, 2, 2);
+        string baby = Npcs.EnqueueFreshName(game, seed: 11, surname: "林");
+        // Relation, age −2, performance draw, the gift drawn for a purse under a million, atmosphere +7, energy 35.
+        game.Random.Enqueue(75, 2, 3, 150_000, 7, 35);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Contains((0, 3), Npcs.AskedSince(game, 0));
+        int n = p.NPC數量 - 1;
+        Assert.Equal([baby, "子女", "曾孫子女", "是"], new[] { p.NPC名字[n], p.NPC關係特質[n], p.NPC特殊關係[n], p.NPC是否為家人[n] });
+        Assert.Equal(8, p.NPC年齡月數[n]);
+        Assert.Equal(27 + 75, p.NPC關係[n]);
+        Assert.Equal(150_000 + 150_000, p.NPC財產[n]);
+        Assert.Equal(500_000 - 150_000, p.家庭財產);
+        Assert.Equal(67, p.家庭關係);
+        Assert.Equal(Logged(game, Me + "的子女\n林·小寶\n生出了一個名叫\n" + baby
+            + "\n的新生兒!\nΣ(っ°Д °; )っ\n(合適年齡已婚子女)\n(曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
+    }
 }
 
 public class NpcSocialEventTests
