@@ -332,6 +332,31 @@ public class NpcLifeEventTests
         Assert.Equal(Logged(game, Me + "的子女\n林·小寶\n生出了一個名叫\n" + baby
             + "\n的新生兒!\nΣ(っ°Д °; )っ\n(合適年齡已婚子女)\n(曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
     }
+
+    [Theory]
+    [InlineData("有緣份的人", "否", "否", "\n結婚了!\nΣ(っ°Д °; )っ\n(非子女未婚人物結婚)\n消耗行動值:")]
+    [InlineData("子女", "否", "否", "\n結婚了!\nΣ(っ°Д °; )っ\n(非家人未婚子女結婚)\n消耗行動值:")]
+    // A child of the family marries by row 12, with a spouse; the partner and the married never by row 14.
+    [InlineData("子女", "是", "否", null)]
+    [InlineData("伴侶", "否", "否", null)]
+    [InlineData("有緣份的人", "否", "是", null)]
+    public void Someone_else_marries_with_only_the_flag_changed(string kind, string family, string married, string? text)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.家庭關係 = 60;
+        int i = Npcs.Seat(p, name: "陳·阿土", kind: kind, family: family, married: married, ageMonths: 216);
+        NpcCascade.MissUntil(game, i, 14);
+        game.Random.Enqueue(1, 40);
+        if (text != null) game.Random.Enqueue(33);
+
+        p.NPC生活事件(i);
+
+        Assert.Equal(0, game.Random.QueuedCount);
+        Assert.Equal(1, p.NPC數量);
+        Assert.Equal(text == null ? married : "是", p.NPC是否結婚[i]);
+        Assert.Equal(text == null ? "" : Logged(game, "陳·阿土" + text + "33\n"), p.NPC每月行動紀錄);
+    }
 }
 
 public class NpcSocialEventTests
