@@ -8,12 +8,9 @@ public partial class PlayerDataBase
 
     private const string 工程人員簡介 = "\n職業簡介:\n<工程人員>\n核心數值:工程技術\n(每年約上升四點)\n軸心數值:體力、適應力、運動\n次要數值:學習、領導力、敏捷\n";
 
-    /// <summary>A promotion from a row: the draw's bounds and the sentences that tell it.</summary>
-    private sealed record 工程升階(int 下限, int 上限, string 機會, string 確認, string 新頭銜句, Func<string, string> 失敗句, string 失敗感嘆, 升階項目[] 項目);
-
     private static 升階項目 工程項目(string line, string proof, string asked, params string[] shown) => new(line, proof, asked, shown);
 
-    private static readonly 工程升階[] 工程人員升階 =
+    private static readonly 升階列[] 工程人員升階 =
     [
         new(5, 10, "得到了打雜的機會\n", "確實能夠打雜\n", "是一個雜工了\n٩(๑òωó๑)۶\n",
             n => "得到了打雜的機會\n但" + n + "卻沒有這個能耐\n", "\n連打雜都做不到\n(つ﹏<。)\n",
@@ -66,18 +63,18 @@ public partial class PlayerDataBase
         (n => n + "暫時被撤下了\n世界奇觀的領導職位\n" + n + "只好回去領導重要工程\n", "\n建造世界奇觀\n可不容易\n(つ﹏<。)\n"),
     ];
 
-    private const string 工地一般技能 = "在這個職階\n可以學習所有一般技能\n但只有意志力、適應力、運動\n會明顯上升\n(一年約上升兩點)\n";
+    private const string 基層一般技能 = "在這個職階\n可以學習所有一般技能\n但只有意志力、適應力、運動\n會明顯上升\n(一年約上升兩點)\n";
 
     /// <summary>The blurb of an engineering title, as the pass and demotion popups show it.</summary>
     private static string 工程人員頭銜簡介(string title, string n) => "\n<" + title + ">\n" + title switch
     {
-        "童工" => "工地裡的工人\n泛指最低階的建築工人\n就算是老人家\n也可以被稱作童工\n" + 工地一般技能
+        "童工" => "工地裡的工人\n泛指最低階的建築工人\n就算是老人家\n也可以被稱作童工\n" + 基層一般技能
             + "標準月薪10000\n(職階收入200*職業表現)\n" + n + "不會想一輩子都當童工吧?\n|д･)\n",
-        "雜工" => "在工地裡打雜的工人\n最低階的建築工人\n" + 工地一般技能
+        "雜工" => "在工地裡打雜的工人\n最低階的建築工人\n" + 基層一般技能
             + "標準月薪15000\n(職階收入300*職業表現)\n" + n + "不會想一輩子都當雜工吧?\n|д･)\n",
-        "學徒" => "在工地裡學習的工人\n低階的建築工人\n" + 工地一般技能
+        "學徒" => "在工地裡學習的工人\n低階的建築工人\n" + 基層一般技能
             + "標準月薪20000\n(職階收入400*職業表現)\n" + n + "不會想一輩子都當學徒吧?\n|д･)\n",
-        "熟練學徒" => "在工地裡學習\n已經成為熟練建築工人的學徒\n" + 工地一般技能
+        "熟練學徒" => "在工地裡學習\n已經成為熟練建築工人的學徒\n" + 基層一般技能
             + "標準月薪25000\n(職階收入500*職業表現)\n" + "這是在工地最後的學習機會了\n|д･)\n",
         "工匠" => "擁有一門手藝的工匠\n專業的建築工人\n工作辛苦\n但收入也相對應\n"
             + "標準月薪50000\n(職階收入1000*職業表現)\n" + "有一門專業真好\n|д･)\n",
@@ -95,54 +92,8 @@ public partial class PlayerDataBase
             + "標準月薪500000\n(職階收入10000*職業表現)\n" + "糟了，是世界奇觀\n|д･)\n",
     };
 
-    public void 工程人員職業職階變化事件() =>
-        職階梯步驟(工程人員頭銜, 職業等級門檻, "每月職業升階事件觸發，職業頭銜判斷錯誤，出問題了!", 工程人員降階事件, 工程人員升階測試);
+    private static readonly 升階梯 工程人員階梯 = new(工程人員頭銜, "每月職業升階事件觸發，職業頭銜判斷錯誤，出問題了!", 工程人員簡介, 工程人員頭銜簡介,
+        工程人員升階, 工程人員降階, "已經站在工程界的最頂端了\n", 表現抽籤);
 
-    private void 工程人員降階事件(int i)
-    {
-        string floor = 職業等級門檻[i - 1].ToString();
-        string title = 工程人員頭銜[i - 1];
-        職業頭銜 = title;
-        string n = 米亞();
-        var (sentence, lament) = 工程人員降階[i];
-        彈窗("<職業事件>\n\n<職業降階>\n\n根據" + n + "的生涯經驗\n"
-            + sentence(n) + lament
-            + "\n下個升階事件觸發條件:\n生涯經驗大於" + floor + "\n"
-            + 工程人員簡介 + 工程人員頭銜簡介(title, n)
-            + "\n職業頭銜轉為\n<" + title + ">\n" + "\n");
-    }
-
-    private void 工程人員升階測試(int i)
-    {
-        var row = 工程人員升階[i];
-        int r = R(row.下限, row.上限);
-        string n = 米亞();
-        if (職業表現 >= r)
-        {
-            行動力 -= 20;
-            string title = 工程人員頭銜[i + 1];
-            職業頭銜 = title;
-            string next = i + 1 == 工程人員頭銜.Length - 1
-                ? "\n下個升階事件觸發條件:\n" + n + "已經站在工程界的最頂端了\n"
-                : "\n下個升階事件觸發條件:\n生涯經驗大於" + 職業等級門檻[i + 1] + "\n";
-            彈窗("<職業事件>\n\n<職業升階>\n\n根據" + n + "的生涯經驗\n"
-                + n + row.機會 + n + row.確認
-                + "\n現在" + n + row.新頭銜句
-                + next
-                + 職階梯表現行(r)
-                + 工程人員簡介 + 工程人員頭銜簡介(title, n)
-                + 通過項目文字(n, row.項目)
-                + "\n獲得職業頭銜\n<" + title + ">\n(行動力-20)\n" + "\n");
-        }
-        else
-        {
-            行動力 -= 1;
-            彈窗("<職業事件>\n\n<職業升階>\n<失敗>\n\n根據" + n + "的生涯經驗\n"
-                + n + row.失敗句(n)
-                + row.失敗感嘆 + "\n"
-                + 職階梯表現行(r)
-                + 要求項目文字(n, row.項目)
-                + "\n參考以上項目\n等待下次機會吧\n(〃∀〃)ゞ\n" + "\n(行動力-1)\n" + "\n");
-        }
-    }
+    public void 工程人員職業職階變化事件() => 升階梯步驟(工程人員階梯);
 }
