@@ -24,4 +24,16 @@ internal static class CareerKit
         p.生涯經驗 = experience;
         return p;
     }
+
+    /// <summary>Each piece appears in the text, in order.</summary>
+    public static void InOrder(string text, params string[] pieces)
+    {
+        int at = 0;
+        foreach (var piece in pieces)
+        {
+            int found = text.IndexOf(piece, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"missing after {at}: {piece}\n---\n{text}");
+            at = found + piece.Length;
+        }
+    }
 }

@@ -10,17 +10,6 @@ public class EngineeringLadderTests
     private const string N = "『林·小明』";
     private const string Blurb = "\n職業簡介:\n<工程人員>\n核心數值:工程技術\n(每年約上升四點)\n軸心數值:體力、適應力、運動\n次要數值:學習、領導力、敏捷\n";
 
-    private static void InOrder(string text, params string[] pieces)
-    {
-        int at = 0;
-        foreach (var piece in pieces)
-        {
-            int found = text.IndexOf(piece, at, StringComparison.Ordinal);
-            Assert.True(found >= 0, $"missing after {at}: {piece}\n---\n{text}");
-            at = found + piece.Length;
-        }
-    }
-
     [Fact]
     public void Ordinary_period_below_the_next_threshold()
     {

@@ -36,8 +36,17 @@ public partial class PlayerDataBase
     private string 職階梯表現行(int 升級要求) =>
         "\n表現:" + 職業表現 + "點\n升級要求:" + 升級要求 + "點\n(升級事件主要參照表現與要求)\n";
 
-    /// <summary>A requirement item of a ladder: the line, what a pass proved, what a failure asked, and the attributes shown.</summary>
+    /// <summary>A requirement item of a ladder: the line, what a pass proved, what a failure asked ("{n}" for the name), and the attributes shown.</summary>
     private sealed record 升階項目(string 項目行, string 證明, string 要求, string[] 屬性);
+
+    /// <summary>An item that names each attribute with one shown threshold; a pass and a failure word it alike.</summary>
+    private static 升階項目 門檻項目(string 項目行, string 說明, int 值, params string[] 屬性)
+    {
+        var text = new System.Text.StringBuilder(說明);
+        foreach (string a in 屬性) text.Append('(').Append(a).Append("大於").Append(值).Append(")\n");
+        string words = text.ToString();
+        return new(項目行, words, words, 屬性);
+    }
 
     private string 通過項目文字(string n, 升階項目[] items)
     {
@@ -51,7 +60,7 @@ public partial class PlayerDataBase
         var text = new System.Text.StringBuilder("\n<要求項目>\n");
         foreach (var item in items)
         {
-            text.Append(item.項目行).Append(n).Append(item.要求);
+            text.Append(item.項目行).Append(n).Append(代入(item.要求, n));
             foreach (string a in item.屬性) text.Append("(當前").Append(a).Append(':').Append(職業屬性[a](this)).Append(")\n");
         }
         return text.ToString();
