@@ -283,11 +283,12 @@ public class EverydayEventTests
         var p = game.Player;
         p.錢 = 100;
         game.Random.Enqueue(2);
-        game.Random.ToEntry(6); // the scratch-card stand-in draws again
 
         p.執行標準事件表(k);
 
-        Assert.Equal((1, 20, false), game.Random.Asked[0]);
+        Assert.Equal([20], game.Random.Bounds());
+        Assert.Equal(nameof(PlayerDataBase.事件刮刮樂事件), p.當前事件名稱);
+        Assert.Equal(PlayerData.彈窗狀態種類.選擇中, game.Scene.彈窗狀態);
         Assert.Equal(100, p.錢);
         Assert.All(typeof(PlayerDataBase).GetFields().Where(f => f.Name.StartsWith("經歷彩蛋樂透")), f => Assert.Equal("", f.GetValue(p)));
         Assert.DoesNotContain("獎金", p.標準彈窗內容);
