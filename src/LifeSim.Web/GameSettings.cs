@@ -5,6 +5,7 @@ namespace LifeSim.Web;
 /// <summary>The host's settings (section "Game" of appsettings.json).</summary>
 public sealed class GameSettings
 {
+    /// <summary>The address used when neither --urls nor ASPNETCORE_URLS names one; loopback only.</summary>
     public string ListenAddress { get; set; } = "http://127.0.0.1:5190";
 
     /// <summary>Where the save files and preferences live; empty means the user's local application data.</summary>

@@ -58,7 +58,7 @@ public sealed class BrowserFixture : IAsyncLifetime
     {
         var host = GameHost.Create(
         [
-            "--Game:ListenAddress=http://127.0.0.1:0",
+            "--urls=http://127.0.0.1:0",
             "--Game:DataFolder=" + (folder ?? DataFolder),
             "--Game:RoutineTimeScale=" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--Logging:LogLevel:Default=Warning",
