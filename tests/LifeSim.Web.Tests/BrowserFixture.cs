@@ -20,7 +20,8 @@ public sealed class BrowserFixture : IAsyncLifetime
     /// <summary>The two screens the page is checked on: a phone and a desktop window.</summary>
     public static readonly ViewportSize Phone = new() { Width = 390, Height = 844 };
     public static readonly ViewportSize Desktop = new() { Width = 1280, Height = 800 };
-    public static readonly TheoryData<string> Screens = ["phone", "desktop"];
+    public static readonly string[] ScreenNames = ["phone", "desktop"];
+    public static readonly TheoryData<string> Screens = new(ScreenNames);
 
     public static ViewportSize Screen(string name) => name == "desktop" ? Desktop : Phone;
 
@@ -71,11 +72,11 @@ public sealed class BrowserFixture : IAsyncLifetime
         host.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
 
     /// <summary>Starts a host with the given wait scale and data folder; it is stopped with the fixture.</summary>
-    public async Task<WebApplication> StartGameHost(double scale, string? folder = null, double settle = FastSettle)
+    public async Task<WebApplication> StartGameHost(double scale, string? folder = null, double settle = FastSettle, string urls = "http://127.0.0.1:0")
     {
         var host = GameHost.Create(
         [
-            "--urls=http://127.0.0.1:0",
+            "--urls=" + urls,
             "--Game:DataFolder=" + (folder ?? DataFolder),
             "--Game:RoutineTimeScale=" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--Game:PopupSettleSeconds=" + settle.ToString(System.Globalization.CultureInfo.InvariantCulture),

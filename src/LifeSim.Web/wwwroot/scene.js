@@ -77,6 +77,13 @@ window.lifesim = (() => {
   }
 
   return {
+    // The game runs on this machine: a connection that drops is retried quickly and often, and
+    // after about half a minute without the game the page says it is lost.
+    start() {
+      Blazor.start({
+        circuit: { reconnectionOptions: { maxRetries: 20, retryIntervalMilliseconds: attempt => (attempt < 5 ? 300 : 2000) } },
+      });
+    },
     setScroll(el, pos) {
       if (!el) return;
       el._programmatic = true;
