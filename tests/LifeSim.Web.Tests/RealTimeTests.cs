@@ -14,6 +14,9 @@ public class RealTimeTests(BrowserFixture fixture)
         var page = await fixture.NewPage(url);
         await page.Locator("#loading").WaitForAsync();
         await page.Locator("#loading-hint").WaitForAsync(new() { Timeout = 10_000 });
+        // The menu waiting behind the loading screen cannot be reached.
+        Assert.Equal(0, await page.EvaluateAsync<int>("() => [...document.querySelectorAll('main button')].filter(b => !b.closest('#loading') && !b.closest('[inert]')).length"));
+        Assert.True(await page.Locator("#main-menu[inert]").CountAsync() == 1, "the main menu is drawn, inert, behind the loading screen");
         await page.Locator("#close-author").WaitForAsync(new() { Timeout = 75_000 });
         double seconds = watch.Elapsed.TotalSeconds;
         Assert.InRange(seconds, 61, 70);
