@@ -90,5 +90,5 @@ public class LifeBenchmarks
 
 internal sealed class SilentLog : IDebugLog
 {
-    public void Log(string line) { }
+    public void Log(LogSeverity severity, string line) { }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using LifeSim.Web.Components;
+using Microsoft.AspNetCore.Components.Server.Circuits;
 using Microsoft.AspNetCore.Connections;
 
 namespace LifeSim.Web;
@@ -50,7 +51,11 @@ public static class GameHost
         builder.WebHost.UseStaticWebAssets();
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton<SoundClips>();
+        // One store per data folder for every tab; one game run per tab.
+        builder.Services.AddSingleton<SharedDataFolder>();
+        builder.Services.AddSingleton<OpenTabs>();
         builder.Services.AddScoped<GameSession>();
+        builder.Services.AddScoped<CircuitHandler, TabCircuitHandler>();
         builder.Services.AddRazorComponents().AddInteractiveServerComponents();
 
         var app = builder.Build();

@@ -87,6 +87,12 @@ public sealed class BrowserFixture : IAsyncLifetime
         return host;
     }
 
+    /// <summary>The host started at the given address.</summary>
+    public WebApplication HostAt(string address)
+    {
+        lock (hosts) return hosts.Last(h => Address(h) == address);
+    }
+
     public async Task<IPage> NewPage(string? url = null, ViewportSize? screen = null)
     {
         var context = await Browser.NewContextAsync(new BrowserNewContextOptions { ViewportSize = screen ?? new ViewportSize { Width = 420, Height = 860 } });

@@ -34,7 +34,7 @@ public partial class PlayerDataBase
             case "一般":
                 return 國家抬頭(國家次序) + 國家人口與領土(國家次序) + "\n----\n";
             default:
-                Log("顯示國家錯誤:" + 顯示對象);
+                LogWarning("顯示國家錯誤:" + 顯示對象);
                 return "";
         }
     }

@@ -10,6 +10,7 @@ public partial class PlayerDataBase
     {
         // 1. News reset.
         if (世界新聞 == 無新聞標記) 世界新聞 = "";
+        開始彙整本月新聞();
 
         // 2. Free population.
         int a = R(1000, 1100);
@@ -92,6 +93,7 @@ public partial class PlayerDataBase
         新國家建國();
         世界樂透();
         征服世界判定();
+        併入本月新聞();
         if (世界新聞 == "") 世界新聞 = 無新聞標記;
     }
 

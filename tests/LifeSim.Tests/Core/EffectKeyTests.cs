@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim.Tests;
 
 public class EffectKeyTests
@@ -48,6 +50,7 @@ public class EffectKeyTests
         game.Player.確認能力改變方法(key);
         Assert.Equal(before, game.Snapshot());
         Assert.Equal(["找不到能力改變方法: " + key], game.Log);
+        Assert.Equal([(LogSeverity.Warning, "找不到能力改變方法: " + key)], game.Failures);
     }
 
     [Fact]
@@ -61,6 +64,7 @@ public class EffectKeyTests
         Assert.Equal(-40, p.生涯經驗);
         p.確認能力改變方法("無");
         Assert.Equal(["心情+3,生涯經驗-50", "無效果"], game.Log);
+        Assert.Empty(game.Failures);
     }
 
     [Fact]
@@ -72,7 +76,7 @@ public class EffectKeyTests
     }
 
     [Fact]
-    public void An_empty_key_with_an_unknown_name_runs_nothing_but_its_line()
+    public void An_empty_key_with_an_unknown_name_runs_nothing_but_its_lines()
     {
         using var game = new TestGame();
         var p = game.Player;
@@ -82,7 +86,7 @@ public class EffectKeyTests
         p.確認能力改變方法("");
         game.Clock.RunUntilIdle();
         Assert.Equal(before, game.Snapshot());
-        Assert.Equal(["執行:Save，右按鈕:是，左按鈕:否"], game.Log);
+        Assert.Equal(["找不到事件方法: Save", "執行:Save，右按鈕:是，左按鈕:否"], game.Log);
         Assert.False(File.Exists(game.SavePath));
     }
 
