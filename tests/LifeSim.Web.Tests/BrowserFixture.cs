@@ -127,3 +127,6 @@ public sealed class BrowserFixture : IAsyncLifetime
 
 [CollectionDefinition("browser")]
 public sealed class BrowserCollection : ICollectionFixture<BrowserFixture>;
+
+[CollectionDefinition("real-time browser")]
+public sealed class RealTimeBrowserCollection : ICollectionFixture<BrowserFixture>;

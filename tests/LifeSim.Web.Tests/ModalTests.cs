@@ -115,6 +115,7 @@ public class ModalTests(BrowserFixture fixture)
 
         await page.Locator("#menu-new").ClickAsync();
         await PressHudBehind(page, "#welcome");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"welcome-{screen}") });
         await page.Locator("#new-life").ClickAsync();
         await PressHudBehind(page, "#game-start-note");
         await page.Locator("#start-question").ClickAsync();

@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace LifeSim.Web.Tests;
 
-[Collection("browser")]
+// Mostly a minute of waiting on real time, so it runs beside the other browser tests with a browser of its own.
+[Collection("real-time browser")]
 public class RealTimeTests(BrowserFixture fixture)
 {
     [Fact]
