@@ -18,7 +18,7 @@ public partial class PlayerDataBase
     // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
-        群("踩到大便", [new(100, static p => p.踩到大便事件())]),
+        群("踩到大便", [new(100, static p => p.踩到大便小事件())]),
         new("成就小事件", 交接(10, 成就小事件)), // each of these five hands off on 1 in 9
         new("人生哲學事件", 交接(10, 人生哲學事件)),
         new("核心人格特質事件", 交接(10, 核心人格特質事件)),
@@ -31,10 +31,10 @@ public partial class PlayerDataBase
         群("回想痛苦經歷事件", [new(20, static p => p.回想痛苦經歷事件(), static p => p.心情 <= 44 && p.紀錄絕不能忘的痛苦經歷 != "")]),
         new("抓週物品小事件", 抓週物品交接),          // 1 in 年齡 + 19, with an item held
         群("紀錄小事件", 紀錄小事件表),
-        new("日常小事件上", null),
-        new("日常小事件下", null),
+        群("日常小事件上", 日常小事件上表),
+        群("日常小事件下", 日常小事件下表),
         群("後續小事件", 後續小事件表),
-        new("年齡小事件", null),
+        群("年齡小事件", 年齡小事件表),
         群("收尾小事件", 收尾小事件表),
     ];
 
