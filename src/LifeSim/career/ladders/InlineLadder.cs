@@ -158,7 +158,7 @@ public partial class PlayerDataBase
                     .Append(tested.失敗句[i])
                     .Append(score).Append('\n')
                     .Append("\n<要求項目>\n").Append(items)
-                    .Append("\n參考以上項目\n等待下次機會吧\n(〃∀〃)ゞ\n").Append("\n(行動力-1)\n");
+                    .Append(等待下次機會);
             }
         }
         text.Append('\n');

@@ -34,6 +34,7 @@ public partial class PlayerDataBase
         return (職業表現 >= r, 職階梯表現行(r));
     }
 
+    /// <summary>The closing of every ladder's failure popup.</summary>
     private const string 等待下次機會 = "\n參考以上項目\n等待下次機會吧\n(〃∀〃)ゞ\n" + "\n(行動力-1)\n";
 
     private void 升階梯步驟(升階梯 l) =>
