@@ -148,14 +148,5 @@ public partial class PlayerDataBase
     public void 事件人脈換錢() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow才藝比賽() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow蓋樓比賽() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow短跑比賽() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
     public void 事件買遊戲() => 觸發標準事件();
 }
