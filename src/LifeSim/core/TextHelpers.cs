@@ -32,13 +32,9 @@ public partial class PlayerDataBase
 
     public string 數值格式化(long 數值, string 尾單位)
     {
-        // The magnitude as unsigned, so the most negative amount does not overflow.
-        ulong a = 數值 < 0 ? (ulong)(-(數值 + 1)) + 1 : (ulong)數值;
-        ulong y = a / 100_000_000, w = a % 100_000_000 / 10_000, u = a % 10_000;
-        string text = (a >= 100_000_000 ? y + "億" : "")
-            + (w != 0 ? w + "萬" : "")
-            + (u != 0 || 數值 == 0 ? u.ToString() : "");
-        return (數值 < 0 ? "負" : "") + text + 尾單位;
+        Span<char> digits = stackalloc char[TextBuilding.AmountChars];
+        int n = TextBuilding.WriteAmount(digits, 數值);
+        return string.Concat(digits[..n], 尾單位);
     }
 
     public string 顯示年月()

@@ -21,7 +21,7 @@ public partial class PlayerDataBase
 
         // 3.-4. Report header and interest rule. The report is gathered in one builder and
         // stored once the countries have written their sections.
-        var report = new StringBuilder();
+        var report = 世界報告暫存.Clear();
         report.Append(顯示年月()).Append("\n<本月世界情報>\n").Append('\n');
         存款利率規則(report);
 
@@ -95,6 +95,9 @@ public partial class PlayerDataBase
         if (世界新聞 == "") 世界新聞 = 無新聞標記;
     }
 
+    // Reused every month, so the report's chunks are not made anew each time.
+    private readonly StringBuilder 世界報告暫存 = new();
+
     private void 存款利率規則(StringBuilder report)
     {
         if (存款利率 >= 71)
@@ -159,7 +162,7 @@ public partial class PlayerDataBase
     {
         if (經歷成就征服世界 != "" || 玩家當前國家 >= 國家名字.Count) return;
         string n = 國家名字[玩家當前國家];
-        if (n != 勢力名稱 || 百分比(國家領土[玩家當前國家], 總領土數()) <= 70) return;
+        if (n != 勢力名稱 || 百分比(國家領土[玩家當前國家], 總領土數()) <= 700) return;
         經歷成就征服世界 = "征服世界";
         加入世界新聞(n + "偉大的領袖\n" + 米亞() + "在本月宣布\n" + n + "已經統治\n宇宙世界的所有可觸及領土\n世界已經在" + n
             + "的手中了!\n(" + 米亞() + "已掌權)\n(國家已控制七成以上世界領土)\n(解鎖成就:征服世界)\n");
