@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Small helpers that nearly every text of the game uses.
@@ -52,12 +54,15 @@ public partial class PlayerDataBase
 
     public string 數值小變化顯示器(string 變化用數值名, long 變化量) => "(" + 變化用數值名 + 數值正負顯示器(變化量) + ")";
 
-    public string 每月收支報告小顯示器(long 數值, string 名稱) => 數值 switch
+    public string 每月收支報告小顯示器(long 數值, string 名稱) => 數值 == 0 ? "" : 收支小項(new StringBuilder(), 數值, 名稱).ToString();
+
+    /// <summary>Appends one item of the short money display: its signed amount and name; nothing for 0.</summary>
+    internal static StringBuilder 收支小項(StringBuilder s, long 數值, string 名稱)
     {
-        0 => "",
-        > 0 => "+" + 數值 + " $ " + 名稱 + "\n",
-        _ => 數值 + " $ " + 名稱 + "\n",
-    };
+        if (數值 == 0) return s;
+        if (數值 > 0) s.Append('+');
+        return s.Append(數值).Append(" $ ").Append(名稱).Append('\n');
+    }
 
     public long 第一專業()
     {

@@ -54,6 +54,8 @@ public partial class PlayerDataBase
     internal static string 財報小數(double value, int places)
     {
         decimal d = Math.Round((decimal)value, places, MidpointRounding.ToEven);
-        return d == 0 ? "0" : d.ToString("0." + new string('#', places), CultureInfo.InvariantCulture);
+        return d == 0 ? "0" : d.ToString(places < 財報小數格式.Length ? 財報小數格式[places] : "0." + new string('#', places), CultureInfo.InvariantCulture);
     }
+
+    private static readonly string[] 財報小數格式 = ["0.", "0.#", "0.##", "0.###", "0.####"];
 }
