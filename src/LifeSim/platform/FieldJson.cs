@@ -1,6 +1,6 @@
 using System.Buffers;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -66,24 +66,41 @@ public static class FieldJson
             (Column)Activator.CreateInstance(typeof(Column<>).MakeGenericType(field.FieldType), field)!;
     }
 
-    private sealed class Column<T> : Column
+    private sealed class Column<T>(FieldInfo field) : Column(field)
     {
-        private readonly Func<object, T> read;
-        private readonly Action<object, T> write;
-
-        public Column(FieldInfo field) : base(field)
+        private readonly Func<object, T> read = Accessor<Func<object, T>>(field, typeof(T), [typeof(object)], il =>
         {
-            var target = Expression.Parameter(typeof(object));
-            var value = Expression.Parameter(typeof(T));
-            var member = Expression.Field(Expression.Convert(target, field.DeclaringType!), field);
-            read = Expression.Lambda<Func<object, T>>(member, target).Compile();
-            write = field.IsInitOnly
-                ? (o, v) => field.SetValue(o, v)
-                : Expression.Lambda<Action<object, T>>(Expression.Assign(member, value), target, value).Compile();
-        }
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, field.DeclaringType!);
+            il.Emit(OpCodes.Ldfld, field);
+        });
+
+        // Made at the first load only: most runs save far more often than they load.
+        private Action<object, T>? write;
 
         public override void Write(Utf8JsonWriter writer, object target) => WriteTyped(writer, read(target));
-        public override void Set(object target, object? value) => write(target, (T)value!);
+
+        public override void Set(object target, object? value)
+        {
+            write ??= Accessor<Action<object, T>>(Field, typeof(void), [typeof(object), typeof(T)], il =>
+            {
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, Field.DeclaringType!);
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Stfld, Field);
+            });
+            write(target, (T)value!);
+        }
+    }
+
+    private static TDelegate Accessor<TDelegate>(FieldInfo field, Type result, Type[] parameters, Action<ILGenerator> body)
+        where TDelegate : Delegate
+    {
+        var method = new DynamicMethod(field.Name, result, parameters, typeof(FieldJson).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        body(il);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<TDelegate>();
     }
 
     public static byte[] SerializeToUtf8(object target)
