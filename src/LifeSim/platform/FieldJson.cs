@@ -12,6 +12,16 @@ namespace LifeSim.Platform;
 public sealed class PlaceholderOnSaveAttribute : Attribute;
 
 /// <summary>
+/// An object that leaves a long text unwritten until it is read: a save writes it into its field
+/// first, and a load, which replaces the field, drops it.
+/// </summary>
+public interface IPendingText
+{
+    void WritePendingText();
+    void DropPendingText();
+}
+
+/// <summary>
 /// JSON of all public instance fields of an object in declaration order, and overwrite-from-JSON
 /// that checks the whole text before it changes anything.
 /// </summary>
@@ -105,6 +115,7 @@ public static class FieldJson
 
     public static byte[] SerializeToUtf8(object target)
     {
+        (target as IPendingText)?.WritePendingText();
         var plan = PlanOf(target.GetType());
         var buffer = new ArrayBufferWriter<byte>(64 * 1024);
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
@@ -234,6 +245,7 @@ public static class FieldJson
             }
             patch = new FieldPatch(target =>
             {
+                (target as IPendingText)?.DropPendingText();
                 foreach (var (column, value) in staged) column.Set(target, value);
             });
         }

@@ -15,7 +15,9 @@ public partial class PlayerDataBase
     /// <summary>Appends one country's section: its card as it stood, then its routine lines, or "無".</summary>
     internal void 國家每月例行(int i, StringBuilder report)
     {
-        國家詳細細節(report, i).Append("\n例行報告:\n");
+        if (國家卡片延後) 待寫國家卡片.Add((report.Length, 抓取國家卡片(i)));
+        else 國家詳細細節(report, i);
+        report.Append("\n例行報告:\n");
         int start = report.Length;
         if (國家是否存續[i] == "是") 國家例行內容(i, report);
         if (report.Length == start) report.Append("無");

@@ -17,6 +17,7 @@ public partial class PlayerDataBase
 
     public void 查看世界報告()
     {
+        寫出世界報告();
         彈窗(知識 < 50 ? 米亞() + "需要50點知識\n才能了解這世界的情況\n(つд⊂)\n" : 世界報告);
     }
 

@@ -21,6 +21,7 @@ public partial class PlayerDataBase
 
         // 3.-4. Report header and interest rule. The report is gathered in one builder and
         // stored once the countries have written their sections.
+        世界報告待寫 = false;
         var report = 世界報告暫存.Clear();
         report.Append(顯示年月()).Append("\n<本月世界情報>\n").Append('\n');
         存款利率規則(report);
@@ -84,9 +85,18 @@ public partial class PlayerDataBase
         國家消耗總計原料市場 = 國家消耗總計產品市場 = 國家消耗總計服務市場 = 0;
         國家消耗總計資訊市場 = 國家消耗總計房地市場 = 國家消耗總計綜合市場 = 0;
 
-        // 13. Countries.
-        for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i, report);
-        世界報告 = report.ToString();
+        // 13. Countries; their cards are written into the report when it is read.
+        待寫國家卡片.Clear();
+        國家卡片延後 = true;
+        try
+        {
+            for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i, report);
+        }
+        finally
+        {
+            國家卡片延後 = false;
+        }
+        世界報告待寫 = true;
 
         // 14.-17.
         新國家建國();

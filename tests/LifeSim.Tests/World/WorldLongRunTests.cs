@@ -66,6 +66,7 @@ public class WorldLongRunTests
             if (!random.RedrawSeen) Assert.Equal(10000, WorldFixture.Shares(p).Sum());
             CheckTable(p, month);
         }
+        p.寫出世界報告();  // the report is written when read, as the panel and the save do
         Assert.StartsWith(p.顯示年月() + "\n<本月世界情報>\n", p.世界報告);
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
