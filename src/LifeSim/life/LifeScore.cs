@@ -1,4 +1,4 @@
-using System.Reflection;
+using LifeSim.Platform;
 
 namespace LifeSim;
 
@@ -6,18 +6,35 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     // Built on first use: the field list it reads is a static of another file.
-    private static (FieldInfo Field, string Earned)[]? 特殊成就解鎖文字快取;
+    private static (Func<PlayerDataBase, string> Read, string Earned)[]? 特殊成就解鎖文字快取;
 
-    /// <summary>Each special achievement with the text its field holds once earned.</summary>
-    private static (FieldInfo Field, string Earned)[] 特殊成就解鎖文字 => 特殊成就解鎖文字快取 ??= 特殊成就欄位
-        .Select(f => (f, f.Name == nameof(一個小目標) ? "達成一個億的小目標" : f.Name.StartsWith("成就") ? f.Name["成就".Length..] : f.Name))
+    /// <summary>Each special achievement's compiled reader with the text its field holds once earned.</summary>
+    private static (Func<PlayerDataBase, string> Read, string Earned)[] 特殊成就解鎖文字 => 特殊成就解鎖文字快取 ??= 特殊成就欄位
+        .Select(f => (FieldAccess.Reader<PlayerDataBase, string>(f),
+            f.Name == nameof(一個小目標) ? "達成一個億的小目標" : f.Name.StartsWith("成就") ? f.Name["成就".Length..] : f.Name))
         .ToArray();
+
+    private int 已得特殊成就數()
+    {
+        int n = 0;
+        foreach (var (read, earned) in 特殊成就解鎖文字)
+            if (read(this) == earned) n++;
+        return n;
+    }
+
+    private int 已得經歷成就數()
+    {
+        int n = 0;
+        foreach (string e in 經歷成就數組)
+            if (!string.IsNullOrEmpty(e)) n++;
+        return n;
+    }
 
     public void 計算人生分數()
     {
         賦予經歷成就數組();
-        int experience = 100 * 經歷成就數組.Count(e => !string.IsNullOrEmpty(e));
-        int special = 100 * 特殊成就解鎖文字.Count(a => (string?)a.Field.GetValue(this) == a.Earned);
+        int experience = 100 * 已得經歷成就數();
+        int special = 100 * 已得特殊成就數();
         int attributes = 生命 + 心情 + 智慧 + 健康 + 外貌 + 體力 + 運氣 + 心理素質 + 道德 + 勇氣 + 敏捷 + 魅力 + 知識 + 意志力 + 思考 + 自我認同
             + 學習 + 觀察力 + 適應力 + 創造力 + 同理心 + 運動 + 藝術 + 寫作能力 + 領導力 + 口才 + 人脈 + 節儉;
         int mood = 心境 * 200 - 10000;

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -78,12 +77,7 @@ public static class FieldJson
 
     private sealed class Column<T>(FieldInfo field) : Column(field)
     {
-        private readonly Func<object, T> read = Accessor<Func<object, T>>(field, typeof(T), [typeof(object)], il =>
-        {
-            il.Emit(OpCodes.Ldarg_0);
-            il.Emit(OpCodes.Castclass, field.DeclaringType!);
-            il.Emit(OpCodes.Ldfld, field);
-        });
+        private readonly Func<object, T> read = FieldAccess.Reader<object, T>(field);
 
         // Made at the first load only: most runs save far more often than they load.
         private Action<object, T>? write;
@@ -92,25 +86,9 @@ public static class FieldJson
 
         public override void Set(object target, object? value)
         {
-            write ??= Accessor<Action<object, T>>(Field, typeof(void), [typeof(object), typeof(T)], il =>
-            {
-                il.Emit(OpCodes.Ldarg_0);
-                il.Emit(OpCodes.Castclass, Field.DeclaringType!);
-                il.Emit(OpCodes.Ldarg_1);
-                il.Emit(OpCodes.Stfld, Field);
-            });
+            write ??= FieldAccess.Writer<object, T>(Field);
             write(target, (T)value!);
         }
-    }
-
-    private static TDelegate Accessor<TDelegate>(FieldInfo field, Type result, Type[] parameters, Action<ILGenerator> body)
-        where TDelegate : Delegate
-    {
-        var method = new DynamicMethod(field.Name, result, parameters, typeof(FieldJson).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        body(il);
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<TDelegate>();
     }
 
     public static byte[] SerializeToUtf8(object target)
