@@ -36,9 +36,15 @@ public partial class PlayerDataBase
         經歷成就廣告帝皇, 經歷成就營建之神, 經歷成就營生之神, 經歷成就有土斯有財,
     ];
 
-    public void 賦予專業數組() => 專業數組 =
-    [
-        學術研究, 投資理財, 工程技術, 事業經營, 軍事謀略, 政治謀略, 醫學專業, 電腦科學, 法律專業,
-        神祕學, 人類統治學, 農業專業, 發明研究, 宇宙科學, 演藝專業, 運動專業, 產業技術,
-    ];
+    public void 賦予專業數組()
+    {
+        ReadOnlySpan<long> values =
+        [
+            學術研究, 投資理財, 工程技術, 事業經營, 軍事謀略, 政治謀略, 醫學專業, 電腦科學, 法律專業,
+            神祕學, 人類統治學, 農業專業, 發明研究, 宇宙科學, 演藝專業, 運動專業, 產業技術,
+        ];
+        // Refilled in place: the money step reads it twice for every industry.
+        if (專業數組.Length != values.Length) 專業數組 = new long[values.Length];
+        values.CopyTo(專業數組);
+    }
 }

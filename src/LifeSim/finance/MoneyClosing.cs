@@ -7,7 +7,7 @@ public partial class PlayerDataBase
 {
     internal void 收支家庭財產(月結 m)
     {
-        string text = "";
+        var text = 收支段落暫存.Clear().Append("<家庭財產>\n\n");
         var family = 尋找NPC("家人");
         long share = 家庭財產 / 300 / (family.Count + 1);
         foreach (int i in family)
@@ -16,27 +16,27 @@ public partial class PlayerDataBase
             long deposit = NPC財產[i] / 300;
             NPC財產[i] -= deposit;
             家庭財產 += deposit;
-            text += NPC名字[i] + "\n存入:" + 數值格式化(deposit, "元") + "\n";
+            text.Append(NPC名字[i]).Append("\n存入:").AppendAmount(deposit, "元").Append('\n');
             int a = R(2, 15), b = R(2, 15);
             long withdrawal = share + share / a - share / b;
             家庭財產 -= withdrawal;
             NPC財產[i] += withdrawal;
-            text += "提出:" + 數值格式化(withdrawal, "元") + "\n" + "\n";
+            text.Append("提出:").AppendAmount(withdrawal, "元").Append("\n\n");
             if (NPC年齡月數[i] <= 227)
             {
                 long pocket = 家庭財產 >= 1_000_001 ? R(10000, 14000) : R(5000, 7000);
                 家庭財產 -= pocket;
                 NPC財產[i] += pocket;
-                text += NPC名字[i] + "\n提出:" + 數值格式化(pocket, "元") + "\n作為自己的零用金\n" + "\n";
+                text.Append(NPC名字[i]).Append("\n提出:").AppendAmount(pocket, "元").Append("\n作為自己的零用金\n\n");
             }
         }
         long own = m.M0 / 300;
         家庭財產 += own;
-        text += 米亞() + "\n存入:" + 數值格式化(own, "元") + "\n";
+        text.Append(米亞()).Append("\n存入:").AppendAmount(own, "元").Append('\n');
         家庭財產 -= share;
-        text += "提出:" + 數值格式化(share, "元") + "\n";
+        text.Append("提出:").AppendAmount(share, "元").Append('\n');
         m.D = share - own;
-        m.家庭財產段 = "<家庭財產>\n\n" + text + "\n當前家庭財產:" + 數值格式化(家庭財產, "元") + "\n";
+        m.家庭財產段 = text.Append("\n當前家庭財產:").AppendAmount(家庭財產, "元").Append('\n').ToString();
     }
 
     internal void 收支存款利率變化(月結 m)
