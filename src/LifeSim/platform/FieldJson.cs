@@ -91,11 +91,15 @@ public static class FieldJson
         }
     }
 
+    [ThreadStatic] private static ArrayBufferWriter<byte>? saveBuffer;
+
     public static byte[] SerializeToUtf8(object target)
     {
         (target as IPendingText)?.WritePendingText();
         var plan = PlanOf(target.GetType());
-        var buffer = new ArrayBufferWriter<byte>(64 * 1024);
+        // One buffer per thread, kept between saves; only the finished bytes are new.
+        var buffer = saveBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
