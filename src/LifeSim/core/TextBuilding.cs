@@ -39,6 +39,9 @@ internal static class TextBuilding
         return s.Append(digits[..n]).Append(unit);
     }
 
+    /// <summary>Appends what 數值正負顯示器 returns: + before a number that is not negative.</summary>
+    internal static StringBuilder AppendSigned(this StringBuilder s, long value) => value >= 0 ? s.Append('+').Append(value) : s.Append(value);
+
     /// <summary>100 × part / total in tenths, rounded half to even, worked exactly in integers; 0 for an empty total.</summary>
     internal static Int128 PercentTenths(long part, long total)
     {

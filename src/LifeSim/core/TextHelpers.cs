@@ -50,7 +50,7 @@ public partial class PlayerDataBase
         return y + " 年 " + m + " 月 " + "\n" + yearName + " — " + monthName + "\n";
     }
 
-    public string 數值正負顯示器(long 數值) => 數值 >= 0 ? "+" + 數值 : 數值.ToString();
+    public string 數值正負顯示器(long 數值) => new StringBuilder(12).AppendSigned(數值).ToString();
 
     public string 數值小變化顯示器(string 變化用數值名, long 變化量) => "(" + 變化用數值名 + 數值正負顯示器(變化量) + ")";
 

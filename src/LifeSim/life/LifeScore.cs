@@ -1,3 +1,4 @@
+using System.Text;
 using LifeSim.Platform;
 
 namespace LifeSim;
@@ -63,23 +64,19 @@ public partial class PlayerDataBase
             : s > 32499 ? "擁有意義的人生"
             : "有些傑出的人生";
 
-        人生分數統計 = "==========\n\n" + (hard ? "直面人生" : "自由存檔") + ":\n〔" + 數值正負顯示器(mode) + "〕\n"
-            + "\n開局階級:\n〔" + 數值正負顯示器(startClass) + "〕\n"
-            + "\n開局狀態:\n〔" + 數值正負顯示器(start) + "〕\n"
-            + "\n經歷成就:\n〔" + 數值正負顯示器(experience) + "〕\n"
-            + "\n特殊成就:\n〔" + 數值正負顯示器(special) + "〕\n"
-            + "\n狀態與能力:\n〔" + 數值正負顯示器(attributes) + "〕\n"
-            + "\n心境:\n〔" + 數值正負顯示器(mood) + "〕\n"
-            + "\n幸福和殊異:\n〔" + 數值正負顯示器(happiness) + "〕\n"
-            + "\n死神的詛咒:\n〔" + 數值正負顯示器(curse) + "〕\n"
-            + "\n生兒育女:\n〔" + 數值正負顯示器(children) + "〕\n"
-            + "\n年齡:\n〔" + 數值正負顯示器(age) + "〕\n"
-            + "\n經驗:\n〔" + 數值正負顯示器(career) + "〕\n"
-            + "\n財產:\n〔" + 數值正負顯示器(money) + "〕\n"
-            + "\n私宅:\n〔" + 數值正負顯示器(home) + "〕\n"
-            + "\n家族:\n〔" + 數值正負顯示器(family) + "〕\n"
-            + "\n==========\n" + "\n經過神秘公式計算......\n" + "\n==========\n"
-            + "\n最終分數:" + 數值格式化(人生分數, "分") + "\n"
-            + "\n人生水平:【" + grade + "】\n" + "\n==========\n";
+        // Worked out every month, so it is written once into a reused builder.
+        var t = 人生分數暫存.Clear().Append("==========\n\n").Append(hard ? "直面人生" : "自由存檔").Append(":\n〔").AppendSigned(mode).Append("〕\n");
+        分數行(t, "開局階級", startClass); 分數行(t, "開局狀態", start); 分數行(t, "經歷成就", experience); 分數行(t, "特殊成就", special);
+        分數行(t, "狀態與能力", attributes); 分數行(t, "心境", mood); 分數行(t, "幸福和殊異", happiness); 分數行(t, "死神的詛咒", curse);
+        分數行(t, "生兒育女", children); 分數行(t, "年齡", age); 分數行(t, "經驗", career); 分數行(t, "財產", money);
+        分數行(t, "私宅", home); 分數行(t, "家族", family);
+        人生分數統計 = t.Append("\n==========\n\n經過神秘公式計算......\n\n==========\n")
+            .Append("\n最終分數:").AppendAmount(人生分數, "分").Append('\n')
+            .Append("\n人生水平:【").Append(grade).Append("】\n\n==========\n").ToString();
     }
+
+    private readonly StringBuilder 人生分數暫存 = new();
+
+    private static void 分數行(StringBuilder t, string 名稱, long 分數) =>
+        t.Append('\n').Append(名稱).Append(":\n〔").AppendSigned(分數).Append("〕\n");
 }

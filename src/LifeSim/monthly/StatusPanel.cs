@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace LifeSim;
 
@@ -7,39 +8,43 @@ public partial class PlayerDataBase
 {
     public string 更新狀態()
     {
+        // Rebuilt at every close of a popup, so it is written once into a reused builder.
         string name = 米亞();
-        string text = "\n\n<" + name + ">\n" + "\n"
-            + "\n" + 顯示年月()
-            + "\n第" + 遊戲週期 + "週期\n"
-            + "\n==========\n人生分數:" + 人生分數 + "分\n==========\n" + "\n人生狀態:\n" + "\n"
-            + "\n名字:" + name + "\n"
-            + "\n性別:" + 玩家性別 + "\n"
-            + "\n" + 顯示年齡() + "\n"
-            + "\n人生時期:" + 人生時期 + "\n"
-            + "\n行動力:" + 行動力 + "點(" + 目標保留行動力 + ")\n"
-            + "\n生命:" + 生命 + "點\n"
-            + "\n生命力:" + 百分比(壽命比例()) + "%\n"
-            + "\n職業:" + 職業 + "\n"
-            + "\n職業頭銜:" + 職業頭銜 + "\n"
-            + "\n" + 顯示生涯經驗() + "\n"
-            + "\n職業表現:" + 職業表現 + "點\n"
-            + "\n努力值:" + 努力值 + "%(" + 努力域值 + "%)\n"
-            + "\n職業收入:" + 數值格式化(職業收入, "元") + "\n"
-            + "\n金錢:" + 數值格式化(錢, "元") + "\n"
-            + "\n體力:" + 體力 + "點(" + 體力域值 + ")\n"
-            + "\n健康:" + 健康 + "點(" + 健康域值 + ")\n"
-            + "\n人生哲學:" + 人生哲學 + "\n"
-            + "\n核心人格特質:" + 核心人格特質 + "\n"
-            + "\n社會階級:" + 社會階級 + "\n"
-            + "\n心情:" + 心情 + "點(" + 心情域值 + ")\n"
-            + "\n心境:" + 心境 + "點(" + 判斷心情(心境) + ")\n"
-            + "\n運氣:" + 運氣 + "點\n"
-            + "\n人生幸福度:" + 人生幸福度 + "點\n"
-            + "\n死神的詛咒:" + 死神的詛咒 + "點\n"
-            + "\n當前目標:" + 當前目標 + "\n==========\n";
-        玩家資料.StatusTextText.Text = text;
+        var s = 狀態欄位暫存.Clear();
+        s.Append("\n\n<").Append(name).Append(">\n\n")
+            .Append('\n').Append(顯示年月())
+            .Append("\n第").Append(遊戲週期).Append("週期\n")
+            .Append("\n==========\n人生分數:").Append(人生分數).Append("分\n==========\n\n人生狀態:\n\n")
+            .Append("\n名字:").Append(name).Append('\n')
+            .Append("\n性別:").Append(玩家性別).Append('\n')
+            .Append('\n').Append(顯示年齡()).Append('\n')
+            .Append("\n人生時期:").Append(人生時期).Append('\n')
+            .Append("\n行動力:").Append(行動力).Append("點(").Append(目標保留行動力).Append(")\n")
+            .Append("\n生命:").Append(生命).Append("點\n")
+            .Append("\n生命力:").Append(百分比(壽命比例())).Append("%\n")
+            .Append("\n職業:").Append(職業).Append('\n')
+            .Append("\n職業頭銜:").Append(職業頭銜).Append('\n')
+            .Append('\n').Append(顯示生涯經驗()).Append('\n')
+            .Append("\n職業表現:").Append(職業表現).Append("點\n")
+            .Append("\n努力值:").Append(努力值).Append("%(").Append(努力域值).Append("%)\n")
+            .Append("\n職業收入:").AppendAmount(職業收入, "元").Append('\n')
+            .Append("\n金錢:").AppendAmount(錢, "元").Append('\n')
+            .Append("\n體力:").Append(體力).Append("點(").Append(體力域值).Append(")\n")
+            .Append("\n健康:").Append(健康).Append("點(").Append(健康域值).Append(")\n")
+            .Append("\n人生哲學:").Append(人生哲學).Append('\n')
+            .Append("\n核心人格特質:").Append(核心人格特質).Append('\n')
+            .Append("\n社會階級:").Append(社會階級).Append('\n')
+            .Append("\n心情:").Append(心情).Append("點(").Append(心情域值).Append(")\n")
+            .Append("\n心境:").Append(心境).Append("點(").Append(判斷心情(心境)).Append(")\n")
+            .Append("\n運氣:").Append(運氣).Append("點\n")
+            .Append("\n人生幸福度:").Append(人生幸福度).Append("點\n")
+            .Append("\n死神的詛咒:").Append(死神的詛咒).Append("點\n")
+            .Append("\n當前目標:").Append(當前目標).Append("\n==========\n");
+        玩家資料.StatusTextText.Text = s.ToString();
         return 玩家資料.StatusTextText.Text;
     }
+
+    private readonly StringBuilder 狀態欄位暫存 = new();
 
     public decimal 壽命比例()
     {
