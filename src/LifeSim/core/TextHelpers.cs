@@ -47,8 +47,15 @@ public partial class PlayerDataBase
         string yearName = b < 0 ? "貓年" : 年名[b];
         int k = (int)(((long)y + 年齡月數 + 系統用每月變數) % 5);
         string monthName = m is >= 1 and <= 12 ? 月名[m - 1, Math.Max(0, k)] : "景季";
-        return y + " 年 " + m + " 月 " + "\n" + yearName + " — " + monthName + "\n";
+        // Read several times a month with the same year, month and names: the last text is kept.
+        if (年月快取 is { } kept && kept.Y == y && kept.M == m && ReferenceEquals(kept.Year, yearName) && ReferenceEquals(kept.Month, monthName))
+            return kept.Text;
+        string text = y + " 年 " + m + " 月 " + "\n" + yearName + " — " + monthName + "\n";
+        年月快取 = (y, m, yearName, monthName, text);
+        return text;
     }
+
+    private (int Y, int M, string Year, string Month, string Text)? 年月快取;
 
     public string 數值正負顯示器(long 數值) => new StringBuilder(12).AppendSigned(數值).ToString();
 
