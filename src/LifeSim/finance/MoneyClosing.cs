@@ -87,8 +87,9 @@ public partial class PlayerDataBase
     // Reused every month: the items once, then the short display and the full report.
     private readonly StringBuilder 收支報告暫存 = new();
 
-    internal string 收支結算(月結 m)
+    internal void 收支結算(月結 m)
     {
+        財務報告待寫 = false;
         long[] E = m.E;
         long total = m.J - m.L - m.F - m.K - m.H + m.W - m.T + m.P + m.V - m.G
             + E[0] + E[1] + E[2] + E[3] + E[4] + E[5] + E[6] + m.D + m.I + m.O - m.Q - m.Z;
@@ -132,7 +133,15 @@ public partial class PlayerDataBase
             foreach (string section in m.產業段) s.Append(section).Append(rule);
             s.Append(m.營運段).Append(rule);
         }
-        自動進行中財務報告 = s.ToString();
-        return 自動進行中財務報告;
+        財務報告待寫 = true;
     }
+
+    internal void 寫出財務報告()
+    {
+        if (!財務報告待寫) return;
+        財務報告待寫 = false;
+        自動進行中財務報告 = 收支報告暫存.ToString();
+    }
+
+    private bool 財務報告待寫;
 }

@@ -5,7 +5,16 @@ public partial class PlayerDataBase
 {
     public string 每月細節報告()
     {
+        寫每月細節報告();
+        寫出日常報告();
+        return 自動進行中日常報告;
+    }
+
+    /// <summary>Runs the month's detail report; its text reaches 自動進行中日常報告 when it is read.</summary>
+    internal void 寫每月細節報告()
+    {
         // The header is read before any section runs, so it shows last month's action points.
+        日常報告待寫 = false;
         var text = 細節報告暫存.Clear();
         text.Append("----------\n<生活細節報告>\n\n這是").Append(米亞()).Append("人生的第").Append(年齡月數).Append("個月\n")
             .Append(顯示年齡()).Append("\n\n")
@@ -22,9 +31,17 @@ public partial class PlayerDataBase
         text.Append('\n').Append(老天爺的看法()).Append("----------\n<職業效果>\n");
         text.Append('\n').Append(每月職業效果詳細報告()).Append("----------\n<勢力情況>\n");
         text.Append('\n').Append(每月勢力詳細報告()).Append("----------\n");
-        自動進行中日常報告 = text.ToString();
-        return 自動進行中日常報告;
+        日常報告待寫 = true;
     }
+
+    internal void 寫出日常報告()
+    {
+        if (!日常報告待寫) return;
+        日常報告待寫 = false;
+        自動進行中日常報告 = 細節報告暫存.ToString();
+    }
+
+    private bool 日常報告待寫;
 
     // Reused every month; the sections write their own texts and this gathers them once.
     private readonly System.Text.StringBuilder 細節報告暫存 = new();

@@ -1,12 +1,11 @@
 using System.Text;
-using LifeSim.Platform;
 
 namespace LifeSim;
 
 // The month's world report is long and read only when it is viewed or saved, so its country cards
 // are kept as the numbers they show and written into 世界報告 then: the panel and the save always
 // read the month's whole text.
-public partial class PlayerDataBase : IPendingText
+public partial class PlayerDataBase
 {
     // Where each country's card goes in the report builder, and what it shows.
     private readonly List<(int At, 國家卡片 Card)> 待寫國家卡片 = new();
@@ -29,8 +28,4 @@ public partial class PlayerDataBase : IPendingText
         }
         世界報告 = s.Append(report, from, report.Length - from).ToString();
     }
-
-    void IPendingText.WritePendingText() => 寫出世界報告();
-
-    void IPendingText.DropPendingText() => 世界報告待寫 = false;
 }
