@@ -66,4 +66,18 @@ internal static class TextBuilding
         if (a % 10 != 0) s.Append('.').Append((char)('0' + (int)(a % 10)));
         return s;
     }
+
+    /// <summary>
+    /// Appends 100 × value / top as the status lines show it: a whole share as it is (50), any other
+    /// rounded half to even to one decimal, which then always shows (50.5, 50.0, and 0.0 for a small loss).
+    /// </summary>
+    internal static StringBuilder AppendShareOf(this StringBuilder s, long value, int top)
+    {
+        Int128 n = (Int128)value * 100;
+        if (n % top == 0) return s.Append((long)(n / top));
+        Int128 t = PercentTenths(value, top);
+        if (t < 0) s.Append('-');
+        UInt128 a = (UInt128)(t < 0 ? -t : t);
+        return s.Append((ulong)(a / 10)).Append('.').Append((char)('0' + (int)(a % 10)));
+    }
 }

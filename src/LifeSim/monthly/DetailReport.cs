@@ -16,9 +16,9 @@ public partial class PlayerDataBase
         // The header is read before any section runs, so it shows last month's action points.
         日常報告待寫 = false;
         var text = 細節報告暫存.Clear();
-        text.Append("----------\n<生活細節報告>\n\n這是").Append(米亞()).Append("人生的第").Append(年齡月數).Append("個月\n")
-            .Append(顯示年齡()).Append("\n\n")
-            .Append(顯示生涯經驗()).Append("\n職業表現:").Append(職業表現).Append("點(努力").Append(努力值).Append("%)\n獲得生涯經驗:")
+        text.Append("----------\n<生活細節報告>\n\n這是").Append(米亞()).Append("人生的第").Append(年齡月數).Append("個月\n");
+        顯示年齡(text).Append("\n\n");
+        顯示生涯經驗(text).Append("\n職業表現:").Append(職業表現).Append("點(努力").Append(努力值).Append("%)\n獲得生涯經驗:")
             .Append(生涯經驗變化顯示值).Append("點\n\n行動力:").AppendAmount(行動力, "點").Append("\n----------\n<日常情況>\n\n");
         text.Append(每月行動力詳細報告());
         text.Append(每月特殊情況報告());

@@ -17,14 +17,16 @@ public partial class PlayerDataBase
             .Append("\n==========\n人生分數:").Append(人生分數).Append("分\n==========\n\n人生狀態:\n\n")
             .Append("\n名字:").Append(name).Append('\n')
             .Append("\n性別:").Append(玩家性別).Append('\n')
-            .Append('\n').Append(顯示年齡()).Append('\n')
+            .Append('\n');
+        顯示年齡(s).Append('\n')
             .Append("\n人生時期:").Append(人生時期).Append('\n')
             .Append("\n行動力:").Append(行動力).Append("點(").Append(目標保留行動力).Append(")\n")
             .Append("\n生命:").Append(生命).Append("點\n")
             .Append("\n生命力:").Append(百分比(壽命比例())).Append("%\n")
             .Append("\n職業:").Append(職業).Append('\n')
             .Append("\n職業頭銜:").Append(職業頭銜).Append('\n')
-            .Append('\n').Append(顯示生涯經驗()).Append('\n')
+            .Append('\n');
+        顯示生涯經驗(s).Append('\n')
             .Append("\n職業表現:").Append(職業表現).Append("點\n")
             .Append("\n努力值:").Append(努力值).Append("%(").Append(努力域值).Append("%)\n")
             .Append("\n職業收入:").AppendAmount(職業收入, "元").Append('\n')
@@ -40,7 +42,7 @@ public partial class PlayerDataBase
             .Append("\n人生幸福度:").Append(人生幸福度).Append("點\n")
             .Append("\n死神的詛咒:").Append(死神的詛咒).Append("點\n")
             .Append("\n當前目標:").Append(當前目標).Append("\n==========\n");
-        玩家資料.StatusTextText.Text = s.ToString();
+        PlayerData.設定文字(玩家資料.StatusTextText, s);
         return 玩家資料.StatusTextText.Text;
     }
 
@@ -60,7 +62,9 @@ public partial class PlayerDataBase
         (456, "壯年"), (780, "中年"), (864, "中老年"), (960, "老年"), (1200, "晚年"), (1560, "長壽"),
     ];
 
-    public string 顯示年齡()
+    public string 顯示年齡() => 顯示年齡(new StringBuilder()).ToString();
+
+    internal StringBuilder 顯示年齡(StringBuilder s)
     {
         string word = "仙人";
         int top = 1560;
@@ -68,23 +72,23 @@ public partial class PlayerDataBase
         {
             if (年齡月數 < 上限) { word = 階段; top = 上限; break; }
         }
-        return "年齡:" + 年齡 + "歲\n(" + word + " / " + 百分比(一位小數(年齡月數, top)) + "%)";
+        return s.Append("年齡:").Append(年齡).Append("歲\n(").Append(word).Append(" / ").AppendShareOf(年齡月數, top).Append("%)");
     }
 
     private static readonly int[] 經驗級距 = [500, 1000, 2000, 3500, 5500, 8000, 11000, 15000];
 
-    public string 顯示生涯經驗()
+    public string 顯示生涯經驗() => 顯示生涯經驗(new StringBuilder()).ToString();
+
+    internal StringBuilder 顯示生涯經驗(StringBuilder s)
     {
         int top = 20000;
         foreach (int 上限 in 經驗級距)
         {
             if (生涯經驗 < 上限) { top = 上限; break; }
         }
-        return "生涯經驗:" + 生涯經驗 + "點\n(" + 經驗表現判定(生涯經驗) + " / " + 百分比(一位小數(生涯經驗, top)) + "%)";
+        return s.Append("生涯經驗:").Append(生涯經驗).Append("點\n(").Append(經驗表現判定(生涯經驗)).Append(" / ")
+            .AppendShareOf(生涯經驗, top).Append("%)");
     }
-
-    private static decimal 一位小數(long value, int top) =>
-        Math.Round((decimal)value * 100 / top, 1, MidpointRounding.ToEven);
 
     private static string 百分比(decimal value) => value.ToString(CultureInfo.InvariantCulture);
 }

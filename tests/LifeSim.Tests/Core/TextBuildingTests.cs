@@ -72,3 +72,26 @@ public class TextBuildingTests
         }
     }
 }
+
+public class ShareOfTopTests
+{
+    private static string InDecimal(long value, int top) =>
+        Math.Round((decimal)value * 100 / top, 1, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void Shares_of_a_top_match_the_decimal_ones_whole_ties_and_negatives_included()
+    {
+        int[] tops = [96, 144, 180, 216, 276, 336, 456, 780, 864, 960, 1200, 1560, 500, 1000, 2000, 3500, 5500, 8000, 11000, 15000, 20000, 3, 7];
+        var s = new System.Text.StringBuilder();
+        var random = new Random(5);
+        foreach (int top in tops)
+            for (int k = 0; k < 3000; k++)
+            {
+                // Small values near zero and ties (a value with a half tenth) come often this way.
+                long value = k < 2000 ? k - 1000 : random.Next(-100_000, 100_000);
+                Assert.Equal(InDecimal(value, top), s.Clear().AppendShareOf(value, top).ToString());
+            }
+        Assert.Equal(InDecimal(int.MaxValue, 7), s.Clear().AppendShareOf(int.MaxValue, 7).ToString());
+        Assert.Equal(InDecimal(int.MinValue, 7), s.Clear().AppendShareOf(int.MinValue, 7).ToString());
+    }
+}
