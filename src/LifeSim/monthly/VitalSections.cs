@@ -1,25 +1,33 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Life, health and mood sections: small terms summed into one change of their target.
 public partial class PlayerDataBase
 {
-    private sealed class 變化項目
+    // The three sections run one after another, so they share one builder for their terms.
+    private sealed class 變化項目(StringBuilder 暫存)
     {
         public int 總和;
-        public string 文字 = "";
+        public readonly StringBuilder 文字 = 暫存.Clear();
 
         public void 加入(int amount, string block)
         {
             總和 += amount;
-            文字 += block;
+            文字.Append(block);
         }
     }
+
+    private readonly StringBuilder 變化項目暫存 = new();
 
     /// <summary>A term that no longer pushes once its target is above 70 (negative terms stay).</summary>
     private static bool 高時捨棄(int target, int amount) => target > 70 && amount >= 0;
 
-    private string 項目區塊(string opening, string middle, int value, string tail, int amount) =>
-        opening + 米亞() + middle + value + tail + amount + "點\n" + "\n";
+    private void 項目區塊(變化項目 terms, string opening, string middle, int value, string tail, int amount)
+    {
+        terms.總和 += amount;
+        terms.文字.Append(opening).Append(米亞()).Append(middle).Append(value).Append(tail).Append(amount).Append("點\n\n");
+    }
 
     /// <summary>
     /// A term in three bands of an attribute: 80 or more, 60 to 79 and 49 or less, each only while
@@ -42,19 +50,20 @@ public partial class PlayerDataBase
     private void 屬性項目(變化項目 terms, string opening, string middle, int value, string tail)
     {
         int amount = value / 10 - 5;
-        terms.加入(amount, 項目區塊(opening, middle, value, tail, amount));
+        項目區塊(terms, opening, middle, value, tail, amount);
     }
 
     private static string 區段結果(變化項目 terms, ref int target, string title, string summary, string label)
     {
         target += terms.總和;
         if (terms.總和 == 0) return "";
-        return title + terms.文字 + summary + terms.總和 + "點\n" + label + target + "點\n----------\n";
+        return terms.文字.Insert(0, title).Append(summary).Append(terms.總和).Append("點\n").Append(label).Append(target)
+            .Append("點\n----------\n").ToString();
     }
 
     public string 每月生命詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int? stage = 人生時期 switch
         {
@@ -74,7 +83,7 @@ public partial class PlayerDataBase
             _ => (-10, "極糟的健康狀況\n正在剝奪", "的生命\n(當前健康:"),
         };
         if (!高時捨棄(生命, healthAmount))
-            terms.加入(healthAmount, 項目區塊(healthOpening, healthMiddle, 健康, "點)\n健康導致生命變化:", healthAmount));
+            項目區塊(terms, healthOpening, healthMiddle, 健康, "點)\n健康導致生命變化:", healthAmount);
 
         string n = 米亞();
         var (luckAmount, luckText) = 運氣 switch
@@ -127,7 +136,7 @@ public partial class PlayerDataBase
 
     public string 每月健康詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int age = 年齡 switch
         {
@@ -172,7 +181,7 @@ public partial class PlayerDataBase
 
     public string 每月心情詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int luck = 運氣 / 10 - 5;
         if (!高時捨棄(心情, luck)) terms.加入(luck, "運氣導致心情變化:" + luck + "點\n" + "\n");
