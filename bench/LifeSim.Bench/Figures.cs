@@ -20,7 +20,7 @@ public static class Figures
         string folder = Games.NewFolder();
 
         // Cold: the first round, mostly unoptimised code.
-        var cold = PlayRound(folder);
+        var cold = PlayRound(folder, inMemory: true);
         Console.WriteLine($"first round (cold): {cold.Months / cold.Seconds:F0} months/s");
 
         var watch = Stopwatch.StartNew();
@@ -28,7 +28,7 @@ public static class Figures
         Console.WriteLine($"fingerprint: {print.Hex} ({BehaviourFingerprint.Seeds.Length} lives, {print.Months} months, {print.Draws} draws, "
             + $"{print.Draws / (double)print.Months:F0} draws per month; hashed in {watch.Elapsed.TotalSeconds:F1} s)");
 
-        for (int k = 0; k < WarmRounds; k++) PlayRound(folder);
+        for (int k = 0; k < WarmRounds; k++) PlayRound(folder, inMemory: true);
 
         // Warmed: each round of lives is followed by the same number of draws alone.
         var rates = new List<double>();
@@ -37,7 +37,7 @@ public static class Figures
         double drawNs = 0;
         for (int k = 0; k < MeasuredRounds; k++)
         {
-            var round = PlayRound(folder);
+            var round = PlayRound(folder, inMemory: true);
             months += round.Months;
             bytes += round.Bytes;
             rates.Add(round.Months / round.Seconds);
@@ -50,6 +50,8 @@ public static class Figures
         double perMonth = print.Draws / (double)print.Months;
         Console.WriteLine($"whole lives (warmed, median of {MeasuredRounds} rounds): {rates[MeasuredRounds / 2]:F0} months/s "
             + $"(range {rates[0]:F0}-{rates[^1]:F0}), {bytes / (double)months / 1024:F1} KB allocated per month");
+        var disk = PlayRound(folder, inMemory: false);
+        Console.WriteLine($"one round with the saves written to disk (temporary folder, each save flushed): {disk.Months / disk.Seconds:F0} months/s");
         Console.WriteLine($"a month against its draws alone: {ratios[MeasuredRounds / 2]:F1}x "
             + $"(range {ratios[0]:F1}-{ratios[^1]:F1}; {perMonth:F0} draws at {drawNs:F1} ns = {perMonth * drawNs / 1000:F1} µs a month)");
         if (growth) PrintGrowth(folder);
@@ -59,14 +61,14 @@ public static class Figures
     private readonly record struct Round(long Months, long Bytes, double Seconds);
 
     // Plays each fingerprint seed's life once, as the fingerprint does but with no hashing.
-    private static Round PlayRound(string folder)
+    private static Round PlayRound(string folder, bool inMemory)
     {
         long months = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         foreach (int seed in BehaviourFingerprint.Seeds)
         {
-            var (scene, clock) = Games.New(Path.Combine(folder, "lives"), seed);
+            var (scene, clock) = Games.New(Path.Combine(folder, "lives"), seed, inMemory: inMemory);
             months += new AutoPlayer(scene, clock, seed).PlayLife();
         }
         double seconds = watch.Elapsed.TotalSeconds;
@@ -103,7 +105,7 @@ public static class Figures
         foreach (var (people, countries) in new[] { (0, 0), (1000, 0), (0, 223), (1000, 223) })
         {
             var random = new CountingRandom(Seed);
-            var (scene, _) = Games.New(grownFolder, Seed, random);
+            var (scene, _) = Games.New(grownFolder, Seed, random, inMemory: true);
             var p = scene.玩家;
             if (!FieldJson.TryPopulate(p, grown, out var error)) throw new InvalidOperationException(error);
             while (p.NPC數量 < people) p.新增NPC(random.Next(1, 2_000_000), random.Next(-10000, 10000));

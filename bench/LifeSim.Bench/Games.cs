@@ -7,14 +7,16 @@ public static class Games
 {
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "lifesim-bench", Guid.NewGuid().ToString("N"));
 
-    public static (PlayerData Scene, VirtualClock Clock) New(string folder, int seed, IRandom? random = null)
+    /// <summary>A game on the virtual clock; its saves go to the folder, or stay in memory when <paramref name="inMemory"/>.</summary>
+    public static (PlayerData Scene, VirtualClock Clock) New(string folder, int seed, IRandom? random = null, bool inMemory = false)
     {
         var clock = new VirtualClock();
         var test = GamePlatform.ForTests(folder, clock: clock);
         // A seeded System.Random: the scripted one records every ask, which a benchmark does not want.
         var platform = new GamePlatform
         {
-            Random = random ?? new SystemRandom(seed), Routines = clock, Preferences = test.Preferences, Files = test.Files,
+            Random = random ?? new SystemRandom(seed), Routines = clock, Preferences = test.Preferences,
+            Files = inMemory ? new MemoryFiles(test.Files.PersistentDataPath) : test.Files,
             Audio = test.Audio, Ads = test.Ads, Browser = test.Browser, Quit = test.Quit, Clock = test.Clock, Log = new SilentLog(),
         };
         return (new PlayerData(platform), clock);
@@ -39,6 +41,16 @@ public static class Games
     {
         if (p.人生時期 is not ("" or "懷孕時期" or "嬰兒時期")) { p.生命 = 100; p.健康 = 80; p.壽命 = 3000; }
     }
+}
+
+/// <summary>Files kept in memory: the saves are still made whole, without the disk's flush in the timing.</summary>
+internal sealed class MemoryFiles(string folder) : IFiles
+{
+    private readonly Dictionary<string, byte[]> files = new();
+    public string PersistentDataPath => folder;
+    public bool Exists(string path) => files.ContainsKey(path);
+    public byte[] ReadAllBytes(string path) => files.TryGetValue(path, out var bytes) ? bytes : throw new FileNotFoundException(path);
+    public void WriteAllBytes(string path, byte[] bytes) => files[path] = bytes;
 }
 
 internal sealed class SilentLog : IDebugLog

@@ -27,8 +27,14 @@ internal static class TextBuilding
 
     private static int Digits(Span<char> to, ulong value)
     {
-        value.TryFormat(to, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
-        return written;
+        int n = 1;
+        for (ulong v = value; v >= 10; v /= 10) n++;
+        for (int k = n - 1; k >= 0; k--)
+        {
+            to[k] = (char)('0' + (int)(value % 10));
+            value /= 10;
+        }
+        return n;
     }
 
     /// <summary>Appends what 數值格式化 returns for the amount and unit.</summary>

@@ -61,9 +61,20 @@ public partial class PlayerDataBase
     /// <summary>A ratio worked in double, shown rounded half to even; a rounded zero is plain 0.</summary>
     internal static string 財報小數(double value, int places)
     {
+        // The ratios come from a few small gauges, so each text is worked out once and kept.
+        var key = (value, places);
+        lock (財報小數表)
+            if (財報小數表.TryGetValue(key, out var kept)) return kept;
         decimal d = Math.Round((decimal)value, places, MidpointRounding.ToEven);
-        return d == 0 ? "0" : d.ToString(places < 財報小數格式.Length ? 財報小數格式[places] : "0." + new string('#', places), CultureInfo.InvariantCulture);
+        string text = d == 0 ? "0" : d.ToString(places < 財報小數格式.Length ? 財報小數格式[places] : "0." + new string('#', places), CultureInfo.InvariantCulture);
+        lock (財報小數表)
+        {
+            if (財報小數表.Count >= 4096) 財報小數表.Clear();
+            財報小數表[key] = text;
+        }
+        return text;
     }
 
     private static readonly string[] 財報小數格式 = ["0.", "0.#", "0.##", "0.###", "0.####"];
+    private static readonly Dictionary<(double, int), string> 財報小數表 = new();
 }
