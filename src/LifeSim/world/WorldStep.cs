@@ -85,8 +85,9 @@ public partial class PlayerDataBase
         國家消耗總計原料市場 = 國家消耗總計產品市場 = 國家消耗總計服務市場 = 0;
         國家消耗總計資訊市場 = 國家消耗總計房地市場 = 國家消耗總計綜合市場 = 0;
 
-        // 13. Countries; their cards are written into the report when it is read.
-        待寫國家卡片.Clear();
+        // 13. Countries; their cards and routine lines are written into the report when it is read.
+        待寫片段.Clear();
+        待寫卡片.Clear();
         國家卡片延後 = true;
         try
         {
