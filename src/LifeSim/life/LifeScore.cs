@@ -17,9 +17,13 @@ public partial class PlayerDataBase
 
     private int 已得特殊成就數()
     {
+        // Most hold the one unlocked text, known by reference without reading the text itself.
         int n = 0;
         foreach (var (read, earned) in 特殊成就解鎖文字)
-            if (read(this) == earned) n++;
+        {
+            string value = read(this);
+            if (!ReferenceEquals(value, 未解鎖成就) && value == earned) n++;
+        }
         return n;
     }
 
@@ -27,7 +31,7 @@ public partial class PlayerDataBase
     {
         int n = 0;
         foreach (string e in 經歷成就數組)
-            if (!string.IsNullOrEmpty(e)) n++;
+            if (!ReferenceEquals(e, "") && !string.IsNullOrEmpty(e)) n++;
         return n;
     }
 
