@@ -33,7 +33,17 @@ public sealed class VirtualClock : IRoutineRunner
         }
     }
 
-    private readonly PriorityQueue<Due, (double Time, long Seq)> queue = new();
+    private readonly PriorityQueue<Due, (double Time, long Seq)> queue = new(DueOrder.Instance);
+
+    // Earlier time first, then the order of scheduling; compared directly rather than through the
+    // general tuple comparer, as every tick of every routine passes through here.
+    private sealed class DueOrder : IComparer<(double Time, long Seq)>
+    {
+        public static readonly DueOrder Instance = new();
+
+        public int Compare((double Time, long Seq) x, (double Time, long Seq) y) =>
+            x.Time < y.Time ? -1 : x.Time > y.Time ? 1 : x.Seq.CompareTo(y.Seq);
+    }
     private long sequence;
 
     public double Now { get; private set; }
