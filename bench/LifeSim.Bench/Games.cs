@@ -55,7 +55,7 @@ internal sealed class MemoryFiles(string folder) : IFiles
 
 internal sealed class SilentLog : IDebugLog
 {
-    public void Log(string line) { }
+    public void Log(LogSeverity severity, string line) { }
 }
 
 /// <summary>Counts the draws passed through to a seeded System.Random.</summary>

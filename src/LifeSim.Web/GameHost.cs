@@ -1,4 +1,5 @@
 using LifeSim.Web.Components;
+using Microsoft.AspNetCore.Components.Server.Circuits;
 
 namespace LifeSim.Web;
 
@@ -18,7 +19,11 @@ public static class GameHost
         builder.WebHost.UseStaticWebAssets();
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton<SoundClips>();
+        // One store per data folder for every tab; one game run per tab.
+        builder.Services.AddSingleton<SharedDataFolder>();
+        builder.Services.AddSingleton<OpenTabs>();
         builder.Services.AddScoped<GameSession>();
+        builder.Services.AddScoped<CircuitHandler, TabCircuitHandler>();
         builder.Services.AddRazorComponents().AddInteractiveServerComponents();
 
         var app = builder.Build();

@@ -3,28 +3,31 @@ using Microsoft.JSInterop;
 
 namespace LifeSim.Web;
 
-/// <summary>One run of the game per browser tab: the controller, its scene scripts and the platform.</summary>
+/// <summary>One run of the game per browser tab: the controller, its scene scripts and the platform; the data folder is shared by all tabs.</summary>
 public sealed class GameSession : IDisposable
 {
-    public GameSession(GameSettings settings, IJSRuntime js, IHostApplicationLifetime lifetime, ILogger<GameSession> logger)
+    public GameSession(GameSettings settings, SharedDataFolder data, OpenTabs tabs, IJSRuntime js, IHostApplicationLifetime lifetime, ILogger<GameSession> logger)
     {
-        string folder = settings.ResolvedDataFolder;
-        var log = new LoggerLog(logger);
         Routines = new PageRoutineRunner(settings.RoutineTimeScale, logger);
-        Quit = new PageQuit(lifetime);
         Ads = new PageAds(Routines);
+        var audio = new BrowserAudio(js);
+        Quit = new PageQuit(tabs, lifetime, () =>
+        {
+            Routines.Stop();
+            audio.PauseMusic();
+        });
         Controller = new PlayerData(new GamePlatform
         {
             Random = new SystemRandom(),
             Routines = Routines,
-            Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json"), log),
-            Files = new FolderFiles(folder),
-            Audio = new BrowserAudio(js),
+            Preferences = data.Preferences,
+            Files = data.Files,
+            Audio = audio,
             Ads = Ads,
             Browser = new BrowserTabs(js),
             Quit = Quit,
             Clock = new SystemClock(),
-            Log = log,
+            Log = data.Log,
             Links = settings.Links,
         });
         var c = Controller;
@@ -51,11 +54,6 @@ public sealed class GameSession : IDisposable
 
     public void Dispose() => Routines.Stop();
 
-    private sealed class LoggerLog(ILogger logger) : IDebugLog
-    {
-        public void Log(string line) => logger.LogDebug("{Line}", line);
-    }
-
     /// <summary>Music and the click through the page's audio elements; a refused play is retried at the next tap.</summary>
     private sealed class BrowserAudio(IJSRuntime js) : IAudio
     {
@@ -77,17 +75,5 @@ public sealed class GameSession : IDisposable
     {
         try { await call; }
         catch (Exception e) when (e is JSException or JSDisconnectedException or TaskCanceledException or InvalidOperationException) { }
-    }
-}
-
-/// <summary>Quitting says goodbye on the page, then stops the local server.</summary>
-public sealed class PageQuit(IHostApplicationLifetime lifetime) : IQuit
-{
-    public bool Quitting { get; private set; }
-
-    public void Quit()
-    {
-        Quitting = true;
-        _ = Task.Delay(TimeSpan.FromSeconds(1.5)).ContinueWith(_ => lifetime.StopApplication(), TaskScheduler.Default);
     }
 }

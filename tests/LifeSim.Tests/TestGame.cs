@@ -5,14 +5,24 @@ namespace LifeSim.Tests;
 /// <summary>A controller on the test platform: scripted random, virtual clock, recorders, a temp data folder.</summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(int seed = 12345)
+    /// <param name="folder">A data folder another game already plays from (a second tab); a fresh one by default.</param>
+    /// <param name="preferences">The preference store of that folder, shared the way the server shares it.</param>
+    public TestGame(int seed = 12345, string? folder = null, IPreferences? preferences = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         Random = new ScriptedRandom(seed);
         Clock = new VirtualClock();
-        Platform = GamePlatform.ForTests(Folder, Random, Clock);
+        Platform = GamePlatform.ForTests(Folder, Random, Clock, preferences);
         Scene = new PlayerData(Platform);
     }
+
+    /// <summary>The preference file of the data folder, as the server keeps it.</summary>
+    public string PreferencesPath => Folder + "/preferences.json";
+
+    public string HallPath => Folder + "/velkarolifegamesave.dat";
+
+    /// <summary>The lines logged at Warning or Error.</summary>
+    public List<(LogSeverity Severity, string Line)> Failures => ((RecordingLog)Platform.Log).Failures;
 
     public string Folder { get; }
     public ScriptedRandom Random { get; }

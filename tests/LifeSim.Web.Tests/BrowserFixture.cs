@@ -67,10 +67,16 @@ public sealed class BrowserFixture : IAsyncLifetime
         if (scale == FastScale) app = host;
         else extraHosts.Add(host);
         var addresses = host.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-        return addresses.Addresses.First();
+        string address = addresses.Addresses.First();
+        hostsByAddress[address] = host;
+        return address;
     }
 
     private readonly List<WebApplication> extraHosts = new();
+    private readonly Dictionary<string, WebApplication> hostsByAddress = new();
+
+    /// <summary>The host started at the given address.</summary>
+    public WebApplication HostAt(string address) => hostsByAddress[address];
 
     public async Task<IPage> NewPage(string? url = null)
     {

@@ -79,7 +79,7 @@ public partial class PlayerDataBase
         行動力 -= 20;
         生涯經驗 -= 500;
         職業 = 事件用判斷文字;
-        if (頭銜 is null) Log("職業參數錯誤");
+        if (頭銜 is null) LogWarning("職業參數錯誤");
         else 職業頭銜 = 頭銜;
         職業行動();
         Log(key + 事件用判斷文字);

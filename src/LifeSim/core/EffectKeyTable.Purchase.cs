@@ -65,23 +65,15 @@ public partial class PlayerDataBase
             p.生涯經驗 += 10;
         });
 
-    /// <summary>Reputation by the game's score, then the clamp, then money from the clamped reputation.</summary>
+    /// <summary>Reputation by the game's tier, then the clamp, then money from the clamped reputation.</summary>
     private void 發布遊戲()
     {
-        int score = 開發中遊戲分數;
         行動力 -= 20;
-        var (bonus, multiplier) = score switch
-        {
-            < 51 => (1, 10),
-            < 101 => (5, 50),
-            < 501 => (10, 100),
-            < 1001 => (20, 500),
-            _ => (40, 1000),
-        };
-        if (score >= 1001) 成就史詩獨立遊戲開發者 = "史詩獨立遊戲開發者";
-        聲望 += bonus;
+        var t = 發表等級於(開發中遊戲分數);
+        if (t.序 == 4) 成就史詩獨立遊戲開發者 = "史詩獨立遊戲開發者";
+        聲望 += t.聲望;
         限制所有能力範圍一到九十九();
-        錢 += (long)multiplier * 開發中遊戲分數 * 聲望;
+        錢 += (long)t.作品係數 * 開發中遊戲分數 * 聲望;
         開發中遊戲分數 = 0;
         是否進行獨立遊戲開發 = "否";
         Log("發布遊戲，聲望上升，獲得遊戲收入，開發狀態與分數初始化");

@@ -18,7 +18,7 @@ public partial class PlayerDataBase
             effect(this);
             return;
         }
-        Log("找不到能力改變方法: " + 能力改變方法);
+        LogWarning("找不到能力改變方法: " + 能力改變方法);
     }
 
     /// <summary>Runs again, by name, the event that decides its outcome at the click.</summary>
@@ -53,7 +53,7 @@ public partial class PlayerDataBase
     public void 左右按鈕結果bug提示()
     {
         標準彈窗內容 = "<左右按鈕結果bug提示> \n\n系統在判斷事件時\n顯然出了點問題\n把bug回報給我吧\n(つ﹏<。)\n----------\n";
-        Log("事件判斷錯誤，請檢察問題");
+        LogWarning("事件判斷錯誤，請檢察問題");
         初始化彈窗();
         開始標準彈窗();
     }

@@ -14,6 +14,22 @@ public partial class PlayerDataBase
         [nameof(事件嬰兒抓周事件)] = p => p.事件嬰兒抓周事件(),
         [nameof(調整體力)] = p => p.調整體力(),
         [nameof(調整健康)] = p => p.調整健康(),
+        [nameof(看房)] = p => p.看房(),
+        [nameof(管理貸款)] = p => p.管理貸款(),
+        [nameof(調整投資數量)] = p => p.調整投資數量(),
+        [nameof(管理資產)] = p => p.管理資產(),
+        [nameof(事件學者轉普通大學生)] = p => p.事件學者轉普通大學生(),
+        [nameof(事件伴侶金色雙馬尾的少女)] = p => p.事件伴侶金色雙馬尾的少女(),
+        [nameof(事件伴侶金髮綠眼的美少年)] = p => p.事件伴侶金髮綠眼的美少年(),
+        [nameof(事件伴侶輕微毀容雙腳不便的少女)] = p => p.事件伴侶輕微毀容雙腳不便的少女(),
+        [nameof(事件伴侶穿著白色洋裝的少女)] = p => p.事件伴侶穿著白色洋裝的少女(),
+        [nameof(事件伴侶呆呆又萌萌的女孩)] = p => p.事件伴侶呆呆又萌萌的女孩(),
+        [nameof(事件伴侶浮在空中的肉丸義大利麵怪物)] = p => p.事件伴侶浮在空中的肉丸義大利麵怪物(),
+        [nameof(事件伴侶性格開朗溫柔的黑髮少年)] = p => p.事件伴侶性格開朗溫柔的黑髮少年(),
+        [nameof(事件伴侶手提弓箭黑髮少年)] = p => p.事件伴侶手提弓箭黑髮少年(),
+        [nameof(事件伴侶單獨坐在沙灘的少女)] = p => p.事件伴侶單獨坐在沙灘的少女(),
+        [nameof(影響政局)] = p => p.影響政局(),
+        [nameof(存提國庫)] = p => p.存提國庫(),
     };
 }
 
@@ -29,6 +45,8 @@ public partial class PlayerData
         [nameof(行動吃廣告)] = c => c.行動吃廣告(),
         [nameof(轉換心情行動)] = c => c.轉換心情行動(),
         [nameof(行動調整努力程度)] = c => c.行動調整努力程度(),
+        [nameof(行動管理營建產業)] = c => c.行動管理營建產業(),
+        [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
     /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>

@@ -16,7 +16,10 @@ public partial class PlayerDataBase
     /// <summary>The common chance test R(1, bound) == 1: once in bound − 1.</summary>
     internal bool Hit(int bound) => R(1, bound) == 1;
 
-    internal void Log(string line) => Platform.Log.Log(line);
+    internal void Log(string line) => Platform.Log.Log(LogSeverity.Debug, line);
+
+    /// <summary>A failure the game goes on from; it reaches the log at Warning.</summary>
+    internal void LogWarning(string line) => Platform.Log.Log(LogSeverity.Warning, line);
 
     /// <summary>Text flags hold "是" or anything else, which counts as no.</summary>
     internal static bool 是(string flag) => flag == "是";

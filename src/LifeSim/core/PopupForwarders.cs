@@ -1,5 +1,19 @@
 namespace LifeSim;
 
+/// <summary>
+/// One side of a two-button event: the button's label, the effect key its press applies, and the text
+/// shown after the press. Build a side whose text ends with the key's effect block with 帶效果.
+/// </summary>
+internal readonly record struct 選項(string 標籤, string 鍵, string 描述)
+{
+    /// <summary>A side whose text is 結果, the effect block built from 鍵, then 結尾.</summary>
+    public static 選項 帶效果(string 標籤, string 鍵, string 結果, string 結尾 = "\n", string? 錢的寫法 = null) =>
+        new(標籤, 鍵, 結果 + PlayerDataBase.效果區塊(鍵, 錢的寫法) + 結尾);
+
+    /// <summary>A side of an event decided at the press: no key, its text written when it is pressed.</summary>
+    public static 選項 待定(string 標籤) => new(標籤, "", "");
+}
+
 // Rules reach the screen only through these four forwarders.
 public partial class PlayerDataBase
 {
@@ -16,16 +30,16 @@ public partial class PlayerDataBase
         開始標準彈窗();
     }
 
-    /// <summary>Writes the seven texts of a two-button event and opens it.</summary>
-    internal void 事件(string text, string rightLabel, string rightKey, string rightResult, string leftLabel, string leftKey, string leftResult)
+    /// <summary>Writes a two-button event, its right side and its left side, and opens it.</summary>
+    internal void 事件(string text, 選項 右, 選項 左)
     {
         事件文字內容 = text;
-        右按鈕文字內容 = rightLabel;
-        右按鈕結果 = rightKey;
-        右按鈕結果描述 = rightResult;
-        左按鈕文字內容 = leftLabel;
-        左按鈕結果 = leftKey;
-        左按鈕結果描述 = leftResult;
+        右按鈕文字內容 = 右.標籤;
+        右按鈕結果 = 右.鍵;
+        右按鈕結果描述 = 右.描述;
+        左按鈕文字內容 = 左.標籤;
+        左按鈕結果 = 左.鍵;
+        左按鈕結果描述 = 左.描述;
         初始化事件();
         開始事件();
     }

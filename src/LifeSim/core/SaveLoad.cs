@@ -12,6 +12,12 @@ public partial class PlayerDataBase
 
     private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
 
+    /// <summary>
+    /// The keys and the file of a save belong together: every page of a data folder saves, loads and
+    /// deletes them under the save file's one lock, so no page pairs its keys with another's file.
+    /// </summary>
+    private object 存檔鎖 => Platform.Files.Gate(存檔路徑);
+
     public void Save()
     {
         byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
@@ -35,7 +41,7 @@ public partial class PlayerDataBase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            platform.Log.Log("存檔失敗，無法寫入: " + e.Message);
+            platform.Log.Log(LogSeverity.Error, "存檔失敗，無法寫入: " + e.Message);
             return false;
         }
     }
@@ -65,17 +71,17 @@ public partial class PlayerDataBase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log("讀檔失敗，無法讀取存檔: " + e.Message);
+            LogWarning("讀檔失敗，無法讀取存檔: " + e.Message);
             return 讀檔結果.存檔損壞;
         }
         if (bytes.Length == 0)
         {
-            Log("讀檔失敗，存檔是空的");
+            LogWarning("讀檔失敗，存檔是空的");
             return 讀檔結果.存檔損壞;
         }
         if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error))
         {
-            Log("讀檔失敗，" + error);
+            LogWarning("讀檔失敗，" + error);
             return 讀檔結果.存檔損壞;
         }
         patch = read;
@@ -84,29 +90,60 @@ public partial class PlayerDataBase
 
     public void 存檔()
     {
-        Platform.Preferences.SetString(存檔旗標鍵, "是");
-        初始化和存讀檔綜合方法("存檔");
-        bool preferences = 寫入存檔(Platform, Platform.Preferences.Save);
-        Save();
-        上次存檔成功 &= preferences;
+        lock (存檔鎖)
+        {
+            Platform.Preferences.SetString(存檔旗標鍵, "是");
+            初始化和存讀檔綜合方法("存檔");
+            bool preferences = 寫入存檔(Platform, Platform.Preferences.Save);
+            Save();
+            上次存檔成功 &= preferences;
+        }
+    }
+
+    /// <summary>Deletes every preference (the saved life can no longer be continued); both files stay.</summary>
+    internal void 刪除所有偏好設定()
+    {
+        lock (存檔鎖)
+        {
+            try
+            {
+                Platform.Preferences.DeleteAll();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+            }
+        }
     }
 
     public void 讀檔()
     {
         var scene = 玩家資料;
-        if (Platform.Preferences.GetString(存檔旗標鍵, "") != "是")
+        讀檔結果 result;
+        FieldPatch? patch = null;
+        string damagedPreferences;
+        lock (存檔鎖)
         {
-            scene.顯示沒有存檔彈窗(損壞: false);
-            return;
+            damagedPreferences = Platform.Preferences.DamagedFile;
+            bool flagged = Platform.Preferences.GetString(存檔旗標鍵, "") == "是";
+            // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
+            if (!flagged && (damagedPreferences == "" || !Platform.Files.Exists(存檔路徑)))
+            {
+                result = 讀檔結果.無存檔;
+            }
+            else
+            {
+                // The file is read and checked before anything changes, so a bad file leaves the life as it was.
+                result = 讀取存檔內容(out patch);
+                if (result == 讀檔結果.成功) 初始化和存讀檔綜合方法("讀檔");
+            }
         }
-        // The file is read and checked before anything changes, so a bad file leaves the life as it was.
-        var result = 讀取存檔內容(out var patch);
+        string preferencesNote = damagedPreferences == "" ? "" : PlayerData.設定檔損壞說明(damagedPreferences);
         if (result != 讀檔結果.成功)
         {
-            scene.顯示沒有存檔彈窗(損壞: result == 讀檔結果.存檔損壞);
+            scene.顯示沒有存檔彈窗(損壞: result == 讀檔結果.存檔損壞, preferencesNote);
             return;
         }
-        初始化和存讀檔綜合方法("讀檔");
         是否活著 = true;
         死亡亂數 = 1;
         死亡事件順序 = 1;
@@ -126,6 +163,8 @@ public partial class PlayerDataBase
         scene.標準彈窗分類.SetActive(false);
         scene.場景1.SetActive(true);
         scene.顯示情況UI();
+        讀檔後繼續看房();
+        if (preferencesNote != "") scene.顯示檔案提示(preferencesNote + PlayerData.存檔完好說明);
     }
 
     public void 初始化和存讀檔綜合方法(string mode)
@@ -147,7 +186,7 @@ public partial class PlayerDataBase
                 }
                 break;
             default:
-                Log("執行初始化和存讀檔綜合方法錯誤:" + mode);
+                LogWarning("執行初始化和存讀檔綜合方法錯誤:" + mode);
                 return;
         }
         Log("執行初始化和存讀檔綜合方法:" + mode);

@@ -46,7 +46,7 @@ public partial class PlayerDataBase
             }
             else
             {
-                Log("國家政體錯誤");
+                LogWarning("國家政體錯誤");
                 word = "";
             }
             國家財產[c] -= a3 + a4;
@@ -157,7 +157,7 @@ public partial class PlayerDataBase
         int k = 社會階級序號();
         if (k < 0)
         {
-            Log("健康開銷設定失敗，社會階級錯誤");
+            LogWarning("健康開銷設定失敗，社會階級錯誤");
             m.H = 0;
         }
         else
@@ -229,7 +229,7 @@ public partial class PlayerDataBase
         int k = 社會階級序號();
         if (k < 0)
         {
-            Log("零用金設定失敗，社會階級錯誤");
+            LogWarning("零用金設定失敗，社會階級錯誤");
             m.P = 0;
         }
         else m.P = 運氣 / 10 * 零用金基數[k];

@@ -24,7 +24,7 @@ public partial class PlayerDataBase
         if (k < 0)
         {
             觸發標準事件();
-            Log("社會階級事件，發生錯誤，社會階級判斷失敗，請檢察問題");
+            LogWarning("社會階級事件，發生錯誤，社會階級判斷失敗，請檢察問題");
             玩家資料.判斷背景();
             return;
         }

@@ -25,7 +25,7 @@ public partial class PlayerDataBase
             return "尚未超過\n目標保留行動力\n目標保留行動力:" + 目標保留行動力 + "\n";
         if (目標方法表.TryGetValue(當前目標, out var goal)) return goal(this);
         string text = "顯然是出現問題了\n系統不認得你的目標\n把Bug回報給我吧\n" + 表情符號產生器() + "\n";
-        Log("每月目標失敗，判斷目標錯誤，請檢察問題");
+        LogWarning("每月目標失敗，判斷目標錯誤，請檢察問題");
         return text;
     }
 
@@ -58,7 +58,7 @@ public partial class PlayerDataBase
         if (!看病條件.TryGetValue(社會階級, out var c))
         {
             // Amounts left over from some earlier event must not be charged as this visit.
-            Log("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
+            LogWarning("看病事件，發生錯誤，社會階級判斷失敗，請檢察問題");
             return null;
         }
         int cost = R(c.CostMin, c.CostMax);
@@ -67,12 +67,7 @@ public partial class PlayerDataBase
         int d = R(c.DMin, c.DMax);
         事件用數值 = cost;
         事件用數值二 = e + d;
-        string doctor = d > 90 ? "一個黑傑克等級的醫生"
-            : d > 70 ? "一個優秀的醫生"
-            : d > 50 ? "一個普通的醫生"
-            : d < 31 ? "一個三流的密醫"
-            : "一個三流的醫生";
-        string text = 米亞() + c.Opening + doctor + "\n為" + 米亞() + "進行治療\n";
+        string text = 米亞() + c.Opening + 醫生稱號(d) + "\n為" + 米亞() + "進行治療\n";
         行動力 -= 10;
         事件用數值 = 2 * cost;
         事件用數值二 = 2 * (e + d);

@@ -7,15 +7,15 @@ public partial class PlayerDataBase
     private static string 作品水平(int total, string[] words) =>
         total <= 50 ? words[0] : total <= 100 ? words[1] : total <= 500 ? words[2] : total <= 1000 ? words[3] : words[4];
 
-    private static readonly string[] 遊戲水平 =
+    internal static readonly string[] 遊戲水平 =
     [
         "什麼都不是的小東西\n和Morvellan一樣\n(ノдヽ)\n", "一款小品遊戲\n還沒什麼內容\n(ノдヽ)\n", "一款普通的獨立遊戲\n玩起來還行\n|д･)\n",
         "一款經典的獨立遊戲\n非常有趣\n(〃∀〃)ゞ\n", "一款史詩的獨立遊戲\n足以留名青史\n٩(๑òωó๑)۶\n",
     ];
 
-    private static readonly string[] 創作水平 = ["垃圾\n", "小學生作品\n", "普通的小作品\n", "傑出作品\n", "史詩的傳奇巨作\n足以留名青史\n٩(๑òωó๑)۶\n"];
+    internal static readonly string[] 創作水平 = ["垃圾\n", "小學生作品\n", "普通的小作品\n", "傑出作品\n", "史詩的傳奇巨作\n足以留名青史\n٩(๑òωó๑)۶\n"];
 
-    private static readonly string[] 研究水平 = ["妄想空談\n", "小學生科展\n", "充數的小研究\n", "傑出新創研究\n", "史詩的一流研究\n足以得到諾貝爾獎\n٩(๑òωó๑)۶\n"];
+    internal static readonly string[] 研究水平 = ["妄想空談\n", "小學生科展\n", "充數的小研究\n", "傑出新創研究\n", "史詩的一流研究\n足以得到諾貝爾獎\n٩(๑òωó๑)۶\n"];
 
     public string 目標進行獨立遊戲開發()
     {

@@ -65,14 +65,13 @@ public partial class PlayerDataBase
             錢 += 職業收入;
             return 米亞() + 堅持 + "也因此獲得了一些額外的收入\n(〃∀〃)ゞ\n收入: " + 職業收入 + "\n生涯經驗上升: " + X + "\n";
         }
-        foreach (var (n, row) in 奮鬥列)
-        {
-            if (!Hit(n)) continue;
-            行動力 -= 40;
-            生涯經驗 += X;
-            return 米亞() + 堅持 + row(this) + "生涯經驗上升: " + X + "\n";
-        }
+        int i = 首中(奮鬥列);
         行動力 -= 40;
+        if (i < 奮鬥列.Length)
+        {
+            生涯經驗 += X;
+            return 米亞() + 堅持 + 奮鬥列[i].Row(this) + "生涯經驗上升: " + X + "\n";
+        }
         if (Hit(30))
             return "即便" + 米亞() + "花了相當長的時間來努力奮鬥，\n卻沒有因此獲得進展，\n反而有種停滯不前的感覺，\n完全是白忙一場\n(ノдヽ)\n(行動力-40)\n";
         生涯經驗 += X;

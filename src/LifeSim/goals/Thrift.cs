@@ -29,14 +29,13 @@ public partial class PlayerDataBase
     public string 目標培養節儉()
     {
         if (行動力 < 50) return 米亞() + "需要50點行動力\n才能養成節儉的習慣\n(ノдヽ)\n";
-        foreach (var (n, row) in 節儉列)
-        {
-            if (!Hit(n)) continue;
-            行動力 -= 50;
-            節儉 += 10;
-            return 米亞() + row(this);
-        }
+        int i = 首中(節儉列);
         行動力 -= 50;
+        if (i < 節儉列.Length)
+        {
+            節儉 += 10;
+            return 米亞() + 節儉列[i].Row(this);
+        }
         if (Hit(30))
             return "即便" + 米亞() + "花了相當長的時間來養成節儉的習慣，\n貪念最後還是戰勝了" + 米亞() + "，\n感覺完全是白忙一場\n(ノдヽ)\n(行動力-50)\n";
         節儉 += 10;

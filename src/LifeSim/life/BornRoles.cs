@@ -26,16 +26,8 @@ public partial class PlayerDataBase
 
     public string 賦予天生角色()
     {
-        string role = "普通人", effect = 普通人效果;
-        foreach (var row in 天生角色表)
-        {
-            if (Hit(row.Bound))
-            {
-                role = row.Role;
-                effect = row.Effect;
-                break;
-            }
-        }
+        int i = 首中(天生角色表.Length, static k => 天生角色表[k].Bound);
+        var (role, effect) = i < 天生角色表.Length ? (天生角色表[i].Role, 天生角色表[i].Effect) : ("普通人", 普通人效果);
         天生角色 = role;
         return 天生角色宣告(role) + "\n獲得天生角色:" + role + "\n" + effect;
     }
@@ -62,14 +54,19 @@ public partial class PlayerDataBase
 
     private enum 初始工作 { 工地, 農場, 工廠, 學校 }
 
+    private static bool 非上層(PlayerDataBase p) => p.社會階級 is not ("菁英階級" or "上流階級");
+
+    // Each test draws first; a failed class condition still uses its draw. School is the fallback.
+    private static readonly 首中列<初始工作>[] 初始工作表 =
+    [
+        new(7, 初始工作.工地, static p => 非上層(p) && p.社會階級 != "中產階級"),
+        new(6, 初始工作.農場, 非上層),
+        new(5, 初始工作.工廠, 非上層),
+    ];
+
     public string 賦予初始職業()
     {
-        // Each test draws first; a failed class condition still uses its draw.
-        bool notUpper = 社會階級 is not ("菁英階級" or "上流階級");
-        初始工作 job = Hit(7) && notUpper && 社會階級 != "中產階級" ? 初始工作.工地
-            : Hit(6) && notUpper ? 初始工作.農場
-            : Hit(5) && notUpper ? 初始工作.工廠
-            : 初始工作.學校;
+        初始工作 job = 首中值(初始工作表, 抽序.先抽後判, 初始工作.學校);
         生涯經驗 -= 1000;
         switch (job)
         {

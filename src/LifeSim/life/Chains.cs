@@ -196,17 +196,15 @@ public partial class PlayerDataBase
         bool rightLives = c >= a, leftLives = e >= a;
         string rightKey = rightLives ? "意志力+1" : "早夭";
         string leftKey = leftLives ? "意志力+1" : "早夭";
-        string rightResult = 米亞() + (rightLives ? "堅定不移\n靠自己穩住了局面\n٩(๑òωó๑)۶\n" : death) + symptom + a + "\n堅定程度:" + c + "\n"
-            + (rightLives ? "\n效果:\n意志力+1\n" : "\n效果:\n早夭\n") + "\n";
-        string leftResult = 米亞() + (leftLives ? "維繫生命\n靠自己穩住了局面\n٩(๑òωó๑)۶\n" : death) + symptom + a + "\n掙扎程度:" + e + "\n"
-            + (leftLives ? "\n效果:\n意志力+1\n" : "\n效果:\n早夭\n") + "\n";
+        string rightResult = 米亞() + (rightLives ? "堅定不移\n靠自己穩住了局面\n٩(๑òωó๑)۶\n" : death) + symptom + a + "\n堅定程度:" + c + "\n";
+        string leftResult = 米亞() + (leftLives ? "維繫生命\n靠自己穩住了局面\n٩(๑òωó๑)۶\n" : death) + symptom + a + "\n掙扎程度:" + e + "\n";
         if (富家可救 && 社會階級 is "菁英階級" or "上流階級")
         {
             rightKey = leftKey = "心理素質下降一點";
             rightResult = leftResult = "全職負責照顧" + 米亞() + "的\n專業保母很快就\n發現了" + 米亞() + "的症狀\n" + 米亞()
-                + "在頂級醫療環境\n被完全治好了\n有錢人家的小孩真幸福\n(ﾉ∀＼*)\n" + "\n效果:\n心理素質-1\n" + "\n";
+                + "在頂級醫療環境\n被完全治好了\n有錢人家的小孩真幸福\n(ﾉ∀＼*)\n";
         }
-        事件(text, "堅定以對", rightKey, rightResult, "掙扎求生", leftKey, leftResult);
+        事件(text, 選項.帶效果("堅定以對", rightKey, rightResult), 選項.帶效果("掙扎求生", leftKey, leftResult));
     }
 
     private static readonly (int Bound, string Item)[] 抓週物品表 =

@@ -55,12 +55,7 @@ public partial class PlayerData
 
     public void RandomMajorPersonality() => MajorPersonalityText.Text = 核心人格特質列表[玩家.R(1, 17) - 1];
 
-    private 父母外觀 抽父母外觀()
-    {
-        foreach (var row in 父母外觀表)
-            if (row.Bound == 0 || 玩家.Hit(row.Bound)) return row;
-        return 父母外觀表[^1];
-    }
+    private 父母外觀 抽父母外觀() => 父母外觀表[玩家.首中(父母外觀表.Length - 1, static k => 父母外觀表[k].Bound)];
 
     private string 父母職業(父母外觀 row) => row.Career != "" ? row.Career : 玩家.生成職業("普通", 1);
 

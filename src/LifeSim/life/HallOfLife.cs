@@ -35,19 +35,22 @@ public partial class PlayerData
 
     internal void 放入人生殿堂(int slot)
     {
-        殿堂存檔(slot) = 玩家.產生人生殿堂文字();
-        離開結束詢問框();
+        string life = 玩家.產生人生殿堂文字();
+        離開結束詢問框(() => 殿堂存檔(slot) = life);
     }
 
-    private void 離開結束詢問框()
+    // The hall is read afresh and written under its lock, so what another page placed meanwhile stays.
+    private void 離開結束詢問框(Action place)
     {
-        人生殿堂存檔.Save();
+        bool saved = 人生殿堂存檔.更新(place);
         結束遊戲詢問框.SetActive(false);
         // Building the summary left its last panel in the popup; it belongs to the game scene, which is gone.
         標準彈窗分類.SetActive(false);
         是否有彈窗或事件被觸發 = false;
         彈窗狀態 = 彈窗狀態種類.無;
         主選單.SetActive(true);
+        // A damaged file the read could not move aside has already been told.
+        if (!saved && !已成功保存人生進度.Active) 顯示檔案提示(人生殿堂存檔失敗說明);
     }
 
     public void 放入人生殿堂第一位() => 放入人生殿堂(1);
@@ -63,8 +66,8 @@ public partial class PlayerData
 
     public void 不放入殿堂()
     {
-        人生殿堂存檔.人生墓園存檔.Add(玩家.產生人生殿堂文字());
-        離開結束詢問框();
+        string life = 玩家.產生人生殿堂文字();
+        離開結束詢問框(() => 人生殿堂存檔.人生墓園存檔.Add(life));
     }
 
     public void 人生殿堂按鈕()
@@ -162,7 +165,7 @@ public partial class PlayerData
     /// <summary>Deletes the preferences only: the saved life can no longer be continued; halls, graves and files stay.</summary>
     public void 清除所有紀錄()
     {
-        Platform.Preferences.DeleteAll();
+        玩家.刪除所有偏好設定();
         確認清除所有紀錄分類.SetActive(false);
         主選單.SetActive(true);
     }

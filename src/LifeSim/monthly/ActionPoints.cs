@@ -50,7 +50,7 @@ public partial class PlayerDataBase
         }
         else
         {
-            Log("行動力報告，人生時期搜尋錯誤");
+            LogWarning("行動力報告，人生時期搜尋錯誤");
         }
 
         int attrBonus = 0;

@@ -41,7 +41,7 @@ public partial class PlayerDataBase
                 if (Hit(4) && 心情 <= 79) return w + "\n在奢侈品上大撒幣\n盡情地過著撒幣生活\n(心情+1)\n(最高為80)\n當前心情:" + ++心情 + "\n" + "\n";
                 return "";
             default:
-                Log("社會階級小事件失敗失敗，社會階級錯誤");
+                LogWarning("社會階級小事件失敗失敗，社會階級錯誤");
                 return "";
         }
     }

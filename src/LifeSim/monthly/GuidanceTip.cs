@@ -96,7 +96,7 @@ public partial class PlayerDataBase
 
     public void 人生哲學與人格特質行動()
     {
-        int i = 首中(指引表.Length, r => 指引表[r].上限, r => 指引表[r].條件?.Invoke(this) ?? true);
+        int i = 首中(指引表.Length, r => 指引表[r].上限, r => 指引表[r].條件?.Invoke(this) ?? true, 抽序.先抽後判);
         人生指引 = i < 指引表.Length ? 指引表[i].文字(this) : "我其實還沒準備好，假裝沒看到吧\n(つд⊂)\n";
     }
 }

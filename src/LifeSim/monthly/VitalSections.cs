@@ -71,7 +71,7 @@ public partial class PlayerDataBase
             "老年時期" => -1, "長壽時期" => -1, "晚年時期" => -2,
             _ => null,
         };
-        if (stage is null) Log("人生時期搜尋錯誤");
+        if (stage is null) LogWarning("人生時期搜尋錯誤");
         else if (!高時捨棄(生命, stage.Value)) terms.加入(stage.Value, "人生時期導致生命變化:" + stage.Value + "點\n" + "\n");
 
         var (healthAmount, healthOpening, healthMiddle) = 健康 switch

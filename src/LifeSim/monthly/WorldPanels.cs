@@ -30,7 +30,7 @@ public partial class PlayerDataBase
         if (顯示的國家 == "當前") return 顯示國家細節(玩家當前國家, "玩家");
         if (顯示的國家 != "一般")
         {
-            Log("顯示國家錯誤:" + 顯示的國家);
+            LogWarning("顯示國家錯誤:" + 顯示的國家);
             return "";
         }
         long world = 總人口數();

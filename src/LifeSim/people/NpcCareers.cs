@@ -52,7 +52,7 @@ public partial class PlayerDataBase
             case "普通":
                 return 普通職業[R(0, 15)];
             default:
-                Log("生成職業參數錯誤:" + 普通或初始);
+                LogWarning("生成職業參數錯誤:" + 普通或初始);
                 return "";
         }
     }
@@ -79,7 +79,7 @@ public partial class PlayerDataBase
         }
         else
         {
-            Log("職業行動錯誤，職業參數錯誤");
+            LogWarning("職業行動錯誤，職業參數錯誤");
             title = "";
             w = 0;
         }

@@ -138,7 +138,7 @@ public partial class PlayerDataBase
                 if (R(1, 1000) == 1) NPC行動值[i] += 100;
                 break;
             default:
-                Log("NPC狀態錯誤:" + NPC狀態[i]);
+                LogWarning("NPC狀態錯誤:" + NPC狀態[i]);
                 break;
         }
     }

@@ -64,7 +64,7 @@ public partial class PlayerDataBase
                 chosen = Enumerable.Range(0, NPC名字.Count).Where(i => NPC是否存活[i] == "否");
                 break;
             default:
-                Log("顯示NPC參數錯誤:" + 顯示的NPC關係特質);
+                LogWarning("顯示NPC參數錯誤:" + 顯示的NPC關係特質);
                 return "";
         }
         string text = string.Concat(chosen.Select(i => 顯示NPC所有屬性(i) + "----\n"));

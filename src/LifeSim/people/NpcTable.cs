@@ -27,7 +27,7 @@ public partial class PlayerDataBase
         var found = new List<int>();
         if (list == null)
         {
-            Log("尋找NPC錯誤:" + 尋找對象);
+            LogWarning("尋找NPC錯誤:" + 尋找對象);
             return found;
         }
         for (int i = 0; i < NPC名字.Count; i++)

@@ -5,6 +5,18 @@ public partial class PlayerDataBase
 {
     internal const string 沒有有緣人 = nameof(判定.你還沒有遇到屬於你的有緣人);
 
+    // The five partners met by name; their meetings write these descriptions and the small events compare with them.
+    internal const string 紫毛溫柔女孩 =
+        "一個紫毛的溫柔女孩\n有著淡紫色的長髮\n和白皙透紅的肌膚\n平常總穿著\n純白的制服洋裝\n心地善良的她\n總是能注意到你的煩惱\n並在你疲倦心煩的時候\n靜靜地做你的心靈依靠\n";
+    internal const string 側馬尾運動女孩 =
+        "一個喜歡運動的可愛女孩\n有著俐落的短髮\n平常總用純白的蝴蝶結\n繫著小巧可愛的側馬尾\n除了白嫩纖細的腰身\n運動服下也藏著傲人的身材\n白皙的臉蛋時常\n因傲嬌的個性而脹紅\n但在專心運動時\n堅定的褐色雙瞳\n卻相當的有魅力\n";
+    internal const string 粉毛藝術女孩 =
+        "一個粉毛的藝術女孩\n喜歡的顏色是紫色\n有著嬌小可愛的身軀\n平常總穿著大一號的和服\n紮著兩袖提著畫筆繪畫\n個性上有些糊里糊塗\n偶爾會給你添麻煩\n不過在兩人安靜的創作時光中\n意外的令你感到安心\n";
+    internal const string 細心文靜女孩 =
+        "一個細心文靜的女孩子\n有著白淨的肌膚\n和烏黑的秀髮\n興趣是閱讀和放空\n平常習慣待在安靜的角落\n靜靜地陪伴著你\n";
+    internal const string 白毛孤獨女孩 =
+        "一個白毛的孤獨女孩\n有著翠綠的雙瞳\n和白淨細緻的肌膚\n總是遠離人群的她\n擁有獨特而出眾的氣質\n總是靜靜地陪伴著你\n尤其當你挫折煩惱時\n她的溫柔會成為你\n唯一的依靠\n";
+
     /// <summary>The ten ordinary partner descriptions, drawn by R(1, 11) in this order; the small events compare with them.</summary>
     internal static readonly string[] 有緣人描述表 =
     [

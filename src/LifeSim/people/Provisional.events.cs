@@ -4,12 +4,6 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     // provisional: draws another event until the real one is built.
-    public void 事件遭遇有緣人() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件伴侶關係事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
     public void 事件NPC相遇事件() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.

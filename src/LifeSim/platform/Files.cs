@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
 namespace LifeSim.Platform;
 
 /// <summary>Files in the persistent data folder; paths are the folder followed by "/name".</summary>
@@ -7,21 +10,71 @@ public interface IFiles
     bool Exists(string path);
     byte[] ReadAllBytes(string path);
     void WriteAllBytes(string path, byte[] bytes);
+
+    /// <summary>
+    /// The one lock of a file, shared by every page of the process: a read, change and write of the
+    /// file made under it is never interleaved with another page's.
+    /// </summary>
+    object Gate(string path);
+
+    /// <summary>Moves a file that cannot be used to a dated name beside it, never over another file; returns the new path.</summary>
+    string MoveAside(string path);
 }
 
 /// <summary>A real folder on disk; writes go to a temporary file renamed over the old one.</summary>
 public sealed class FolderFiles : IFiles
 {
-    public FolderFiles(string folder)
+    private readonly IClock clock;
+
+    public FolderFiles(string folder, IClock? clock = null)
     {
         Directory.CreateDirectory(folder);
         PersistentDataPath = Path.GetFullPath(folder).TrimEnd('/', '\\');
+        this.clock = clock ?? new SystemClock();
     }
 
     public string PersistentDataPath { get; }
     public bool Exists(string path) => File.Exists(path);
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
     public void WriteAllBytes(string path, byte[] bytes) => AtomicFile.WriteAllBytes(path, bytes);
+    public object Gate(string path) => FileGates.For(path);
+    public string MoveAside(string path) => SetAside.Move(path, clock.Now);
+}
+
+/// <summary>One lock object per full path, for the whole process, however many stores point at the file.</summary>
+public static class FileGates
+{
+    private static readonly ConcurrentDictionary<string, object> gates = new(StringComparer.Ordinal);
+
+    public static object For(string path) => gates.GetOrAdd(Path.GetFullPath(path), _ => new object());
+}
+
+public static class SetAside
+{
+    /// <summary>
+    /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss.ext" beside it (with "-2", "-3" … when
+    /// that name is taken), so the next write can never overwrite what it held.
+    /// </summary>
+    public static string Move(string path, DateTime now)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string stem = Path.GetFileNameWithoutExtension(path) + ".damaged-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string extension = Path.GetExtension(path);
+        for (int n = 1; ; n++)
+        {
+            string target = Path.Combine(folder, stem + (n == 1 ? "" : "-" + n) + extension);
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Move(path, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (File.Exists(target) && File.Exists(path))
+            {
+                // Taken in the meantime: try the next name.
+            }
+        }
+    }
 }
 
 public static class AtomicFile

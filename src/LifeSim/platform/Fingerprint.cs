@@ -159,6 +159,10 @@ public sealed class BehaviourFingerprint
     // The data folder differs from run to run, so it is hashed as a fixed mark.
     private sealed class HashingLog(BehaviourFingerprint print, string folder) : IDebugLog
     {
-        public void Log(string line) => print.Add(line.Replace(folder, "<data>"));
+        public void Log(LogSeverity severity, string line)
+        {
+            print.Add((long)severity);
+            print.Add(line.Replace(folder, "<data>"));
+        }
     }
 }

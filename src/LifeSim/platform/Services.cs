@@ -11,7 +11,15 @@ public interface IAudio
 public interface IBrowser { void OpenUrl(string address); }
 public interface IQuit { void Quit(); }
 public interface IClock { DateTime Now { get; } }
-public interface IDebugLog { void Log(string line); }
+
+public enum LogSeverity { Debug, Warning, Error }
+
+/// <summary>The game's log. Every line carries a severity: a failure is a Warning or an Error, the rest Debug.</summary>
+public interface IDebugLog
+{
+    void Log(LogSeverity severity, string line);
+    void Log(string line) => Log(LogSeverity.Debug, line);
+}
 
 public enum AdEvent { Loaded, FailedToLoad, Opened, Started, Rewarded, Closed, LeftApplication }
 
@@ -32,13 +40,26 @@ public sealed class FixedClock(DateTime now) : IClock { public DateTime Now { ge
 
 public sealed class RecordingLog : IDebugLog
 {
+    /// <summary>Every line, whatever its severity.</summary>
     public List<string> Lines { get; } = new();
-    public void Log(string line) => Lines.Add(line);
+
+    /// <summary>The lines logged at Warning or Error.</summary>
+    public List<(LogSeverity Severity, string Line)> Failures { get; } = new();
+
+    public void Log(LogSeverity severity, string line)
+    {
+        lock (Lines)
+        {
+            Lines.Add(line);
+            if (severity != LogSeverity.Debug) Failures.Add((severity, line));
+        }
+    }
 }
 
 public sealed class ConsoleLog : IDebugLog
 {
-    public void Log(string line) => Console.WriteLine(line);
+    public void Log(LogSeverity severity, string line) =>
+        Console.WriteLine(severity == LogSeverity.Debug ? line : severity + ": " + line);
 }
 
 public sealed class RecordingAudio : IAudio

@@ -64,22 +64,48 @@ public static class ActionPanelTables
         [
             B("擴張政治權勢", nameof(PlayerData.擴張自己的政治權勢行動), c => c.擴張自己的政治權勢行動()),
             B("擴張軍事權力", nameof(PlayerData.擴張自己的軍事權力行動), c => c.擴張自己的軍事權力行動()),
-            // Not yet here: the schooling actions 取得高中學歷行動, 取得大學學歷行動, 取得碩士學歷行動, 取得博士學歷行動.
+            B("取得高中學歷", nameof(PlayerData.取得高中學歷行動), c => c.取得高中學歷行動()),
+            B("取得大學學歷", nameof(PlayerData.取得大學學歷行動), c => c.取得大學學歷行動()),
+            B("取得碩士學歷", nameof(PlayerData.取得碩士學歷行動), c => c.取得碩士學歷行動()),
+            B("取得博士學歷", nameof(PlayerData.取得博士學歷行動), c => c.取得博士學歷行動()),
         ]),
         new("勢力", nameof(PlayerData.按下行動勢力分類按鈕), c => c.按下行動勢力分類按鈕(), c => c.行動勢力分類,
         [
-            // Not yet here: the faction actions 行動更換勢力名稱, 行動擴張勢力等級, 行動擴張部下規模, 行動裁撤部下, 行動調整管理層, 行動管理營建產業, 行動管理綜合產業.
+            B("更換勢力名稱", nameof(PlayerData.行動更換勢力名稱), c => c.行動更換勢力名稱()),
+            B("擴張勢力等級", nameof(PlayerData.行動擴張勢力等級), c => c.行動擴張勢力等級()),
+            B("擴張部下規模", nameof(PlayerData.行動擴張部下規模), c => c.行動擴張部下規模()),
+            B("裁撤部下", nameof(PlayerData.行動裁撤部下), c => c.行動裁撤部下()),
+            B("調整管理層", nameof(PlayerData.行動調整管理層), c => c.行動調整管理層()),
+            B("管理營建產業", nameof(PlayerData.行動管理營建產業), c => c.行動管理營建產業()),
+            B("管理綜合產業", nameof(PlayerData.行動管理綜合產業), c => c.行動管理綜合產業()),
         ]),
         new("職業", nameof(PlayerData.按下行動職業分類按鈕), c => c.按下行動職業分類按鈕(), c => c.行動職業分類,
         [
             B("尋找升級機會", nameof(PlayerData.行動尋找升級機會), c => c.行動尋找升級機會()),
-            // Not yet here: 行動尋找轉職機會 and the sixteen career offers 行動轉職事件學者 … 行動轉職事件運動員.
+            B("尋找轉職機會", nameof(PlayerData.行動尋找轉職機會), c => c.行動尋找轉職機會()),
+            B("轉職學者", nameof(PlayerData.行動轉職事件學者), c => c.行動轉職事件學者()),
+            B("轉職工程人員", nameof(PlayerData.行動轉職事件工程人員), c => c.行動轉職事件工程人員()),
+            B("轉職藝人", nameof(PlayerData.行動轉職事件藝人), c => c.行動轉職事件藝人()),
+            B("轉職社會人", nameof(PlayerData.行動轉職事件社會人), c => c.行動轉職事件社會人()),
+            B("轉職軍人", nameof(PlayerData.行動轉職事件軍人), c => c.行動轉職事件軍人()),
+            B("轉職政務官", nameof(PlayerData.行動轉職事件政務官), c => c.行動轉職事件政務官()),
+            B("轉職政治領袖", nameof(PlayerData.行動轉職事件政治領袖), c => c.行動轉職事件政治領袖()),
+            B("轉職醫生", nameof(PlayerData.行動轉職事件醫生), c => c.行動轉職事件醫生()),
+            B("轉職自由業", nameof(PlayerData.行動轉職事件自由業), c => c.行動轉職事件自由業()),
+            B("轉職電腦工程師", nameof(PlayerData.行動轉職事件電腦工程師), c => c.行動轉職事件電腦工程師()),
+            B("轉職律師", nameof(PlayerData.行動轉職事件律師), c => c.行動轉職事件律師()),
+            B("轉職農民", nameof(PlayerData.行動轉職事件農民), c => c.行動轉職事件農民()),
+            B("轉職科學家", nameof(PlayerData.行動轉職事件科學家), c => c.行動轉職事件科學家()),
+            B("轉職太空人", nameof(PlayerData.行動轉職事件太空人), c => c.行動轉職事件太空人()),
+            B("轉職運動員", nameof(PlayerData.行動轉職事件運動員), c => c.行動轉職事件運動員()),
+            B("轉職產業人士", nameof(PlayerData.行動轉職事件產業人士), c => c.行動轉職事件產業人士()),
         ]),
         new("伴侶", nameof(PlayerData.按下行動伴侶分類按鈕), c => c.按下行動伴侶分類按鈕(), c => c.行動伴侶分類,
         [
             B("尋找有緣人", nameof(PlayerData.行動尋找有緣人), c => c.行動尋找有緣人()),
             B("結婚", nameof(PlayerData.行動結婚), c => c.行動結婚()),
-            // Not yet here: 行動和伴侶相處, 行動培養伴侶關係.
+            B("培養伴侶關係", nameof(PlayerData.行動培養伴侶關係), c => c.行動培養伴侶關係()),
+            // Not yet here: 行動和伴侶相處.
         ]),
         new("志業", nameof(PlayerData.按下行動志業分類按鈕), c => c.按下行動志業分類按鈕(), c => c.行動志業分類,
         [
@@ -103,12 +129,17 @@ public static class ActionPanelTables
             B("寫一本書", nameof(PlayerData.寫一本書行動), c => c.寫一本書行動()),
             B("創造一項新技術", nameof(PlayerData.行動創造一項新技術), c => c.行動創造一項新技術()),
             B("進行演藝活動", nameof(PlayerData.行動進行演藝活動), c => c.行動進行演藝活動()),
-            // Not yet here: the publishing actions 行動發布遊戲, 行動發表創作, 行動發表研究.
+            B("發布遊戲", nameof(PlayerData.行動發布遊戲), c => c.行動發布遊戲()),
+            B("發表創作", nameof(PlayerData.行動發表創作), c => c.行動發表創作()),
+            B("發表研究", nameof(PlayerData.行動發表研究), c => c.行動發表研究()),
         ]),
         new("生命", nameof(PlayerData.按下行動生命分類按鈕), c => c.按下行動生命分類按鈕(), c => c.行動生命分類,
         [
             B("查看墓園", nameof(PlayerData.行動查看墓園), c => c.行動查看墓園()),
-            // Not yet here: the doctors 到廉價診所看病行動, 到普通醫院看病行動, 到高級醫療中心看病行動 and 行動延續生命.
+            B("到廉價診所看病", nameof(PlayerData.到廉價診所看病行動), c => c.到廉價診所看病行動()),
+            B("到普通醫院看病", nameof(PlayerData.到普通醫院看病行動), c => c.到普通醫院看病行動()),
+            B("到高級醫療中心看病", nameof(PlayerData.到高級醫療中心看病行動), c => c.到高級醫療中心看病行動()),
+            B("延續生命", nameof(PlayerData.行動延續生命), c => c.行動延續生命()),
         ]),
         new("家族", nameof(PlayerData.按下行動家族分類按鈕), c => c.按下行動家族分類按鈕(), c => c.行動家族分類,
         [
@@ -122,7 +153,11 @@ public static class ActionPanelTables
         [
             B("世界報告", nameof(PlayerData.行動查看世界報告), c => c.行動查看世界報告()),
             B("世界新聞", nameof(PlayerData.行動查看世界新聞), c => c.行動查看世界新聞()),
-            // Not yet here: the country actions 行動更改國名, 行動更改政體, 行動影響政局, 行動存提國庫, 行動招募領民.
+            B("更改國名", nameof(PlayerData.行動更改國名), c => c.行動更改國名()),
+            B("更改政體", nameof(PlayerData.行動更改政體), c => c.行動更改政體()),
+            B("影響政局", nameof(PlayerData.行動影響政局), c => c.行動影響政局()),
+            B("存提國庫", nameof(PlayerData.行動存提國庫), c => c.行動存提國庫()),
+            B("招募領民", nameof(PlayerData.行動招募領民), c => c.行動招募領民()),
         ]),
         new("成長", nameof(PlayerData.按下行動成長分類按鈕), c => c.按下行動成長分類按鈕(), c => c.行動成長分類,
         [
@@ -130,7 +165,23 @@ public static class ActionPanelTables
         ]),
         new("財產", nameof(PlayerData.按下行動財產分類按鈕), c => c.按下行動財產分類按鈕(), c => c.行動財產分類,
         [
-            // Not yet here: 行動看房, 行動賣房, 行動管理貸款, 行動調整投資規模, 行動管理資產, 投資房地產行動, 出售房地產行動, 投資私人基金行動, 出售私人基金行動, 投資店鋪行動, 出售店鋪行動, 行動購買農地, 行動出售農地, 行動拓展新創產業, 行動出售新創產業, 行動購買廠房, 行動出售廠房.
+            B("看房", nameof(PlayerData.行動看房), c => c.行動看房()),
+            B("賣房", nameof(PlayerData.行動賣房), c => c.行動賣房()),
+            B("管理貸款", nameof(PlayerData.行動管理貸款), c => c.行動管理貸款()),
+            B("調整投資規模", nameof(PlayerData.行動調整投資規模), c => c.行動調整投資規模()),
+            B("管理資產", nameof(PlayerData.行動管理資產), c => c.行動管理資產()),
+            B("投資房地產", nameof(PlayerData.投資房地產行動), c => c.投資房地產行動()),
+            B("出售房地產", nameof(PlayerData.出售房地產行動), c => c.出售房地產行動()),
+            B("投資私人基金", nameof(PlayerData.投資私人基金行動), c => c.投資私人基金行動()),
+            B("出售私人基金", nameof(PlayerData.出售私人基金行動), c => c.出售私人基金行動()),
+            B("投資店鋪", nameof(PlayerData.投資店鋪行動), c => c.投資店鋪行動()),
+            B("出售店鋪", nameof(PlayerData.出售店鋪行動), c => c.出售店鋪行動()),
+            B("購買農地", nameof(PlayerData.行動購買農地), c => c.行動購買農地()),
+            B("出售農地", nameof(PlayerData.行動出售農地), c => c.行動出售農地()),
+            B("拓展新創產業", nameof(PlayerData.行動拓展新創產業), c => c.行動拓展新創產業()),
+            B("出售新創產業", nameof(PlayerData.行動出售新創產業), c => c.行動出售新創產業()),
+            B("購買廠房", nameof(PlayerData.行動購買廠房), c => c.行動購買廠房()),
+            B("出售廠房", nameof(PlayerData.行動出售廠房), c => c.行動出售廠房()),
         ]),
     ];
 }

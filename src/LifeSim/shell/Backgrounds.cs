@@ -53,7 +53,7 @@ public partial class PlayerData
         else
         {
             顯示菁英背景();
-            Log("錯誤，背景判斷錯誤，使用菁英背景替代，請檢察問題");
+            LogWarning("錯誤，背景判斷錯誤，使用菁英背景替代，請檢察問題");
         }
     }
 

@@ -189,5 +189,8 @@ public partial class PlayerData
         人生殿堂存檔 = new PlayerLife { 玩家資料二 = this };
     }
 
-    internal void Log(string line) => Platform.Log.Log(line);
+    internal void Log(string line) => Platform.Log.Log(LogSeverity.Debug, line);
+
+    /// <summary>A failure the game goes on from; it reaches the log at Warning.</summary>
+    internal void LogWarning(string line) => Platform.Log.Log(LogSeverity.Warning, line);
 }

@@ -20,39 +20,111 @@ public class PlayerLife
 
     internal const string 人生殿堂檔名 = "/velkarolifegamesave.dat";
 
+    /// <summary>A damaged file that could not be moved aside is still where the next write would go.</summary>
+    private bool 損壞檔案仍在原處;
+
     private string 路徑 => 玩家資料二.Platform.Files.PersistentDataPath + 人生殿堂檔名;
 
-    public void Save()
+    // Every page of a data folder reads and writes the hall under the file's one lock.
+    private object 檔案鎖 => 玩家資料二.Platform.Files.Gate(路徑);
+
+    /// <summary>Writes the hall; false when the disk refused it or a damaged file must not be overwritten.</summary>
+    public bool Save()
     {
         var scene = 玩家資料二;
-        byte[] bytes = FieldJson.SerializeToUtf8(scene.人生殿堂存檔);
-        scene.Log("存檔位置:" + 路徑);
-        PlayerDataBase.寫入存檔(scene.Platform, () => scene.Platform.Files.WriteAllBytes(路徑, bytes));
+        lock (檔案鎖)
+        {
+            if (損壞檔案仍在原處)
+            {
+                scene.Platform.Log.Log(LogSeverity.Error, "存檔失敗，人生殿堂損壞的檔案還在原處，不會覆蓋它");
+                return false;
+            }
+            byte[] bytes = FieldJson.SerializeToUtf8(scene.人生殿堂存檔);
+            scene.Log("存檔位置:" + 路徑);
+            return PlayerDataBase.寫入存檔(scene.Platform, () => scene.Platform.Files.WriteAllBytes(路徑, bytes));
+        }
     }
 
-    /// <summary>Overwrites the hall from its file; a missing or damaged file keeps the hall as it is.</summary>
+    /// <summary>
+    /// Overwrites the hall from its file; a missing file keeps the hall as it is. A file that cannot
+    /// be read is moved aside to a dated name, the player is told, and the hall starts empty.
+    /// </summary>
     public void Load()
     {
         var scene = 玩家資料二;
         string path = 路徑;
         scene.Log("存檔位置:" + path);
         var files = scene.Platform.Files;
-        if (!files.Exists(path))
+        lock (檔案鎖)
         {
-            scene.Log("讀檔無存檔文件");
-        }
-        else
-        {
-            try
+            if (!files.Exists(path))
             {
-                if (!FieldJson.TryPopulate(scene.人生殿堂存檔, files.ReadAllBytes(path), out var error))
-                    scene.Log("人生殿堂讀檔失敗，" + error);
+                scene.Log("讀檔無存檔文件");
+                損壞檔案仍在原處 = false;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            else if (讀取(files, path) is { } error)
             {
-                scene.Log("人生殿堂讀檔失敗，無法讀取: " + e.Message);
+                scene.LogWarning("人生殿堂讀檔失敗，" + error);
+                清空();
+                移開損壞檔案(files, path);
+            }
+            else
+            {
+                損壞檔案仍在原處 = false;
             }
         }
         玩家資料二 = scene;
+    }
+
+    /// <summary>
+    /// A placement: reads the file afresh, makes the change and writes the hall back, all under the
+    /// file's lock, so lives placed from two pages at once both stay. False when the write failed.
+    /// </summary>
+    internal bool 更新(Action change)
+    {
+        lock (檔案鎖)
+        {
+            Load();
+            change();
+            return Save();
+        }
+    }
+
+    /// <summary>Reads the file into the hall; the reason when it cannot be used (the hall is then untouched).</summary>
+    private string? 讀取(IFiles files, string path)
+    {
+        try
+        {
+            return FieldJson.TryPopulate(this, files.ReadAllBytes(path), out var error) ? null : error;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "無法讀取: " + e.Message;
+        }
+    }
+
+    private void 移開損壞檔案(IFiles files, string path)
+    {
+        var scene = 玩家資料二;
+        try
+        {
+            string movedTo = files.MoveAside(path);
+            損壞檔案仍在原處 = false;
+            scene.LogWarning("人生殿堂損壞的檔案已另存為: " + movedTo);
+            scene.顯示檔案提示(PlayerData.人生殿堂損壞說明(movedTo));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            損壞檔案仍在原處 = true;
+            scene.Platform.Log.Log(LogSeverity.Error, "人生殿堂損壞的檔案無法移開: " + e.Message);
+            scene.顯示檔案提示(PlayerData.人生殿堂無法移開說明);
+        }
+    }
+
+    private void 清空()
+    {
+        人生殿堂一存檔 = 人生殿堂二存檔 = 人生殿堂三存檔 = 人生殿堂四存檔 = 人生殿堂五存檔 = "";
+        人生殿堂六存檔 = 人生殿堂七存檔 = 人生殿堂八存檔 = 人生殿堂九存檔 = 人生殿堂十存檔 = "";
+        人生墓園存檔 = new List<string>();
     }
 }

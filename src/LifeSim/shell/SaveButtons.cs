@@ -15,6 +15,23 @@ public partial class PlayerData
 
     internal const string 存檔失敗說明 = "存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n目前的人生沒有受到影響\n(つд⊂)\n";
 
+    internal const string 人生殿堂存檔失敗說明 = "人生殿堂存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    internal static string 人生殿堂損壞說明(string movedTo) =>
+        "人生殿堂的紀錄檔損壞了\n無法讀取......\n" + 另存說明(movedTo) + "人生殿堂只好從空的重新開始\n(つд⊂)\n";
+
+    internal const string 人生殿堂無法移開說明 =
+        "人生殿堂的紀錄檔損壞了\n也沒辦法把它移到一旁\n為了不蓋掉過去的人生\n這次不會寫入任何紀錄\n(つд⊂)\n";
+
+    internal static string 設定檔損壞說明(string movedTo) => "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo);
+
+    internal const string 存檔完好說明 = "幸好存檔本身完好無缺\n這段人生可以繼續下去\n(〃∀〃)ゞ\n";
+
+    private static string 另存說明(string movedTo) => "損壞的檔案保存在\n" + Path.GetFileName(movedTo) + "\n";
+
+    /// <summary>Whether closing the notice brings the game scene back (the save button hid it).</summary>
+    private bool 提示後回到遊戲畫面;
+
     public void 存檔()
     {
         玩家.存檔();
@@ -26,22 +43,36 @@ public partial class PlayerData
         存檔問題說明.Text = 玩家.上次存檔成功 ? "" : 存檔失敗說明;
         存檔問題說明.SetActive(!玩家.上次存檔成功);
         場景1.SetActive(false);
+        提示後回到遊戲畫面 = true;
+        已成功保存人生進度.SetActive(true);
+    }
+
+    /// <summary>
+    /// The save notice carrying another text in place of its success line (a refused save, a file
+    /// that could not be read), over whatever is shown; closing it leaves that view as it is.
+    /// </summary>
+    internal void 顯示檔案提示(string text)
+    {
+        存檔問題說明.Text = text;
+        存檔問題說明.SetActive(true);
+        提示後回到遊戲畫面 = false;
         已成功保存人生進度.SetActive(true);
     }
 
     public void 關閉已成功保存人生進度彈窗()
     {
         已成功保存人生進度.SetActive(false);
-        場景1.SetActive(true);
+        if (提示後回到遊戲畫面) 場景1.SetActive(true);
+        提示後回到遊戲畫面 = false;
     }
 
     public void 讀檔() => 玩家.讀檔();
 
-    internal void 顯示沒有存檔彈窗(bool 損壞)
+    internal void 顯示沒有存檔彈窗(bool 損壞, string 設定檔說明 = "")
     {
         主選單.SetActive(false);
-        讀檔問題說明.Text = 損壞 ? 存檔損壞說明 : "";
-        讀檔問題說明.SetActive(損壞);
+        讀檔問題說明.Text = (損壞 ? 存檔損壞說明 : "") + 設定檔說明;
+        讀檔問題說明.SetActive(讀檔問題說明.Text != "");
         目前沒有保存中的人生進度.SetActive(true);
     }
 
@@ -55,6 +86,8 @@ public partial class PlayerData
     {
         if (玩家.是否為直面人生 != "是") return;
         存檔();
-        玩家.自動存檔次數 += 1;
+        // Only a save that reached the disk counts; a refused one is told to the player.
+        if (玩家.上次存檔成功) 玩家.自動存檔次數 += 1;
+        else 顯示檔案提示(存檔失敗說明);
     }
 }

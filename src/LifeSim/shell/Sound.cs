@@ -17,7 +17,7 @@ public partial class PlayerData
             音效關圖標.SetActive(true);
             音效開圖標.SetActive(false);
         }
-        else Log("參數錯誤");
+        else LogWarning("參數錯誤");
     }
 
     public void 切換背景音樂開關()
@@ -36,6 +36,6 @@ public partial class PlayerData
             音樂開圖標.SetActive(false);
             Platform.Audio.ResumeMusic();
         }
-        else Log("參數錯誤");
+        else LogWarning("參數錯誤");
     }
 }

@@ -30,7 +30,7 @@ public partial class PlayerDataBase
     private 政體範圍 取得政體範圍(string 政體)
     {
         if (政體表.TryGetValue(政體, out var row)) return row;
-        Log("國家政體錯誤");
+        LogWarning("國家政體錯誤");
         return 政體表[nameof(判定.共和國)];
     }
 
@@ -152,7 +152,7 @@ public partial class PlayerDataBase
         };
         if (list == null)
         {
-            Log("均衡國家人口比例錯誤，參數問題");
+            LogWarning("均衡國家人口比例錯誤，參數問題");
             return;
         }
         if (step > 0 || list[i] >= 2) list[i] += step;

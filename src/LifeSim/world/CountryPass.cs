@@ -215,7 +215,7 @@ public partial class PlayerDataBase
         {
             long fp = 自由民, fl = 自由領土;
             int q = R(9000, 11000);
-            if (國家財產[i] > w && 百分比(fp, 總人口數()) > 100)
+            if (國家財產[i] > w && 百分比(fp, 總人口數()) > 10)
             {
                 國家支持[i] -= 1;
                 long r = fp / q;

@@ -50,7 +50,7 @@ public partial class PlayerDataBase
                 var card = 抓取國家卡片(國家次序);
                 return 國家人口與領土(國家抬頭(new StringBuilder(), card), card).Append("\n----\n").ToString();
             default:
-                Log("顯示國家錯誤:" + 顯示對象);
+                LogWarning("顯示國家錯誤:" + 顯示對象);
                 return "";
         }
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // The world report and the pile of unread news, and their two viewers.
@@ -5,14 +7,45 @@ public partial class PlayerDataBase
 {
     internal const string 無新聞標記 = "沒有尚未查看的新聞\n(つд⊂)\n\n";
 
+    // The items of a world step, added to the pile once at its end: the pile can grow for a
+    // whole life unread, and a copy of it for every item would cost more than the step itself.
+    private readonly StringBuilder 本月新聞 = new();
+    private bool 彙整本月新聞;
+
     /// <summary>
     /// Appends one dated item. Every writer of the news goes through here, so the
     /// nothing-unread marker never stays above a real item.
     /// </summary>
-    internal void 加入世界新聞(string 內容)
+    internal void 加入世界新聞(string 內容) => 加入新聞項目(顯示年月(), 內容);
+
+    /// <summary>Appends one item without a date line: the player's own lines under the item that caused them.</summary>
+    internal void 加入無日期世界新聞(string 內容) => 加入新聞項目("", 內容);
+
+    private void 加入新聞項目(string 日期, string 內容)
     {
+        if (彙整本月新聞)
+        {
+            本月新聞.Append(日期).Append(內容).Append('\n');
+            return;
+        }
         if (世界新聞 == 無新聞標記) 世界新聞 = "";
-        世界新聞 += 顯示年月() + 內容 + "\n";
+        世界新聞 = string.Concat(世界新聞, 日期, 內容, "\n");
+    }
+
+    /// <summary>From here to 併入本月新聞 the items gather in the month's builder.</summary>
+    private void 開始彙整本月新聞()
+    {
+        併入本月新聞();
+        彙整本月新聞 = true;
+    }
+
+    private void 併入本月新聞()
+    {
+        彙整本月新聞 = false;
+        if (本月新聞.Length == 0) return;
+        if (世界新聞 == 無新聞標記) 世界新聞 = "";
+        世界新聞 = string.Concat(世界新聞, 本月新聞.ToString());
+        本月新聞.Clear();
     }
 
     public void 查看世界報告()

@@ -81,7 +81,7 @@ public class CloserTests
     {
         using var game = WithFlags(flags);
         var p = game.Player;
-        p.事件("問題", "好", "無", "", "不要", "無", "");
+        p.事件("問題", new 選項("好", "無", ""), new 選項("不要", "無", ""));
         game.Scene.點擊右按鈕();
         game.Clock.Advance(0.2);
         game.Scene.標準事件結果繼續();
@@ -97,7 +97,7 @@ public class CloserTests
         using var game = WithFlags("menu");
         var p = game.Player;
         p.心情 = 500;
-        p.事件("問題", "好", "無", "", "不要", "無", "");
+        p.事件("問題", new 選項("好", "無", ""), new 選項("不要", "無", ""));
         game.Scene.點擊右按鈕();
         game.Clock.Advance(0.2);
         game.Scene.標準事件結果繼續();

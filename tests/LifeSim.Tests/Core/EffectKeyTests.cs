@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim.Tests;
 
 public class EffectKeyTests
@@ -48,6 +50,7 @@ public class EffectKeyTests
         game.Player.確認能力改變方法(key);
         Assert.Equal(before, game.Snapshot());
         Assert.Equal(["找不到能力改變方法: " + key], game.Log);
+        Assert.Equal([(LogSeverity.Warning, "找不到能力改變方法: " + key)], game.Failures);
     }
 
     [Fact]
@@ -61,6 +64,7 @@ public class EffectKeyTests
         Assert.Equal(-40, p.生涯經驗);
         p.確認能力改變方法("無");
         Assert.Equal(["心情+3,生涯經驗-50", "無效果"], game.Log);
+        Assert.Empty(game.Failures);
     }
 
     [Fact]

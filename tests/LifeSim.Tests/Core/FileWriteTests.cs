@@ -29,19 +29,32 @@ public class SaveFailureTests
     // A folder standing where the file should go makes every write of that file fail.
     [Theory]
     [InlineData("/velkarogamesave.dat")]
-    [InlineData("/velkarolifegamesave.dat")]
-    public void A_refused_write_is_logged_and_the_game_goes_on(string blocked)
+    [InlineData("/preferences.json")]
+    public void A_refused_auto_save_is_neither_counted_nor_taken_for_a_success(string blocked)
     {
-        using var game = new TestGame();
-        game.Scene.ResetPlayerData();
-        Directory.CreateDirectory(game.Folder + blocked);
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        using var game = new TestGame(folder: folder, preferences: new JsonFilePreferences(folder + "/preferences.json"));
+        var s = game.Scene;
+        s.ResetPlayerData();
+        s.場景1.SetActive(true);
         game.Player.是否為直面人生 = "是";
+        Directory.CreateDirectory(folder + blocked);
 
-        game.Scene.自動存檔();
-        game.Scene.人生殿堂存檔.Save();
+        s.自動存檔();
 
-        Assert.Single(game.Log, l => l.StartsWith("存檔失敗，無法寫入: "));
+        Assert.Equal(0, game.Player.自動存檔次數);
+        Assert.False(game.Player.上次存檔成功);
+        Assert.True(s.已成功保存人生進度.Active);
+        Assert.True(s.存檔問題說明.Active);
+        Assert.Equal(PlayerData.存檔失敗說明, s.存檔問題說明.Text);
+        Assert.True(s.場景1.Active); // told over the game, which goes on
+        Assert.Equal([(LogSeverity.Error, "存檔失敗，無法寫入: ")], game.Failures.Select(f => (f.Severity, f.Line[..11])));
+
+        s.關閉已成功保存人生進度彈窗();
+        Directory.Delete(folder + blocked);
+        s.自動存檔();
         Assert.Equal(1, game.Player.自動存檔次數);
+        Assert.False(s.已成功保存人生進度.Active);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class PopupTests
     {
         using var game = new TestGame();
         var s = game.Scene;
-        game.Player.事件("問題", "好", key, "說明", "不要", "無", "另一邊");
+        game.Player.事件("問題", new 選項("好", key, "說明"), new 選項("不要", "無", "另一邊"));
         Assert.Equal("\n\n問題\n\n" + Footer(1, 1, 5), s.標準彈窗內容Text.Text);
         Assert.Equal("好", s.標準右按鈕文字Text.Text);
         Assert.Equal("不要", s.標準左按鈕文字Text.Text);
@@ -74,7 +74,7 @@ public class PopupTests
         var s = game.Scene;
         var p = game.Player;
         p.心情 = 10;
-        p.事件("問題", "好", "心情+3,生涯經驗-50", "說明", "不要", "無", "");
+        p.事件("問題", new 選項("好", "心情+3,生涯經驗-50", "說明"), new 選項("不要", "無", ""));
         int seen = s.PopupVersion;
         Assert.True(s.PressRight(seen));
         Assert.False(s.PressRight(seen));

@@ -1,3 +1,4 @@
+using LifeSim.Platform;
 using static LifeSim.Tests.Goals.GoalsFixture;
 
 namespace LifeSim.Tests.Goals;
@@ -231,7 +232,7 @@ public class GoalStepTests
         Assert.StartsWith("顯然是出現問題了\n系統不認得你的目標\n把Bug回報給我吧\n", text);
         Assert.EndsWith("\n", text);
         Assert.Single(game.Random.Asked); // one emoticon
-        Assert.Contains("每月目標失敗，判斷目標錯誤，請檢察問題", game.Log);
+        Assert.Contains((LogSeverity.Warning, "每月目標失敗，判斷目標錯誤，請檢察問題"), game.Failures);
         Assert.Equal(before, game.Snapshot());
     }
 

@@ -23,6 +23,7 @@ public class BotLifeTests
             }
             if (end is LifeEnd.Hall or LifeEnd.Graveyard) Assert.True(s.主選單.Active);
             if (end == LifeEnd.Capped) Assert.False(s.遊戲開始事件鏈是否觸發); // every capped life got past the opening
+            Assert.Empty(game.Failures); // a life played through the buttons logs no failure
         }
         Assert.Equal(50, ends.Values.Sum());
         Assert.True(ends.GetValueOrDefault(LifeEnd.EarlyDeath) > 0);

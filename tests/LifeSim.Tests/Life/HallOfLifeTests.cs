@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim.Tests;
 
 public class HallOfLifeTests
@@ -83,10 +85,11 @@ public class HallOfLifeTests
         Assert.Equal(1f, s.人生殿堂滾動條控制.VerticalPosition, 0.001f);
     }
 
-    /// <summary>A life that just died, with its placement dialog open.</summary>
-    private static TestGame JustDied()
+    /// <summary>A life that just died, with its placement dialog open; <paramref name="beforeDeath"/> runs first.</summary>
+    private static TestGame JustDied(Action<TestGame>? beforeDeath = null)
     {
         var game = new TestGame();
+        beforeDeath?.Invoke(game);
         var s = game.Scene;
         s.ResetPlayerData();
         game.Player.玉米醬 = "林·小明";
@@ -124,6 +127,73 @@ public class HallOfLifeTests
         Assert.Equal(["更早的墓", s.人生殿堂存檔.人生墓園存檔[1]], s.人生殿堂存檔.人生墓園存檔);
         Assert.Contains("<『林·小明』的私宅>", s.人生殿堂存檔.人生墓園存檔[1]);
         Assert.Equal(hall, s.人生殿堂存檔.人生殿堂三存檔);
+    }
+
+    [Theory]
+    [InlineData("not json, found at the death", "這不是紀錄", true)]
+    [InlineData("a slot of the wrong type, found at the placement", "{\"人生殿堂三存檔\":3}", false)]
+    [InlineData("empty, found at the placement", "", false)]
+    public void A_damaged_hall_file_is_set_aside_never_overwritten(string kind, string damage, bool atDeath)
+    {
+        using var game = JustDied(atDeath ? g => File.WriteAllText(g.HallPath, damage) : null);
+        var s = game.Scene;
+        if (atDeath)
+        {
+            // Told over the placement dialog, which stays.
+            Assert.True(s.已成功保存人生進度.Active, kind);
+            s.關閉已成功保存人生進度彈窗();
+            Assert.True(s.結束遊戲詢問框.Active);
+            Assert.False(s.場景1.Active);
+        }
+        else
+        {
+            s.人生殿堂存檔.人生墓園存檔.Add("這個分頁看過的墓");
+            File.WriteAllText(game.HallPath, damage);
+        }
+
+        s.放入人生殿堂第三位();
+
+        string aside = game.Folder + "/velkarolifegamesave.damaged-20200101-000000.dat";
+        Assert.Equal(damage, File.ReadAllText(aside));
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out _), kind);
+        Assert.Contains("<『林·小明』的人生>", hall.人生殿堂三存檔);
+        Assert.Empty(hall.人生墓園存檔); // the game goes on with an empty hall
+        Assert.True(s.主選單.Active);
+        Assert.Equal(!atDeath, s.已成功保存人生進度.Active);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("人生殿堂讀檔失敗，"));
+        Assert.Contains((LogSeverity.Warning, "人生殿堂損壞的檔案已另存為: " + aside), game.Failures);
+
+        // Damaged again within the same second: opening the hall sets it aside under a name of its own.
+        s.關閉已成功保存人生進度彈窗();
+        File.WriteAllText(game.HallPath, "又壞了");
+        s.人生殿堂按鈕();
+        Assert.Equal(PlayerData.人生殿堂損壞說明(aside[..^4] + "-2.dat"), s.存檔問題說明.Text);
+        Assert.Contains("velkarolifegamesave.damaged-20200101-000000-2.dat", s.存檔問題說明.Text);
+        Assert.Equal("又壞了", File.ReadAllText(aside[..^4] + "-2.dat"));
+        Assert.Equal(damage, File.ReadAllText(aside));
+        Assert.Equal("", s.人生殿堂存檔.人生殿堂三存檔);
+        Assert.StartsWith("\n\n\n落櫻殿\n", s.人生殿堂文字Text.Text[1..]);
+        s.關閉已成功保存人生進度彈窗();
+        Assert.True(s.人生殿堂.Active);
+        Assert.False(s.場景1.Active);
+    }
+
+    [Fact]
+    public void A_refused_hall_write_tells_the_player_the_life_was_not_recorded()
+    {
+        using var game = JustDied();
+        var s = game.Scene;
+        Directory.CreateDirectory(game.HallPath); // a folder where the file should go refuses every write
+        s.不放入殿堂();
+        Assert.True(s.主選單.Active);
+        Assert.True(s.已成功保存人生進度.Active);
+        Assert.Equal(PlayerData.人生殿堂存檔失敗說明, s.存檔問題說明.Text);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，無法寫入: "));
+        Assert.False(s.人生殿堂存檔.Save());
+        s.關閉已成功保存人生進度彈窗();
+        Assert.True(s.主選單.Active);
+        Assert.False(s.場景1.Active);
     }
 
     [Fact]

@@ -33,6 +33,17 @@ public class ReportsReadLaterTests
         p.進行中查看財務報告();
         Assert.Contains(p.自動進行中財務報告, later.Scene.標準彈窗內容Text.Text);
 
+        // The status panel's report buttons read them too.
+        p.寫每月細節報告();
+        p.收支本月();
+        string daily = p.自動進行中日常報告, money = p.自動進行中財務報告;
+        later.Scene.狀態日常報告();
+        Assert.NotEqual(daily, p.自動進行中日常報告);
+        Assert.Equal(p.自動進行中日常報告, p.標準彈窗內容);
+        later.Scene.狀態財務報告();
+        Assert.NotEqual(money, p.自動進行中財務報告);
+        Assert.Equal(p.自動進行中財務報告, p.標準彈窗內容);
+
         p.寫每月細節報告();
         p.收支本月();
         p.每月世界變化();

@@ -4,19 +4,6 @@ public class PartnerTests
 {
     private const string 沒有 = "你還沒有遇到屬於你的有緣人";
 
-    /// <summary>
-    /// Queues a whole 新增伴侶NPC whose age draw gives <paramref name="age"/>: performance bonus 20, the lowest
-    /// wealth and experience, and 學者 (any career) or 工程人員 (first career) by age.
-    /// </summary>
-    private static string EnqueuePartner(TestGame game, int age)
-    {
-        string name = Npcs.EnqueueNewNpc(game, 1);
-        game.Random.Enqueue(age, 20, age * 100);
-        game.Random.Enqueue(age >= 216 ? new double[] { 0 } : new double[] { 5, 1 });
-        game.Random.Enqueue(age * 10 - 10);
-        return name;
-    }
-
     private static PlayerDataBase WithFamily(TestGame game)
     {
         var p = game.Player;
@@ -64,7 +51,7 @@ public class PartnerTests
         var p = WithFamily(game);
         p.年齡月數 = characterMonths;
         p.家庭財產 = 123;
-        EnqueuePartner(game, low);
+        Npcs.EnqueuePartner(game, low);
 
         p.新增伴侶NPC(-400);
 
@@ -187,7 +174,7 @@ public class PartnerTests
         p.行動力 = 30;
         p.伴侶用文字 = "白·小雪";
         game.Random.Enqueue(500);
-        EnqueuePartner(game, 300);
+        Npcs.EnqueuePartner(game, 300);
         game.Random.Enqueue(200, 55, 2_500_000, 6000);
 
         p.確認能力改變方法("在圖書館相遇");
@@ -223,7 +210,7 @@ public class PartnerTests
         var p = WithFamily(game);
         p.年齡月數 = 300;
         game.Random.Enqueue(0);
-        EnqueuePartner(game, 300);
+        Npcs.EnqueuePartner(game, 300);
         game.Random.Enqueue(200, 55, 2_500_000, 6000);
 
         p.確認能力改變方法(key);
@@ -244,7 +231,7 @@ public class PartnerTests
         p.年齡月數 = 300;
         p.伴侶用文字 = "張·小風";
         game.Random.Enqueue(k, -1000);
-        EnqueuePartner(game, 300);
+        Npcs.EnqueuePartner(game, 300);
 
         p.確認能力改變方法("邂逅普通對象");
 
@@ -371,7 +358,7 @@ public class PartnerTests
         var p = WithFamily(game);
         (p.行動力, p.年齡, p.年齡月數, p.是否結婚, p.有緣人描述) = (200, 25, 300, "否", 沒有);
         game.Random.Enqueue(3, 2500);
-        EnqueuePartner(game, 300);
+        Npcs.EnqueuePartner(game, 300);
 
         game.Scene.行動尋找有緣人();
 

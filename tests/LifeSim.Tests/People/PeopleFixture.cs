@@ -71,6 +71,19 @@ internal static class Npcs
         return name;
     }
 
+    /// <summary>
+    /// Queues a whole 新增伴侶NPC whose age draw gives <paramref name="age"/>: performance bonus 20, the lowest
+    /// wealth and experience, and 學者 (any career) or 工程人員 (first career) by age.
+    /// </summary>
+    public static string EnqueuePartner(TestGame game, int age)
+    {
+        string name = EnqueueNewNpc(game, 1);
+        game.Random.Enqueue(age, 20, age * 100);
+        game.Random.Enqueue(age >= 216 ? new double[] { 0 } : new double[] { 5, 1 });
+        game.Random.Enqueue(age * 10 - 10);
+        return name;
+    }
+
     /// <summary>Appends one person straight to all 22 lists, without draws.</summary>
     public static int Seat(PlayerDataBase p, string? name = null, string kind = "有緣份的人", string family = "否",
         int relation = 27, string alive = "是", string state = "普通", int energy = 52, int performance = 20,

@@ -26,8 +26,7 @@ public class CascadeTests
     {
         using var game = NewLife();
         Assert.Equal(
-            ["成就小事件", "人生哲學事件", "核心人格特質事件", "小事件伴侶效果", "小事件天生角色效果", "月份小事件",
-             "抓週物品小事件", "日常小事件上", "日常小事件下", "年齡小事件"],
+            ["日常小事件上", "日常小事件下", "年齡小事件"],
             game.Player.小事件群表.Where(g => g.試 is null).Select(g => g.名稱));
     }
 
@@ -45,10 +44,13 @@ public class CascadeTests
         int[] expected =
         [
             100,                                                   // dog dirt
+            10, 10, 10, 10, 10,                                    // the five hand-offs
             15,                                                    // home
             13, 20, 20, 7, 7, 7, 7, 7, 13, 13,                     // state
+            13,                                                    // the month's hand-off
             100, 100, 100,                                         // country
-            20, 51, 51, 50, 51, 30, 50, 50, 50, 20, 20, 81, 81, 81, // records
+            20, 51,                                                // painful memory, the first-birthday item's hand-off
+            51, 51, 50, 51, 30, 50, 50, 50, 20, 20, 81, 81, 81,    // records
             66, 65, 21 / 2 + 64, 31 / 2 + 63, 62, 61, 41 / 2 + 60, 11 / 2 + 59, 51 / 2 + 58, 57, 56, 55,
             54, 53, 52, 51, 50, 49, 48, 47, 46, 45, 44, 43, 91 / 2 + 42, 91 / 3 + 41, 40, // later series
             35, 34, 33, 32, 31, 30, 51 / 5 + 29, 41 / 5 + 28, 52 / 5 + 27, 26 / 5 + 26, 25, 16 / 5 + 24, 91 / 5 + 23,
@@ -68,11 +70,11 @@ public class CascadeTests
         var p = game.Player;
         // Home hits without a home, then the gloom test hits without its gate, then the debt test hits.
         p.家庭財產 = -1_000_001;
-        game.Random.Enqueue(Miss, 1, 1, 1);
+        game.Random.Enqueue(Miss, Miss, Miss, Miss, Miss, Miss, 1, 1, 1);
 
         string text = p.小事件庫();
 
-        Assert.Equal([100, 15, 13, 20], game.Random.Bounds());
+        Assert.Equal([100, 10, 10, 10, 10, 10, 15, 13, 20], game.Random.Bounds());
         Assert.StartsWith("討債集團\n", text);
     }
 
@@ -160,6 +162,7 @@ public class CascadeTests
             game.Scene.ResetPlayerData();
             var p = game.Player;
             p.玉米醬 = "林·小明";
+            p.月份 = 1 + seed % 12; // a life always has its calendar month from the birth roll
             for (int month = 0; month < 20; month++)
             {
                 string text = p.小事件庫();

@@ -39,9 +39,9 @@ public class FirstSeriesTests
     public void Without_a_home_the_home_test_is_a_miss()
     {
         using var game = NewLife();
-        game.Random.Enqueue(Miss, 1, 1);
+        game.Random.Enqueue(Miss, Miss, Miss, Miss, Miss, Miss, 1, 1);
         string text = game.Player.小事件庫();
-        Assert.Equal([100, 15, 13], game.Random.Bounds()[..3]);
+        Assert.Equal([100, 10, 10, 10, 10, 10, 15, 13], game.Random.Bounds()[..8]);
         Assert.DoesNotContain("裏頭", text);
     }
 

@@ -10,8 +10,9 @@ internal static class SmallDraws
     /// <summary>A value that misses every test of the cascade (all its bounds are above 2).</summary>
     public const int Miss = 2;
 
-    // Draws made by the groups not in the game yet, at their places: none while they are missing.
-    private const int 交接 = 0, 月份 = 0, 抓週 = 0, 日常 = 0, 年齡 = 0;
+    // Draws made by the groups at their places: the five hand-offs, the month and the first-birthday item
+    // each draw once; the groups not in the game yet draw nothing.
+    private const int 交接 = 5, 月份 = 1, 抓週 = 1, 日常 = 0, 年齡 = 0;
 
     /// <summary>Position in the cascade of the n-th event of the first series (dog dirt 1 … 三流學店 29).</summary>
     public static int First(int n) => n + (n >= 2 ? 交接 : 0) + (n >= 13 ? 月份 : 0) + (n >= 17 ? 抓週 : 0);

@@ -18,9 +18,14 @@ public class CountryPassTests
         1000,                        // reference wealth: 1000 元 a person
     ];
 
-    /// <summary>One country's pass, its section appended to the report as the world step does.</summary>
-    private static void Pass(PlayerDataBase p)
+    // Every rare event missing: the six first-stage chances, building, disaster and a 共和國's ceremony.
+    private static readonly double[] NoRareEvent = [2, 2, 2, 2, 2, 2, 2, 2, 2];
+
+    /// <summary>One country's pass with no rare event, its section appended to the report as the world step does.</summary>
+    private static void Pass(TestGame game, double[]? rare = null)
     {
+        var p = game.Player;
+        game.Random.Enqueue(rare ?? NoRareEvent);
         var report = new System.Text.StringBuilder(p.世界報告);
         p.國家每月例行(0, report);
         p.世界報告 = report.ToString();
@@ -44,14 +49,14 @@ public class CountryPassTests
         var p = World(game);
         string card = p.顯示國家詳細細節(0);
 
-        Pass(p);
+        Pass(game);
 
         string routine = "人口變化:501人\n支持傾向:35點\n物資產購:0單位\n額外物資產購:10單位\n軍備產購:0單位\n"
             + "稅收盈餘:160萬800元\n建設收支:375萬元\n服務政策:6單位\n優渥政策:3單位\n"
             + "產業開支總計:190元\n國庫收支總計:535萬610元\n";
         Assert.Equal(card + "\n例行報告:\n" + routine + "-----\n", p.世界報告);
         Assert.Equal(0, game.Random.QueuedCount);
-        Assert.Equal(QuietMonth.Length, game.Random.Asked.Count);
+        Assert.Equal(QuietMonth.Length + NoRareEvent.Length, game.Random.Asked.Count);
         Assert.Equal(1_000_501, p.國家人口[0]);
         Assert.Equal(5_350_610, p.國家財產[0]);
         Assert.Equal((9999L, 10L, 0L), (p.國家政府人力[0], p.國家物資[0], p.國家軍備[0]));
@@ -67,7 +72,7 @@ public class CountryPassTests
         using var game = new TestGame();
         var p = World(game, policy: policy, treasury: 1_000_000_000_000);
 
-        Pass(p);
+        Pass(game);
 
         Assert.Contains("\n例行報告:\n人口變化:" + change + "人\n", p.世界報告);
     }
@@ -79,9 +84,9 @@ public class CountryPassTests
     {
         using var game = new TestGame();
         var p = World(game, support: support, land: 1_000_000);
-        game.Random.Enqueue(1000);
+        if (crisis) game.Random.Enqueue(1000);
 
-        Pass(p);
+        Pass(game);
 
         Assert.Equal(crisis, game.Random.Asked.Contains((900, 1100, false)));
         if (crisis)
@@ -104,7 +109,7 @@ public class CountryPassTests
         var p = World(game, support: 10, treasury: 600_000_000);
         game.Random.Enqueue(1000);
 
-        Pass(p);
+        Pass(game);
 
         Assert.Contains("支持度維護(危機):1000萬元\n", p.世界報告);
         Assert.Contains("國庫收支總計:負764萬9390元\n", p.世界報告);
@@ -118,7 +123,7 @@ public class CountryPassTests
         var p = World(game, support: 10, people: 0);
         game.Random.Enqueue(1000);
 
-        Pass(p);
+        Pass(game);
 
         Assert.Contains("支持傾向:32點\n", p.世界報告);
         Assert.Contains("人口逃離(危機):0人\n領土割讓(危機):0km²\n", p.世界報告);
@@ -140,11 +145,11 @@ public class CountryPassTests
         WorldFixture.AddCountry(p, "甲·共和國", people: 0, land: 1000, treasury: 1_000_000, support: support);
         WorldFixture.AddCountry(p, "乙·王國", people: 9_000_000);
         game.Random.Enqueue(QuietMonth);
-        game.Random.Enqueue(10_000);
+        if (support >= 91) game.Random.Enqueue(10_000);
 
-        Pass(p);
+        Pass(game);
 
-        Assert.Equal(support >= 91, game.Random.Asked.Contains((9000, 11000, false)) && game.Random.Asked.Count > QuietMonth.Length);
+        Assert.Equal(QuietMonth.Length + NoRareEvent.Length + (support >= 91 ? 1 : 0), game.Random.Asked.Count);
         if (expands)
         {
             Assert.Contains("領民招募(富強):110人\n領土獲得(富強):500km²\n", p.世界報告);
@@ -167,7 +172,7 @@ public class CountryPassTests
         p.國家物資[0] = -500;
         p.國家軍備[0] = -3000;
 
-        Pass(p);
+        Pass(game);
 
         // Decay first (-500 stays, -3000 becomes -2997), then a tenth or hundredth of the target plus the deficit.
         Assert.Contains("額外物資產購:510單位\n", p.世界報告);
@@ -189,7 +194,7 @@ public class CountryPassTests
         var script = month[..walk].Concat([4.0, 7_000_000, 80, 75, 80, 15, 45, 45]).Concat(month[(walk + 7)..]).ToArray();
         game.Random.Enqueue(script);
 
-        Pass(p);
+        Pass(game, NoRareEvent[..8]);   // a 軍閥國 holds no ceremony
 
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Contains((-1.0, 5.0, false), game.Random.Asked);
@@ -207,7 +212,7 @@ public class CountryPassTests
         p.國家是否存續[0] = "否";
         string card = p.顯示國家詳細細節(0);
 
-        Pass(p);
+        Pass(game, []);
 
         Assert.Equal(card + "\n例行報告:\n無-----\n", p.世界報告);
         Assert.Empty(game.Random.Asked);

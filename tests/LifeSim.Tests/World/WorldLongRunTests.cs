@@ -68,6 +68,9 @@ public class WorldLongRunTests
         }
         p.寫出世界報告();  // the report is written when read, as the panel and the save do
         Assert.StartsWith(p.顯示年月() + "\n<本月世界情報>\n", p.世界報告);
+        // The checks above held through wars and the other rare events; the news was never read.
+        Assert.Contains("發動了戰爭", p.世界新聞);
+        Assert.Contains("進行了挑釁", p.世界新聞);
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 

@@ -24,7 +24,7 @@ public partial class PlayerDataBase
             case "藝人": 藝人職業(); break;
             case "運動員": 運動員職業(); break;
             case "產業人士": 產業人士職業(); break;
-            default: Log("職業行動錯誤，職業參數錯誤"); break;
+            default: LogWarning("職業行動錯誤，職業參數錯誤"); break;
         }
         紀錄所有職業頭銜();
         玩家資料.判斷背景();
@@ -58,7 +58,7 @@ public partial class PlayerDataBase
             case "藝人": 已擁有藝人頭銜 = 職業頭銜; break;
             case "運動員": 已擁有運動員頭銜 = 職業頭銜; break;
             case "產業人士": 已擁有產業人士頭銜 = 職業頭銜; break;
-            default: Log("紀錄所有職業頭銜錯誤，職業參數錯誤"); break;
+            default: LogWarning("紀錄所有職業頭銜錯誤，職業參數錯誤"); break;
         }
     }
 
@@ -78,7 +78,7 @@ public partial class PlayerDataBase
         職業 = career;
         紀錄所有職業頭銜();
         int? coefficient = c.職階薪水(職業頭銜);
-        if (coefficient is null) Log(c.頭銜錯誤訊息);
+        if (coefficient is null) LogWarning(c.頭銜錯誤訊息);
         職業表現 = 計算表現(career);
         // The freelancer's only title has coefficient 0, so it never earns a wage.
         判斷職業收入(coefficient ?? 0);

@@ -7,7 +7,7 @@ public partial class PlayerDataBase
     {
         if (!職業表.TryGetValue(使用職業, out var c))
         {
-            Log("職業技能評估表，職業參數錯誤");
+            LogWarning("職業技能評估表，職業參數錯誤");
             return "";
         }
         var text = new System.Text.StringBuilder();

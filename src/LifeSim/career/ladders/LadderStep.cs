@@ -12,7 +12,7 @@ public partial class PlayerDataBase
         int i = Array.IndexOf(titles, 職業頭銜);
         if (i < 0)
         {
-            Log(錯誤訊息);
+            LogWarning(錯誤訊息);
             return;
         }
         if (i > 0 && 生涯經驗 < 門檻[i - 1]) 降階(i);

@@ -3,9 +3,6 @@ namespace LifeSim;
 // Careers whose title ladders are not built yet: after a passed gate they only pass the time.
 public partial class PlayerDataBase
 {
-    // provisional: the band title tables of the eleven inline careers come later; no promotion until then.
-    private void 職階頭銜升階(int 升級要求, int 升級表現要求) => 無升階機會彈窗(職業, 職業事件一般提示);
-
     // provisional: the scholar ladder comes later; no promotion until then.
     public void 學者職業職階變化事件() => 無升階機會彈窗("學者", 職業事件一般提示);
 

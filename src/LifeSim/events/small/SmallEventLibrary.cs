@@ -12,17 +12,17 @@ public partial class PlayerDataBase
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
         new("踩到大便", 踩到大便事件),
-        new("成就小事件", null),            // each of these five hands off on 1 in 9
-        new("人生哲學事件", null),
-        new("核心人格特質事件", null),
-        new("小事件伴侶效果", null),
-        new("小事件天生角色效果", null),
+        new("成就小事件", 交接(10, 成就小事件)), // each of these five hands off on 1 in 9
+        new("人生哲學事件", 交接(10, 人生哲學事件)),
+        new("核心人格特質事件", 交接(10, 核心人格特質事件)),
+        new("小事件伴侶效果", 交接(10, 小事件伴侶效果)),
+        new("小事件天生角色效果", 交接(10, 小事件天生角色效果)),
         new("私宅小事件", 私宅小事件),
         new("狀態小事件", 狀態小事件),
-        new("月份小事件", null),            // hands off on 1 in 12
+        new("月份小事件", 交接(13, 月份小事件)), // hands off on 1 in 12
         new("國家小事件", 國家小事件),
         new("回想痛苦經歷事件", 回想痛苦經歷事件),
-        new("抓週物品小事件", null),        // 1 in 年齡 + 19, with an item held
+        new("抓週物品小事件", 抓週物品交接),          // 1 in 年齡 + 19, with an item held
         new("紀錄小事件", 紀錄小事件),
         new("日常小事件上", null),
         new("日常小事件下", null),
@@ -71,6 +71,9 @@ public partial class PlayerDataBase
 
     /// <summary>A hand-off: on a hit the sub-library's text is the month's text, whatever it holds.</summary>
     internal string? 交接小事件(int 上限, Func<string> 子庫) => Hit(上限) ? 子庫() : null;
+
+    // Made once, with the table, so a month's hand-off allocates nothing.
+    private Func<string?> 交接(int 上限, Func<string> 子庫) => () => 交接小事件(上限, 子庫);
 
     /// <summary>Runs tests in order; the first that returns a text wins.</summary>
     internal static string? 依序試(params Func<string?>[] 試列)

@@ -64,7 +64,7 @@ public partial class PlayerDataBase
     {
         if (事件編號 < 1 || 事件編號 > 標準事件數)
         {
-            Log("觸發標準事件失敗，參數問題");
+            LogWarning("觸發標準事件失敗，參數問題");
             重新抽取事件();
             return;
         }

@@ -23,13 +23,4 @@ public partial class PlayerDataBase
 
     /// <summary>"(當前name:value)\n", the status line of a two-button event.</summary>
     internal static string 當前狀態(string 名稱, long 數值) => "(當前" + 名稱 + ":" + 數值 + ")\n";
-
-    /// <summary>"\n效果:\n" and one line per change of a key joined by the full-width comma.</summary>
-    internal static string 效果區塊(string 效果鍵, string? 錢的寫法 = null)
-    {
-        var text = "\n效果:\n";
-        foreach (string 項目 in 效果鍵.Split('，'))
-            text += (錢的寫法 != null && 項目.StartsWith("錢-", StringComparison.Ordinal) ? 錢的寫法 : 項目) + "\n";
-        return text;
-    }
 }

@@ -57,14 +57,8 @@ public partial class PlayerDataBase
 
     private void 依序抽取((int 上限, Action 事件)[] 表, Action 都沒抽中)
     {
-        foreach (var (上限, 事件) in 表)
-        {
-            if (Hit(上限))
-            {
-                事件();
-                return;
-            }
-        }
-        都沒抽中();
+        int i = 首中(表);
+        if (i < 表.Length) 表[i].事件();
+        else 都沒抽中();
     }
 }

@@ -1,0 +1,23 @@
+namespace LifeSim;
+
+// The "效果:" block of a choice's result text, always built from the key the press applies.
+public partial class PlayerDataBase
+{
+    /// <summary>
+    /// "\n效果:\n" and one line per item of the key (items joined by the full-width comma): a change
+    /// as the key writes it, a one-point key as its field ±1, any other key as itself. A money cost
+    /// may be worded instead (錢的寫法 stands for every "錢-" item).
+    /// </summary>
+    internal static string 效果區塊(string 效果鍵, string? 錢的寫法 = null)
+    {
+        var text = new System.Text.StringBuilder("\n效果:\n");
+        foreach (string 項目 in 效果鍵.Split('，'))
+            text.Append(錢的寫法 != null && 項目.StartsWith("錢-", StringComparison.Ordinal) ? 錢的寫法 : 效果行(項目)).Append('\n');
+        return text.ToString();
+    }
+
+    private static string 效果行(string 項目) =>
+        項目.EndsWith("上升一點", StringComparison.Ordinal) ? 項目[..^4] + "+1"
+        : 項目.EndsWith("下降一點", StringComparison.Ordinal) ? 項目[..^4] + "-1"
+        : 項目;
+}

@@ -1,0 +1,199 @@
+using System.Text;
+using System.Text.Json;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>Two tabs of one server: two controllers on one data folder sharing its preference store.</summary>
+public sealed class TwoTabs : IDisposable
+{
+    public TwoTabs()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Preferences = new JsonFilePreferences(Folder + "/preferences.json");
+        A = new TestGame(1, Folder, Preferences);
+        B = new TestGame(2, Folder, Preferences);
+        foreach (var game in new[] { A, B })
+        {
+            game.Scene.ResetPlayerData();
+            game.Player.每月紀錄變化前數組();
+        }
+    }
+
+    public string Folder { get; }
+    public JsonFilePreferences Preferences { get; }
+    public TestGame A { get; }
+    public TestGame B { get; }
+
+    /// <summary>Runs both at the same instant, each on its own thread.</summary>
+    public static void AtOnce(Action a, Action b)
+    {
+        using var start = new Barrier(2);
+        Parallel.Invoke(() => { start.SignalAndWait(); a(); }, () => { start.SignalAndWait(); b(); });
+    }
+
+    public void Dispose()
+    {
+        A.Dispose();
+        B.Dispose();
+    }
+}
+
+public class SharedFolderTests
+{
+    [Fact]
+    public void A_life_saved_in_one_tab_continues_in_the_other_until_a_face_life_death_deletes_it()
+    {
+        using var tabs = new TwoTabs();
+        var (a, b) = (tabs.A, tabs.B);
+        b.Scene.主選單.SetActive(true);
+        b.Scene.讀檔();
+        Assert.True(b.Scene.目前沒有保存中的人生進度.Active);
+        b.Scene.關閉目前沒有保存中的人生進度();
+
+        a.Player.玉米醬 = "林·小明";
+        a.Player.錢 = 777;
+        a.Player.每月數值變化數組[5] = 4242;
+        a.Scene.存檔();
+        b.Scene.讀檔();
+        Assert.True(b.Scene.場景1.Active);
+        Assert.Equal(a.Snapshot(), b.Snapshot());
+        Assert.Equal(4242, b.Player.每月數值變化數組[5]);
+
+        a.Player.是否為直面人生 = "是";
+        string cause = "老死";
+        a.Player.死亡確定彈窗(ref cause);
+        b.Scene.主選單.SetActive(true);
+        b.Scene.讀檔();
+        Assert.True(b.Scene.目前沒有保存中的人生進度.Active);
+        Assert.True(File.Exists(a.SavePath)); // the file stays, only the way to it is gone
+    }
+
+    [Fact]
+    public void Saves_from_two_tabs_at_once_keep_every_file_with_its_own_snapshot_keys()
+    {
+        using var tabs = new TwoTabs();
+        for (int round = 0; round < 50; round++)
+        {
+            Array.Fill(tabs.A.Player.每月數值變化數組, 1000 + round);
+            Array.Fill(tabs.B.Player.每月數值變化數組, 2000 + round);
+            TwoTabs.AtOnce(tabs.A.Scene.存檔, tabs.B.Scene.存檔);
+
+            using var file = JsonDocument.Parse(File.ReadAllBytes(tabs.A.SavePath));
+            var saved = file.RootElement.GetProperty("每月數值變化數組").EnumerateArray().Select(v => v.GetInt64().ToString()).ToArray();
+            var keys = Enumerable.Range(0, 80).Select(i => tabs.Preferences.GetString(PlayerDataBase.週期統計鍵(i), "")).ToArray();
+            Assert.Equal(saved, keys);
+            Assert.Contains(saved[0], new[] { (1000 + round).ToString(), (2000 + round).ToString() });
+        }
+        Assert.True(tabs.A.Player.上次存檔成功 && tabs.B.Player.上次存檔成功);
+    }
+
+    [Fact]
+    public void Lives_placed_from_two_tabs_at_once_all_stay_in_the_hall()
+    {
+        using var tabs = new TwoTabs();
+        var (a, b) = (tabs.A, tabs.B);
+        int graves = 0;
+        for (int round = 0; round < 50; round++)
+        {
+            a.Player.玉米醬 = "甲·" + round;
+            b.Player.玉米醬 = "乙·" + round;
+            int slot = round % 5 * 2 + 1;
+            if (round % 2 == 0) TwoTabs.AtOnce(() => a.Scene.放入人生殿堂(slot), () => b.Scene.放入人生殿堂(slot + 1));
+            else
+            {
+                TwoTabs.AtOnce(a.Scene.不放入殿堂, b.Scene.不放入殿堂);
+                graves += 2;
+            }
+
+            var hall = new PlayerLife();
+            Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(a.HallPath), out _));
+            Assert.Equal(graves, hall.人生墓園存檔.Count);
+            if (round % 2 == 0)
+            {
+                Assert.Contains("『甲·" + round + "』", (string)typeof(PlayerLife).GetField(SlotField(slot))!.GetValue(hall)!);
+                Assert.Contains("『乙·" + round + "』", (string)typeof(PlayerLife).GetField(SlotField(slot + 1))!.GetValue(hall)!);
+            }
+            else
+            {
+                Assert.Contains("『甲·" + round + "』", hall.人生墓園存檔[^2] + hall.人生墓園存檔[^1]);
+                Assert.Contains("『乙·" + round + "』", hall.人生墓園存檔[^2] + hall.人生墓園存檔[^1]);
+            }
+        }
+        Assert.Empty(a.Failures);
+        Assert.Empty(b.Failures);
+    }
+
+    private static string SlotField(int slot) => "人生殿堂" + "一二三四五六七八九十"[slot - 1] + "存檔";
+
+    [Theory]
+    [InlineData("intact")]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void A_damaged_preference_file_is_set_aside_and_an_intact_save_still_continues(string save)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var before = new TestGame(1, folder, new JsonFilePreferences(folder + "/preferences.json"));
+        before.Scene.ResetPlayerData();
+        before.Player.每月紀錄變化前數組();
+        before.Player.錢 = 31415;
+        before.Scene.存檔();
+        byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
+        File.WriteAllBytes(folder + "/preferences.json", damage);
+        if (save == "missing") File.Delete(folder + "/velkarogamesave.dat");
+        if (save == "damaged") File.WriteAllText(folder + "/velkarogamesave.dat", "{\"錢\":");
+
+        // The server starts again on the folder.
+        var log = new RecordingLog();
+        var preferences = new JsonFilePreferences(folder + "/preferences.json", log, new FixedClock(new DateTime(2024, 5, 6, 7, 8, 9)));
+        string aside = folder + "/preferences.damaged-20240506-070809.json";
+        Assert.Equal(aside, preferences.DamagedFile);
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(folder + "/preferences.json"));
+        Assert.Equal(new[] { LogSeverity.Warning, LogSeverity.Warning }, log.Failures.Select(f => f.Severity));
+
+        using var game = new TestGame(2, folder, preferences);
+        var s = game.Scene;
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        string note = PlayerData.設定檔損壞說明(aside);
+        Assert.Contains("preferences.damaged-20240506-070809.json", note);
+        if (save == "intact")
+        {
+            Assert.True(s.場景1.Active, save);
+            Assert.Equal(31415, game.Player.錢);
+            Assert.True(s.已成功保存人生進度.Active);
+            Assert.Equal(note + PlayerData.存檔完好說明, s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+            Assert.True(s.場景1.Active);
+
+            // The next save writes whole preferences again: the note is gone.
+            s.存檔();
+            Assert.Equal("", preferences.DamagedFile);
+            Assert.Equal("是", new JsonFilePreferences(folder + "/preferences.json").GetString("存檔是否存在", ""));
+        }
+        else
+        {
+            Assert.True(s.目前沒有保存中的人生進度.Active, save);
+            Assert.Equal((save == "damaged" ? PlayerData.存檔損壞說明 : "") + note, s.讀檔問題說明.Text);
+            Assert.True(s.讀檔問題說明.Active);
+        }
+    }
+
+    [Fact]
+    public void Clearing_all_records_after_a_damaged_preference_file_leaves_nothing_to_continue()
+    {
+        using var game = new TestGame();
+        var s = game.Scene;
+        s.ResetPlayerData();
+        game.Player.存檔();
+        game.Preferences.Values.Clear();
+        game.Preferences.DamagedFile = game.Folder + "/preferences.damaged-20200101-000000.json";
+        s.清除所有紀錄();
+        s.讀檔();
+        Assert.True(s.目前沒有保存中的人生進度.Active);
+        Assert.False(s.讀檔問題說明.Active);
+    }
+}
