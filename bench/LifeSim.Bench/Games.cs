@@ -51,6 +51,14 @@ internal sealed class MemoryFiles(string folder) : IFiles
     public bool Exists(string path) => files.ContainsKey(path);
     public byte[] ReadAllBytes(string path) => files.TryGetValue(path, out var bytes) ? bytes : throw new FileNotFoundException(path);
     public void WriteAllBytes(string path, byte[] bytes) => files[path] = bytes;
+    public object Gate(string path) => files;
+
+    public string MoveAside(string path)
+    {
+        string aside = path + ".damaged";
+        if (files.Remove(path, out var bytes)) files[aside] = bytes;
+        return aside;
+    }
 }
 
 internal sealed class SilentLog : IDebugLog

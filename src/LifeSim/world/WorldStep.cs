@@ -9,7 +9,7 @@ public partial class PlayerDataBase
     public void 每月世界變化()
     {
         // 1. News reset.
-        if (世界新聞 == 無新聞標記) 世界新聞 = "";
+        if (新聞堆是(無新聞標記)) 世界新聞 = "";
         開始彙整本月新聞();
 
         // 2. Free population.
@@ -105,7 +105,7 @@ public partial class PlayerDataBase
         世界樂透();
         征服世界判定();
         併入本月新聞();
-        if (世界新聞 == "") 世界新聞 = 無新聞標記;
+        if (新聞堆是("")) 世界新聞 = 無新聞標記;
     }
 
     // Reused every month, so the report's chunks are not made anew each time.

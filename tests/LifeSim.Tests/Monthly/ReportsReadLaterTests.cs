@@ -52,3 +52,30 @@ public class ReportsReadLaterTests
         Assert.Equal(("", "", ""), (p.自動進行中日常報告, p.自動進行中財務報告, p.世界報告));
     }
 }
+
+public class NewsPileReadLaterTests
+{
+    [Fact]
+    public void The_news_pile_of_many_months_is_what_the_save_holds_and_the_viewer_shows()
+    {
+        using var game = new TestGame(31);
+        game.Scene.ResetPlayerData();
+        var p = game.Player;
+        p.知識 = 60;
+        string saved = "";
+        for (int month = 0; month < 600 && saved.Split("\n\n").Length < 4; month++)
+        {
+            p.每月世界變化();
+            var json = System.Text.Json.JsonDocument.Parse(game.Snapshot());
+            saved = json.RootElement.GetProperty(nameof(PlayerDataBase.世界新聞)).GetString()!;
+        }
+        Assert.NotEqual(PlayerDataBase.無新聞標記, saved);
+
+        p.每月世界變化();
+        p.加入世界新聞("一則新聞\n");
+        game.Scene.行動查看世界新聞();
+        Assert.StartsWith("<世界新聞>\n\n" + saved, p.標準彈窗內容);
+        Assert.EndsWith(p.顯示年月() + "一則新聞\n\n", p.標準彈窗內容);
+        Assert.Equal(PlayerDataBase.無新聞標記, p.世界新聞);
+    }
+}
