@@ -125,7 +125,7 @@ public partial class PlayerDataBase
             if (行動力 > 目標保留行動力 - 5)
             {
                 string goal = 每月目標行動詳細報告();
-                text = "----------\n行動進展:\n\n" + goal + "當前行動力:" + 行動力 + "點\n----------\n";
+                text = $"----------\n行動進展:\n\n{goal}當前行動力:{行動力}點\n----------\n";
             }
             else
             {

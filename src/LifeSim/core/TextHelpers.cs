@@ -57,7 +57,15 @@ public partial class PlayerDataBase
 
     private (int Y, int M, string Year, string Month, string Text)? 年月快取;
 
-    public string 數值正負顯示器(long 數值) => new StringBuilder(12).AppendSigned(數值).ToString();
+    public string 數值正負顯示器(long 數值)
+    {
+        // Read by many event texts: one string, no builder.
+        Span<char> text = stackalloc char[21];
+        int n = 0;
+        if (數值 >= 0) text[n++] = '+';
+        數值.TryFormat(text[n..], out int written);
+        return new string(text[..(n + written)]);
+    }
 
     public string 數值小變化顯示器(string 變化用數值名, long 變化量) => "(" + 變化用數值名 + 數值正負顯示器(變化量) + ")";
 

@@ -50,8 +50,8 @@ public partial class PlayerDataBase
     {
         int d = R(-5, 6);
         運氣 += d;
-        if (d > 0) return 米亞() + "的運氣變好了一些\n本月運氣變化:" + d + "點\n";
-        if (d < 0) return 米亞() + "的運氣好像變糟了\n本月運氣變化:" + d + "點\n";
+        if (d > 0) return $"{米亞()}的運氣變好了一些\n本月運氣變化:{d}點\n";
+        if (d < 0) return $"{米亞()}的運氣好像變糟了\n本月運氣變化:{d}點\n";
         return "這個月的運氣似乎沒有變化\n本月運氣變化:" + "0" + "點\n";
     }
 
@@ -59,7 +59,6 @@ public partial class PlayerDataBase
     {
         // Subordinates pay in action points even before a faction has a name.
         行動力 += 手下規模;
-        return "「" + 勢力名稱 + "」\n" + 勢力水平 + "\n(第" + 勢力等級 + "級勢力)\n手下規模:" + 手下規模
-            + "組織\n獲得行動力:" + 手下規模 + "點\n當前行動力:" + 行動力 + "點\n";
+        return $"「{勢力名稱}」\n{勢力水平}\n(第{勢力等級}級勢力)\n手下規模:{手下規模}組織\n獲得行動力:{手下規模}點\n當前行動力:{行動力}點\n";
     }
 }

@@ -44,8 +44,11 @@ public partial class PlayerDataBase
         return "住在" + 私宅名稱 + "裏頭\n讓" + 米亞() + "感覺有個\n屬於自己的小窩\n" + 開頭 + "(心情+1)\n當前心情:" + 心情 + "點\n\n";
     }
 
-    private string? 狀態小事件() => 依序試(家庭抑鬱事件, 討債集團事件, 高利貸事件, 沉溺吹捧事件, 幸福蒙蔽死神事件,
-        幸福回憶事件, 儲存幸福事件, 低谷掙扎事件, 樂極生悲事件, 樂極生悲運氣事件);
+    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
+    private Func<string?>[]? 狀態小事件表;
+
+    private string? 狀態小事件() => 依序試(狀態小事件表 ??= [家庭抑鬱事件, 討債集團事件, 高利貸事件, 沉溺吹捧事件, 幸福蒙蔽死神事件,
+        幸福回憶事件, 儲存幸福事件, 低谷掙扎事件, 樂極生悲事件, 樂極生悲運氣事件]);
 
     private string? 家庭抑鬱事件()
     {
@@ -149,7 +152,10 @@ public partial class PlayerDataBase
             + 心情 + "\n當前運氣:" + 運氣 + "\n當前人生幸福度:" + 人生幸福度 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 國家小事件() => 依序試(國家和諧事件, 國家緊張事件, 烏托邦再教育事件);
+    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
+    private Func<string?>[]? 國家小事件表;
+
+    private string? 國家小事件() => 依序試(國家小事件表 ??= [國家和諧事件, 國家緊張事件, 烏托邦再教育事件]);
 
     private string 本國名字 => 國家名字[玩家當前國家];
 

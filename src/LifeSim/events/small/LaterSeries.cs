@@ -3,7 +3,10 @@ namespace LifeSim;
 // Everyday mishaps, school and forum jokes, and misbehaviour with its public outcry.
 public partial class PlayerDataBase
 {
-    private string? 後續小事件() => 依序試(尿床事件, 踩到口香糖事件, 洗澡唱歌事件, 美容神器事件, 醜照事件, 倒楣到極點事件,
+    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
+    private Func<string?>[]? 後續小事件表;
+
+    private string? 後續小事件() => 依序試(後續小事件表 ??= [尿床事件, 踩到口香糖事件, 洗澡唱歌事件, 美容神器事件, 醜照事件, 倒楣到極點事件,
         Tobrel生病事件, 無薪假應該得諾貝爾獎事件, 白海豚轉彎事件, 長輩圖的消失事件, 頑強事件, 登月事件,
         () => 亂丟垃圾事件(54, () => 學歷 >= 40, 5, "\n(因高學歷遭受更嚴重撻伐)", true),
         () => 亂丟垃圾事件(53, () => 聲望 >= 40, 5, "\n(因高聲望遭受更嚴重撻伐)", false),
@@ -11,7 +14,7 @@ public partial class PlayerDataBase
         () => 欺負小動物事件(51, () => 學歷 >= 40, 5, "\n(因高學歷遭受更嚴重撻伐)", true),
         () => 欺負小動物事件(50, () => true, 1, "", false),
         () => 亂丟垃圾事件(49, () => true, 1, "", false),
-        網上屁孩事件, 黑暗料理事件, 治病事件, 早餐店屁孩打架事件, 停電事件, 放屁事件, 可疑男同學事件, 中二少年事件, 文具被偷事件);
+        網上屁孩事件, 黑暗料理事件, 治病事件, 早餐店屁孩打架事件, 停電事件, 放屁事件, 可疑男同學事件, 中二少年事件, 文具被偷事件]);
 
     private const string 作者Ravoth = "\n事件作者:「Ravoth」\n\n";
     private const string 作者匿名 = "\n事件作者:匿名\n\n";

@@ -15,8 +15,11 @@ public partial class PlayerDataBase
             + 心情 + "\n\n";
     }
 
-    private string? 紀錄小事件() => 依序試(蘿莉FBI破門而入事件, 沉淪腐女事件, 拜訪貓王國事件, 武林秘笈事件, 武林絕學事件,
-        幫助弱小事件, 做善事事件, 玩遊戲事件, 查水錶事件, 聖誕禮物事件, 名校光環事件, 學歷用途事件, 三流學店事件);
+    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
+    private Func<string?>[]? 紀錄小事件表;
+
+    private string? 紀錄小事件() => 依序試(紀錄小事件表 ??= [蘿莉FBI破門而入事件, 沉淪腐女事件, 拜訪貓王國事件, 武林秘笈事件, 武林絕學事件,
+        幫助弱小事件, 做善事事件, 玩遊戲事件, 查水錶事件, 聖誕禮物事件, 名校光環事件, 學歷用途事件, 三流學店事件]);
 
     private string? 蘿莉FBI破門而入事件()
     {
