@@ -38,11 +38,15 @@ public partial class PlayerDataBase
     private readonly StringBuilder 新聞堆暫存 = new();
     private bool 新聞堆待寫;
 
+    // The text last written from the builder: while 世界新聞 still holds it, the builder is the pile
+    // and the next month appends to it without copying the pile again.
+    private string? 新聞堆已寫出;
+
     internal void 寫出世界新聞()
     {
         if (!新聞堆待寫) return;
         新聞堆待寫 = false;
-        世界新聞 = 新聞堆暫存.ToString();
+        世界新聞 = 新聞堆已寫出 = 新聞堆暫存.ToString();
     }
 
     /// <summary>Whether the pile is exactly this text; a pile with items still in its builder is neither empty nor the marker.</summary>
@@ -61,7 +65,7 @@ public partial class PlayerDataBase
         if (本月新聞.Length == 0) return;
         if (!新聞堆待寫)
         {
-            新聞堆暫存.Clear().Append(世界新聞 == 無新聞標記 ? "" : 世界新聞);
+            if (!ReferenceEquals(世界新聞, 新聞堆已寫出)) 新聞堆暫存.Clear().Append(世界新聞 == 無新聞標記 ? "" : 世界新聞);
             新聞堆待寫 = true;
         }
         新聞堆暫存.Append(本月新聞);

@@ -15,6 +15,7 @@ public partial class PlayerDataBase
     private readonly List<國家卡片> 待寫卡片 = new();
     private bool 國家卡片延後;
     private bool 世界報告待寫;
+    private readonly StringBuilder 世界報告寫出暫存 = new();
 
     /// <summary>Writes the month's world report into 世界報告 if it has not been written yet.</summary>
     internal void 寫出世界報告()
@@ -22,7 +23,7 @@ public partial class PlayerDataBase
         if (!世界報告待寫) return;
         世界報告待寫 = false;
         var report = 世界報告暫存;
-        var s = new StringBuilder(report.Length + 待寫片段.Count * 64);
+        var s = 世界報告寫出暫存.Clear();
         int from = 0;
         foreach (var piece in 待寫片段)
         {
