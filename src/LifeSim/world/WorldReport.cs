@@ -8,7 +8,7 @@ public partial class PlayerDataBase
     private static readonly string[] 市場名 = ["原料", "產品", "服務", "資訊", "房地", "綜合"];
     private static readonly string[] 產業名 = ["一級", "二級", "三級", "新創", "營建", "綜合"];
 
-    private void 世界長報告(StringBuilder s, long[] flow, long firms, long[] change, long g, long d)
+    private void 世界長報告(StringBuilder s, ReadOnlySpan<long> flow, long firms, ReadOnlySpan<long> change, long g, long d)
     {
         long 民 = 民生();
         s.Append("原料-農業市場景氣:").Append(農業市場景氣).Append('點').Append(描述景氣情況(農業市場景氣))
@@ -26,17 +26,17 @@ public partial class PlayerDataBase
             .Append("\n其他人物產業:").AppendAmount(計算NPC產業數(), "間")
             .Append("\n世界產業:").AppendAmount(自由產業, "間").Append('\n');
 
-        long[] world = [世界一級產業(), 世界二級產業(), 世界三級產業(), 世界新創產業(), 世界營建產業(), 世界綜合產業()];
+        ReadOnlySpan<long> world = [世界一級產業(), 世界二級產業(), 世界三級產業(), 世界新創產業(), 世界營建產業(), 世界綜合產業()];
         s.Append("\n市場分布與飽和度:");
         for (int k = 0; k < 6; k++) s.Append('\n').Append(產業名[k]).Append("產業:").AppendAmount(world[k], "間");
         s.Append('\n');
 
-        long[] stock = [原料市場, 產品市場, 服務市場, 資訊市場, 房地市場, 綜合市場];
-        long[] sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
+        ReadOnlySpan<long> stock = [原料市場, 產品市場, 服務市場, 資訊市場, 房地市場, 綜合市場];
+        ReadOnlySpan<long> sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
         s.Append('\n');
         for (int k = 0; k < 6; k++) s.Append(市場名[k]).Append(":\n").AppendAmount(stock[k], "單位").Append('(').Append(sat[k]).Append("%)\n");
 
-        long[] price = [原料市場價格, 產品市場價格, 服務市場價格, 資訊市場價格, 房地市場價格, 綜合市場價格];
+        ReadOnlySpan<long> price = [原料市場價格, 產品市場價格, 服務市場價格, 資訊市場價格, 房地市場價格, 綜合市場價格];
         for (int k = 0; k < 6; k++) s.Append('\n').Append(市場名[k]).Append("市場價格:").AppendAmount(price[k], "元");
         s.Append('\n');
 

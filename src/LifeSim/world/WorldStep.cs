@@ -37,7 +37,8 @@ public partial class PlayerDataBase
         long l = 自由民;
         long w1 = 世界一級產業(), w2 = 世界二級產業(), w3 = 世界三級產業();
         long w4 = 世界新創產業(), w5 = 世界營建產業(), w6 = 世界綜合產業();
-        long[] flow =
+        // Six values each, kept on the stack: the world step runs every month.
+        Span<long> flow =
         [
             10 * w1 - 2 * w2 - 3 * w5 - w6 - p / 50000 - 原料市場 / 10000 - 國家消耗總計原料市場,
             10 * w2 - 4 * w3 - 4 * w5 - w6 - p / 50000 - 產品市場 / 10000 - 國家消耗總計產品市場,
@@ -50,8 +51,9 @@ public partial class PlayerDataBase
         資訊市場 += flow[3]; 房地市場 += flow[4]; 綜合市場 += flow[5];
 
         // 7. Free firms follow the total saturation.
-        long[] sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
-        long t = sat.Sum();
+        Span<long> sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
+        long t = 0;
+        foreach (long v in sat) t += v;
         long firms = 0;
         if (t < 600) firms = (600 - t) * p / 2_000_000_000 + R(1, 20);
         else if (t > 600) firms = -((t - 600) * p / 2_000_000_000) - R(1, 20);
@@ -59,7 +61,7 @@ public partial class PlayerDataBase
         if (自由產業 < 1) 自由產業 = 1;
 
         // 8. Share changes from the climates, corrected by supply.
-        long[] change =
+        Span<long> change =
         [
             R(-5, 6) + 農業市場景氣 - 50,
             R(-5, 6) + 產業景氣 - 50,
@@ -130,7 +132,7 @@ public partial class PlayerDataBase
     }
 
     // The five plain markets move their own climate; the conglomerate market may move all six.
-    private void 景氣隨飽和度(long[] sat, Func<long, bool> test, int step)
+    private void 景氣隨飽和度(ReadOnlySpan<long> sat, Func<long, bool> test, int step)
     {
         if (test(sat[0])) 農業市場景氣 += step;
         if (test(sat[1])) 產業景氣 += step;
