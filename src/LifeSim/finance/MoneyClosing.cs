@@ -60,8 +60,7 @@ public partial class PlayerDataBase
         if (ch is >= -99_999 and <= 99_999) o /= 100;
         else if (ch is >= -999_999 and <= 999_999) o /= 10;
         m.O = o;
-        m.營運段 = "<營運影響>\n\n產業鏈收支總計:" + ch + "\n產業鏈依賴度:" + dep + "%\n產業鏈完整度:" + cmp + "%\n" + "\n營運影響:"
-            + 數值格式化(o, "元") + "\n";
+        m.營運段 = $"<營運影響>\n\n產業鏈收支總計:{ch}\n產業鏈依賴度:{dep}%\n產業鏈完整度:{cmp}%\n\n營運影響:{數值格式化(o, "元")}\n";
     }
 
     internal void 收支貸款與利息(月結 m)

@@ -199,7 +199,7 @@ public partial class PlayerDataBase
         int d = R(-1, 2);
         稅率 += d;
         string word = d < 0 ? "(降稅一分)" : d == 0 ? "(持平)" : "(增稅一分)";
-        string tail = "稅率指標:" + 稅率 + "點" + word + "\n標準稅率:" + 財報小數(稅率 * 10000 / 40000.0, 2) + " ‱\n";
+        string tail = $"稅率指標:{稅率}點{word}\n標準稅率:{財報小數(稅率 * 10000 / 40000.0, 2)} ‱\n";
         if (m.M0 > 100_000_000 && 社會階級 == "菁英階級")
         {
             bool utopia = 國家政體[m.c] == nameof(判定.烏托邦);

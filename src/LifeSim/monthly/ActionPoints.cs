@@ -46,7 +46,7 @@ public partial class PlayerDataBase
         {
             baseAmount = R(ranges[kind].A, ranges[kind].B);
             string line = 人生時期 == "童年時期" ? 童年行動力月份描述[kind] : 行動力月份描述[kind];
-            baseText = 米亞() + "正處於" + 人生時期 + line + baseAmount + "點\n";
+            baseText = $"{米亞()}正處於{人生時期}{line}{baseAmount}點\n";
         }
         else
         {
