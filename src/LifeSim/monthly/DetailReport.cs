@@ -29,7 +29,8 @@ public partial class PlayerDataBase
         text.Append(每月運氣詳細報告());
         text.Append("當前運氣: ").Append(運氣).Append("點\n----------\n<老天爺的看法>\n");
         text.Append('\n').Append(老天爺的看法()).Append("----------\n<職業效果>\n");
-        text.Append('\n').Append(每月職業效果詳細報告()).Append("----------\n<勢力情況>\n");
+        每月職業效果詳細報告(text.Append('\n'));
+        text.Append("----------\n<勢力情況>\n");
         text.Append('\n').Append(每月勢力詳細報告()).Append("----------\n");
         日常報告待寫 = true;
     }
