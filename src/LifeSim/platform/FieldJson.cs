@@ -128,7 +128,7 @@ public static class FieldJson
         else if (typeof(T) == typeof(bool)) writer.WriteBooleanValue((bool)(object)value!);
         else if (typeof(T) == typeof(float)) writer.WriteNumberValue((float)(object)value!);
         else if (typeof(T) == typeof(double)) writer.WriteNumberValue((double)(object)value!);
-        else if (typeof(T) == typeof(string)) writer.WriteStringValue((string?)(object?)value ?? "");
+        else if (typeof(T) == typeof(string)) WriteText(writer, (string?)(object?)value ?? "");
         else if (typeof(T) == typeof(List<int>)) WriteItems<int>(writer, CollectionsMarshal.AsSpan((List<int>?)(object?)value));
         else if (typeof(T) == typeof(List<long>)) WriteItems<long>(writer, CollectionsMarshal.AsSpan((List<long>?)(object?)value));
         else if (typeof(T) == typeof(List<string>)) WriteItems<string>(writer, CollectionsMarshal.AsSpan((List<string>?)(object?)value));
@@ -136,6 +136,72 @@ public static class FieldJson
         else if (typeof(T) == typeof(long[])) WriteItems<long>(writer, (long[]?)(object?)value);
         else if (typeof(T) == typeof(string[])) WriteItems<string>(writer, (string[]?)(object?)value);
         else WriteValue(writer, typeof(T), value);
+    }
+
+    // The characters the writer's encoder escapes, found once by asking it about each one (and
+    // every surrogate, which the writer's own way handles).
+    private static readonly ulong[] EscapedChars = FindEscapedChars();
+
+    private static ulong[] FindEscapedChars()
+    {
+        var bits = new ulong[65536 / 64];
+        var encoder = WriterOptions.Encoder!;
+        Span<byte> utf8 = stackalloc byte[4];
+        for (int c = 0; c < 65536; c++)
+        {
+            bool escaped = c is >= 0xD800 and <= 0xDFFF
+                || encoder.FindFirstCharacterToEncodeUtf8(utf8[..new System.Text.Rune(c).EncodeToUtf8(utf8)]) == 0;
+            if (escaped) bits[c >> 6] |= 1UL << (c & 63);
+        }
+        return bits;
+    }
+
+    [ThreadStatic] private static byte[]? textBuffer;
+
+    /// <summary>
+    /// Writes a string exactly as the writer would. The game's long texts need escaping only for
+    /// their line breaks, which the writer's general way handles a character at a time; this writes
+    /// them in one pass. A text with any other character the encoder escapes goes the writer's way.
+    /// </summary>
+    private static void WriteText(Utf8JsonWriter writer, string text)
+    {
+        if (text.Length < 32)
+        {
+            writer.WriteStringValue(text);
+            return;
+        }
+        int most = 4 * text.Length + 2;
+        var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
+        var bits = EscapedChars;
+        int n = 0;
+        output[n++] = (byte)'"';
+        foreach (char c in text)
+        {
+            if ((bits[c >> 6] >> (c & 63) & 1) != 0)
+            {
+                if (c != '\n')
+                {
+                    writer.WriteStringValue(text);
+                    return;
+                }
+                output[n++] = (byte)'\\';
+                output[n++] = (byte)'n';
+            }
+            else if (c < 0x80) output[n++] = (byte)c;
+            else if (c < 0x800)
+            {
+                output[n++] = (byte)(0xC0 | (c >> 6));
+                output[n++] = (byte)(0x80 | (c & 0x3F));
+            }
+            else
+            {
+                output[n++] = (byte)(0xE0 | (c >> 12));
+                output[n++] = (byte)(0x80 | ((c >> 6) & 0x3F));
+                output[n++] = (byte)(0x80 | (c & 0x3F));
+            }
+        }
+        output[n++] = (byte)'"';
+        writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
     }
 
     private static void WriteItems<T>(Utf8JsonWriter writer, ReadOnlySpan<T> items)
