@@ -1,11 +1,18 @@
 namespace LifeSim;
 
 // Events that decide at the click are run again by name. The name comes from the saved life, so
-// only these tables are consulted: a name outside them runs nothing.
+// only these tables are consulted: a name outside them runs nothing, and says so in the log.
 public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(調整家庭關係)] = p => p.調整家庭關係(),
+        [nameof(事件NPC相遇事件)] = p => p.事件NPC相遇事件(),
+        [nameof(事件NPC很久沒交流事件)] = p => p.事件NPC很久沒交流事件(),
+        [nameof(事件NPC借錢事件)] = p => p.事件NPC借錢事件(),
+        [nameof(事件NPC出氣筒事件)] = p => p.事件NPC出氣筒事件(),
+        [nameof(事件NPC頹喪負能量事件)] = p => p.事件NPC頹喪負能量事件(),
+        [nameof(事件NPC父母教育事件)] = p => p.事件NPC父母教育事件(),
         [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
         [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
         [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
@@ -30,6 +37,19 @@ public partial class PlayerDataBase
         [nameof(事件伴侶單獨坐在沙灘的少女)] = p => p.事件伴侶單獨坐在沙灘的少女(),
         [nameof(影響政局)] = p => p.影響政局(),
         [nameof(存提國庫)] = p => p.存提國庫(),
+        [nameof(事件連續大哭事件)] = p => p.事件連續大哭事件(),
+        [nameof(事件武林絕學事件)] = p => p.事件武林絕學事件(),
+        [nameof(事件火災救人事件)] = p => p.事件火災救人事件(),
+        [nameof(事件貓王國的拜訪者事件)] = p => p.事件貓王國的拜訪者事件(),
+        [nameof(事件刮刮樂事件)] = p => p.事件刮刮樂事件(),
+        [nameof(事件鯉魚王釣魚者)] = p => p.事件鯉魚王釣魚者(),
+        [nameof(事件貪贓枉法事件)] = p => p.事件貪贓枉法事件(),
+        [nameof(事件恐怖遊戲事件)] = p => p.事件恐怖遊戲事件(),
+        [nameof(事件廁所偷拍事件)] = p => p.事件廁所偷拍事件(),
+        [nameof(事件買衣服事件)] = p => p.事件買衣服事件(),
+        [nameof(事件剪頭髮事件)] = p => p.事件剪頭髮事件(),
+        [nameof(事件撿到蘿莉事件)] = p => p.事件撿到蘿莉事件(),
+        [nameof(事件嚇死你事件)] = p => p.事件嚇死你事件(),
     };
 }
 
@@ -49,10 +69,15 @@ public partial class PlayerData
         [nameof(行動管理綜合產業)] = c => c.行動管理綜合產業(),
     };
 
-    /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing.</summary>
+    /// <summary>Calls one of this controller's methods by name after a delay; an unknown name runs nothing but its log line.</summary>
     internal void 延遲呼叫(string name, double seconds)
     {
         if (控制器方法表.TryGetValue(name, out var method))
             Platform.Routines.CallLater(seconds, () => method(this));
+        else if (name != "")
+            找不到事件方法(name);
     }
+
+    /// <summary>A name in neither table: a misspelt chain would otherwise stall without a trace. No name at all stays silent.</summary>
+    internal void 找不到事件方法(string name) => LogWarning("找不到事件方法: " + name);
 }

@@ -42,7 +42,7 @@ public partial class PlayerDataBase
     {
         int minimum = g.先付 ? 20 : 10;
         if (行動力 < minimum) return 米亞() + g.拒絕;
-        ref int M = ref 目標欄位(g.M)(this);
+        ref int M = ref 整數欄位(g.M)(this);
         string cost = "";
         if (g.先付)
         {
@@ -56,7 +56,7 @@ public partial class PlayerDataBase
         else if (Hit(5))
         {
             M += 3;
-            ref int loss = ref 目標欄位(g.損失.名)(this);
+            ref int loss = ref 整數欄位(g.損失.名)(this);
             loss += g.損失.量;
             string effect = "(" + g.M + "+3，" + g.損失 + ")\n";
             string values = "當前" + g.M + ":" + M + "\n當前" + g.損失.名 + ":" + loss + "\n";
@@ -86,14 +86,11 @@ public partial class PlayerDataBase
         foreach (var (name, amount) in row.變化)
         {
             if (name == "錢") 錢 += amount;
-            else 目標欄位(name)(this) += amount;
+            else 整數欄位(name)(this) += amount;
         }
         string effect = row.損失另列
             ? "(" + string.Join("，", row.變化.Where(c => c.量 >= 0)) + ")\n(" + string.Join("，", row.變化.Where(c => c.量 < 0)) + ")\n"
             : "(" + string.Join("，", row.變化) + ")\n";
         return row.情境(米亞()) + effect + row.附註;
     }
-
-    /// <summary>The fields the goals name; 節儉 is not among the effect keys' fields.</summary>
-    private static FieldRef 目標欄位(string name) => name == "節儉" ? p => ref p.節儉 : 整數欄位(name);
 }

@@ -66,7 +66,7 @@ public partial class PlayerDataBase
 
     /// <summary>A step that raises one field below its cap: 前文, the new value, then 結尾.</summary>
     private static 效果步驟 單項步驟(機率界 bound, string field, int cap, string before, string after) =>
-        new(bound, [new(職效欄位(field), cap, before)], after);
+        new(bound, [new(整數欄位(field), cap, before)], after);
 
     private void 套用職業效果(職業效果 rule, StringBuilder text)
     {
@@ -98,14 +98,6 @@ public partial class PlayerDataBase
     /// <summary>The text that names a one-point rise: "(X+1)\n(當前X:", the new value follows.</summary>
     private static string 提升行(string name) => "(" + name + "+1)\n(當前" + name + ":";
 
-    /// <summary>A field of the clamp table by its name; only used while the rows are built.</summary>
-    private static FieldRef 職效欄位(string name)
-    {
-        foreach (var (fieldName, field, _, _) in 能力範圍)
-            if (fieldName == name) return field;
-        throw new KeyNotFoundException("career effect names no field " + name);
-    }
-
     /// <summary>The fields named by the "(X+1)" lines of a fixed text.</summary>
     private static FieldRef[] 文中增加(string text)
     {
@@ -115,7 +107,7 @@ public partial class PlayerDataBase
             int close = text.IndexOf(')', open);
             if (close < 0) break;
             string inner = text[(open + 1)..close];
-            if (inner.EndsWith("+1", StringComparison.Ordinal)) fields.Add(職效欄位(inner[..^2]));
+            if (inner.EndsWith("+1", StringComparison.Ordinal)) fields.Add(整數欄位(inner[..^2]));
         }
         return fields.ToArray();
     }

@@ -65,7 +65,7 @@ public partial class PlayerDataBase
     /// </summary>
     private static 職業效果項 技能職業(string skill, params (效果收尾 收尾, string[] 頭銜)[] upper)
     {
-        效果步驟[] steps = [單項步驟(new 機率界(職效欄位(skill), null, 5, false, 3), skill, 無上限, 技能提升文(skill), "點)\n")];
+        效果步驟[] steps = [單項步驟(new 機率界(整數欄位(skill), null, 5, false, 3), skill, 無上限, 技能提升文(skill), "點)\n")];
         var titles = new Dictionary<string, 職業效果>();
         foreach (var (closing, names) in upper)
         {
@@ -97,10 +97,10 @@ public partial class PlayerDataBase
 
         // Both strategies rise together, on odds set by their sum.
         yield return ("政治領袖", 任何頭銜(new(true,
-            [new(new 機率界(職效欄位("軍事謀略"), 職效欄位("政治謀略"), 10, false, 3),
+            [new(new 機率界(整數欄位("軍事謀略"), 整數欄位("政治謀略"), 10, false, 3),
                 [
-                    new(職效欄位("軍事謀略"), 無上限, "\n度過了這個月\n軍事謀略稍微提升了\n(軍事謀略+1)\n(當前軍事謀略:"),
-                    new(職效欄位("政治謀略"), 無上限, "點)\n政治謀略稍微提升了\n(政治謀略+1)\n(當前政治謀略:"),
+                    new(整數欄位("軍事謀略"), 無上限, "\n度過了這個月\n軍事謀略稍微提升了\n(軍事謀略+1)\n(當前軍事謀略:"),
+                    new(整數欄位("政治謀略"), 無上限, "點)\n政治謀略稍微提升了\n(政治謀略+1)\n(當前政治謀略:"),
                 ], "點)\n")],
             new("\n度過了這個月\n掌握了一些政治權勢\n(政治權勢+1)\n掌握了一些軍事權力\n(軍事權力+1)\n聲望上升了一些\n(聲望+1)\n"))));
         yield return ("人類統治者", 任何頭銜(new(true, [],

@@ -47,7 +47,7 @@ public partial class PlayerDataBase
         {
             string field = row.欄位 ?? "學術研究";
             int cap = capOf(row);
-            var bound = new 機率界(row.欄位 is null ? 職效欄位(field) : null, null, 5, true, row.校);
+            var bound = new 機率界(row.欄位 is null ? 整數欄位(field) : null, null, 5, true, row.校);
             string said = row.欄位 is null ? "學術專業稍微提升了" : 學習句(field);
             steps.Add(單項步驟(bound, field, cap, "在" + place + "度過了這個月\n" + said + "\n" + 提升行(field),
                 cap == 無上限 ? "點)\n" : "點)\n(" + place + "最高為" + cap + ")\n"));
@@ -63,7 +63,7 @@ public partial class PlayerDataBase
         {
             string field = row.欄位 ?? skill;
             int cap = farm ? row.農 : row.工;
-            var bound = new 機率界(row.欄位 is null ? 職效欄位(skill) : null, null, skillDivisor, true, row.徒);
+            var bound = new 機率界(row.欄位 is null ? 整數欄位(skill) : null, null, skillDivisor, true, row.徒);
             // The learning step says nothing before its numbers.
             string said = field == "學習" ? "" : 學習句(field) + "\n";
             steps.Add(單項步驟(bound, field, cap, "作為" + word + "\n度過了這個月\n" + said + 提升行(field),
@@ -77,7 +77,7 @@ public partial class PlayerDataBase
         new(false,
             [
                 單項步驟(機率界.固定(4), "學歷", educationCap, education, educationEnd),
-                單項步驟(new 機率界(職效欄位("學術研究"), null, 5, true, 3), "學術研究", 無上限, research, "點)\n"),
+                單項步驟(new 機率界(整數欄位("學術研究"), null, 5, true, 3), "學術研究", 無上限, research, "點)\n"),
             ],
             new(closing));
 
@@ -91,7 +91,7 @@ public partial class PlayerDataBase
         var titles = new Dictionary<string, 職業效果>();
         var apprentice = 學徒效果(word, skill, divisor, farm);
         foreach (var title in apprentices) titles.Add(title, apprentice);
-        效果步驟[] craft = [單項步驟(new 機率界(職效欄位(skill), null, divisor, true, 3), skill, 無上限, rise, "點)\n")];
+        效果步驟[] craft = [單項步驟(new 機率界(整數欄位(skill), null, divisor, true, 3), skill, 無上限, rise, "點)\n")];
         var ordinary = new 職業效果(true, craft, 普通月());
         foreach (var title in crafts) titles.Add(title, ordinary);
         titles.Add(top, new(true, craft, 聲望月()));

@@ -3,30 +3,31 @@ namespace LifeSim;
 // The eighteen held statuses: each month a held status either ends or has one effect.
 public partial class PlayerDataBase
 {
-    private delegate ref string TextRef(PlayerDataBase p);
-
-    // In the order they are rolled: name, flag, harmful, band function (true: 愈高愈高), ability.
-    private static readonly (string 名稱, TextRef 欄位, bool 有害, bool 愈高愈高, Func<PlayerDataBase, int> 能力)[] 狀態表 =
+    // In the order they are rolled: name (also the flag's field), harmful, band function (true: 愈高愈高), ability.
+    private static readonly (string 名稱, TextRef 欄位, bool 有害, bool 愈高愈高, FieldRef 能力)[] 狀態表 =
     [
-        ("失格人類", p => ref p.失格人類, true, true, p => p.同理心),
-        ("枯燥生活", p => ref p.枯燥生活, true, true, p => p.創造力),
-        ("好學不倦", p => ref p.好學不倦, false, false, p => p.學習),
-        ("明察秋毫", p => ref p.明察秋毫, false, false, p => p.觀察力),
-        ("隨遇而安", p => ref p.隨遇而安, false, false, p => p.適應力),
-        ("真才實學", p => ref p.真才實學, false, false, p => p.知識),
-        ("深謀遠慮", p => ref p.深謀遠慮, false, false, p => p.思考),
-        ("孤芳自賞", p => ref p.孤芳自賞, false, false, p => p.自我認同),
-        ("天馬行空", p => ref p.天馬行空, false, false, p => p.創造力),
-        ("胸懷博愛", p => ref p.胸懷博愛, false, false, p => p.同理心),
-        ("恍然自失", p => ref p.恍然自失, true, false, p => p.人脈),
-        ("孤陋寡聞", p => ref p.孤陋寡聞, true, true, p => p.知識),
-        ("思想膚淺", p => ref p.思想膚淺, true, true, p => p.思考),
-        ("妄自菲薄", p => ref p.妄自菲薄, true, true, p => p.自我認同),
-        ("不學無術", p => ref p.不學無術, true, true, p => p.學習),
-        ("凡夫肉眼", p => ref p.凡夫肉眼, true, true, p => p.觀察力),
-        ("如魚離水", p => ref p.如魚離水, true, true, p => p.適應力),
-        ("遁世幽居", p => ref p.遁世幽居, false, true, p => p.人脈),
+        狀態("失格人類", true, true, "同理心"),
+        狀態("枯燥生活", true, true, "創造力"),
+        狀態("好學不倦", false, false, "學習"),
+        狀態("明察秋毫", false, false, "觀察力"),
+        狀態("隨遇而安", false, false, "適應力"),
+        狀態("真才實學", false, false, "知識"),
+        狀態("深謀遠慮", false, false, "思考"),
+        狀態("孤芳自賞", false, false, "自我認同"),
+        狀態("天馬行空", false, false, "創造力"),
+        狀態("胸懷博愛", false, false, "同理心"),
+        狀態("恍然自失", true, false, "人脈"),
+        狀態("孤陋寡聞", true, true, "知識"),
+        狀態("思想膚淺", true, true, "思考"),
+        狀態("妄自菲薄", true, true, "自我認同"),
+        狀態("不學無術", true, true, "學習"),
+        狀態("凡夫肉眼", true, true, "觀察力"),
+        狀態("如魚離水", true, true, "適應力"),
+        狀態("遁世幽居", false, true, "人脈"),
     ];
+
+    private static (string, TextRef, bool, bool, FieldRef) 狀態(string 名稱, bool 有害, bool 愈高愈高, string 能力) =>
+        (名稱, 文字欄位(名稱), 有害, 愈高愈高, 整數欄位(能力));
 
     // The report shows 恍然自失 after 隨遇而安 and 遁世幽居 after 胸懷博愛.
     private static readonly string[] 狀態顯示順序 =

@@ -24,6 +24,7 @@ public partial class PlayerData
                 Log("確認對象:" + nameof(PlayerDataBase));
                 method(p);
             }
+            else 找不到事件方法(p.當前事件名稱);
         }
         else if (是否為主選單事件)
         {

@@ -107,6 +107,24 @@ public class CloserTests
         Assert.False(game.Scene.是否為主選單事件);
     }
 
+    // A misspelt chained name still runs nothing, but it names itself in the log.
+    [Fact]
+    public void An_unknown_chained_event_runs_nothing_and_says_which()
+    {
+        using var game = WithFlags("");
+        var p = game.Player;
+        p.是否進行連續事件 = "是";
+        p.當前事件名稱 = "事件不存在的後續";
+        p.事件("問題", new 選項("好", "無", ""), new 選項("不要", "無", ""));
+        game.Scene.點擊右按鈕();
+        game.Clock.Advance(0.2);
+        game.Log.Clear();
+        game.Scene.標準事件結果繼續();
+        game.Clock.RunUntilIdle();
+        Assert.Equal(["找不到事件方法: 事件不存在的後續"], game.Log.Where(l => l.Contains("事件")));
+        Assert.False(game.Scene.標準彈窗分類.Active);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -4,26 +4,22 @@ namespace LifeSim.Tests.EffectKeys;
 
 public class EffectKeyTableTests
 {
-    [Fact]
-    public void The_table_holds_exactly_the_listed_keys()
-    {
-        Assert.Equal(236, EffectKeyList.All.Length);
-        Assert.Equal(236, EffectKeyList.All.Distinct().Count());
-        Assert.Equal(EffectKeyList.All.Order(StringComparer.Ordinal), PlayerDataBase.能力改變鍵.Order(StringComparer.Ordinal));
-    }
+    // Which keys the events write is the event sweep's to check (tests/LifeSim.Tests/Kit); here each key's effect.
+    private static IReadOnlyCollection<string> AllKeys => PlayerDataBase.能力改變鍵;
 
     [Fact]
-    public void Every_listed_key_has_a_case_here()
+    public void Every_key_of_the_table_has_a_case_here()
     {
+        Assert.Equal(236, AllKeys.Count);
         var covered = DeltaKeys.Concat(OnePointKeys).Concat(NamedCases.Keys).Concat(OwnTests).ToList();
         Assert.Equal(covered.Count, covered.Distinct().Count());
-        Assert.Equal(EffectKeyList.All.Order(StringComparer.Ordinal), covered.Order(StringComparer.Ordinal));
+        Assert.Equal(AllKeys.Order(StringComparer.Ordinal), covered.Order(StringComparer.Ordinal));
     }
 
     [Fact]
     public void Every_key_writes_a_debug_line_and_none_is_unknown()
     {
-        foreach (string key in EffectKeyList.All)
+        foreach (string key in AllKeys)
         {
             using var game = Game();
             game.Player.確認能力改變方法(key);
@@ -45,7 +41,7 @@ public class EffectKeyTableTests
         ["行動力-5，人脈+1，心情+10，生涯經驗+20，錢+50000"] = ("經歷成就全民歌王", "全民歌王"),
     };
 
-    private static IEnumerable<string> DeltaKeys => EffectKeyList.All.Where(k => ParseDelta(k) != null);
+    private static IEnumerable<string> DeltaKeys => AllKeys.Where(k => ParseDelta(k) != null);
 
     public static TheoryData<string> DeltaKeyData => new(DeltaKeys);
 
@@ -95,7 +91,7 @@ public class EffectKeyTableTests
     // ---- one-point keys ----
 
     private static IEnumerable<string> OnePointKeys =>
-        EffectKeyList.All.Where(k => k.EndsWith("上升一點") || k.EndsWith("下降一點"));
+        AllKeys.Where(k => k.EndsWith("上升一點") || k.EndsWith("下降一點"));
 
     public static TheoryData<string> OnePointKeyData => new(OnePointKeys.Where(k => !k.StartsWith("行動力")));
 

@@ -55,6 +55,7 @@ public class EventKitTests
     [InlineData("智慧上升一點", null, "\n效果:\n智慧+1\n")]
     [InlineData("心理素質下降一點", null, "\n效果:\n心理素質-1\n")]
     [InlineData("早夭", null, "\n效果:\n早夭\n")]
+    [InlineData("增加十點目標保留行動力", null, "\n效果:\n目標保留行動力+10\n")]
     [InlineData("行動力-10，錢-99999，外貌+2", "全身美容套票\n99999元", "\n效果:\n行動力-10\n全身美容套票\n99999元\n外貌+2\n")]
     public void An_effect_block_is_built_from_its_key(string key, string? money, string expected) =>
         Assert.Equal(expected, PlayerDataBase.效果區塊(key, money));
@@ -69,4 +70,24 @@ public class EventKitTests
         Assert.Equal(("左", "無", "不好"), (p.左按鈕文字內容, p.左按鈕結果, p.左按鈕結果描述));
         Assert.Equal("問題", p.事件文字內容);
     }
+
+    [Theory]
+    [InlineData("行動力-10，體力+2", "行動力:-10 體力:2")]
+    [InlineData("心情+3,生涯經驗-50", "心情:3 生涯經驗:-50")]
+    [InlineData("行動力-1，運動+4.8763（化成整數5），體力-2", "行動力:-1 運動:5 體力:-2")]
+    [InlineData("行動力-20，金錢-150000，人生幸福度+1", "行動力:-20 金錢:-150000 人生幸福度:1")]
+    [InlineData("部下規模+1", "部下規模:1")]
+    [InlineData("行動力-10，伴侶關係+10，錢-1000", "行動力:-10 伴侶關係:10 錢:-1000")]
+    public void A_delta_key_is_read_from_its_text(string key, string expected) =>
+        Assert.Equal(expected, string.Join(" ", PlayerDataBase.解析差值(key).Select(i => i.名 + ":" + i.量)));
+
+    [Theory]
+    [InlineData("心情")]
+    [InlineData("心情+")]
+    [InlineData("心情+3.5")]
+    [InlineData("+3")]
+    [InlineData("靈力+3")]
+    [InlineData("心情+3，")]
+    public void A_malformed_delta_key_fails_when_the_table_is_built(string key) =>
+        Assert.Throws<FormatException>(() => PlayerDataBase.解析差值(key));
 }

@@ -3,17 +3,15 @@ namespace LifeSim;
 // The opening of the cascade: dog dirt, the home, the state of mind and purse, the home country.
 public partial class PlayerDataBase
 {
-    private string? 踩到大便事件()
+    private string 踩到大便小事件()
     {
-        if (!Hit(100)) return null;
         運氣 += 1;
         心情 -= 5;
         return 米亞() + "踩到了大便\n(； ･`д･´)\n(運氣+1)\n(心情-5)\n當前運氣:" + 運氣 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 私宅小事件()
+    private string 私宅小事件()
     {
-        if (!Hit(15) || 私宅描述 == nameof(私宅.目前沒有屬於自己的私宅)) return null;
         int q = 私宅質量, l = 私宅宜居度, u = 私宅功能性, g;
         const string 開頭 = "(ｏ'ｖ｀ｂ)ｂ\n(受私宅水平影響)\n";
         if (q > 10 && 心情 < q / 2)
@@ -44,15 +42,22 @@ public partial class PlayerDataBase
         return "住在" + 私宅名稱 + "裏頭\n讓" + 米亞() + "感覺有個\n屬於自己的小窩\n" + 開頭 + "(心情+1)\n當前心情:" + 心情 + "點\n\n";
     }
 
-    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
-    private Func<string?>[]? 狀態小事件表;
+    private static readonly 小事件列[] 狀態小事件表 =
+    [
+        new(13, static p => p.家庭抑鬱事件(), static p => p.家庭關係 <= 29 && p.心情 >= 31),
+        new(20, static p => p.討債集團事件(), static p => p.家庭財產 < -1_000_000),
+        new(20, static p => p.高利貸事件(), static p => p.錢 < -1_000_000),
+        new(7, static p => p.沉溺吹捧事件(), static p => p.聲望 > 80),
+        new(7, static p => p.幸福蒙蔽死神事件(), static p => p.心情 > 80 && p.運氣 > 70 && p.死神的詛咒 > 0),
+        new(7, static p => p.幸福回憶事件(), static p => p.心情 <= 39 && p.人生幸福度 >= 1),
+        new(7, static p => p.儲存幸福事件(), static p => p.心情 > 80),
+        new(7, static p => p.低谷掙扎事件(), static p => p.心情 <= 29 && p.運氣 <= 49 && p.意志力 <= 49),
+        new(13, static p => p.樂極生悲事件(), static p => p.心情 > 85),
+        new(13, static p => p.樂極生悲運氣事件(), static p => p.心情 > 85 && p.運氣 > 40),
+    ];
 
-    private string? 狀態小事件() => 依序試(狀態小事件表 ??= [家庭抑鬱事件, 討債集團事件, 高利貸事件, 沉溺吹捧事件, 幸福蒙蔽死神事件,
-        幸福回憶事件, 儲存幸福事件, 低谷掙扎事件, 樂極生悲事件, 樂極生悲運氣事件]);
-
-    private string? 家庭抑鬱事件()
+    private string 家庭抑鬱事件()
     {
-        if (!Hit(13) || 家庭關係 > 29 || 心情 < 31) return null;
         家庭關係 += 1;
         心情 -= 5;
         生涯經驗 += 5;
@@ -60,9 +65,8 @@ public partial class PlayerDataBase
             + 家庭關係 + "\n當前心情:" + 心情 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 討債集團事件()
+    private string 討債集團事件()
     {
-        if (!Hit(20) || 家庭財產 >= -1_000_000) return null;
         家庭關係 -= 10;
         心情 -= 5;
         生涯經驗 += 5;
@@ -70,9 +74,8 @@ public partial class PlayerDataBase
             + "\n當前家庭關係:" + 家庭關係 + "\n當前心情:" + 心情 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 高利貸事件()
+    private string 高利貸事件()
     {
-        if (!Hit(20) || 錢 >= -1_000_000) return null;
         long 借款 = -錢 / R(10, 20);
         錢 += 借款;
         貸款金額 += 借款;
@@ -80,9 +83,8 @@ public partial class PlayerDataBase
             + "\n當前財產:" + 小F元(錢) + "\n當前貸款:" + 小F元(貸款金額) + "\n\n";
     }
 
-    private string? 沉溺吹捧事件()
+    private string 沉溺吹捧事件()
     {
-        if (!Hit(7) || 聲望 <= 80) return null;
         聲望 -= 5;
         心情 += 10;
         人脈 += 1;
@@ -92,9 +94,8 @@ public partial class PlayerDataBase
             + 聲望 + "\n當前心情:" + 心情 + "\n當前思考:" + 思考 + "\n當前人脈:" + 人脈 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 幸福蒙蔽死神事件()
+    private string 幸福蒙蔽死神事件()
     {
-        if (!Hit(7) || 心情 <= 80 || 運氣 <= 70 || 死神的詛咒 <= 0) return null;
         心情 -= 5;
         運氣 -= 1;
         死神的詛咒 -= 1;
@@ -103,26 +104,23 @@ public partial class PlayerDataBase
             + 心情 + "\n當前運氣:" + 運氣 + "\n當前死神的詛咒:" + 死神的詛咒 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 幸福回憶事件()
+    private string 幸福回憶事件()
     {
-        if (!Hit(7) || 心情 > 39 || 人生幸福度 < 1) return null;
         人生幸福度 -= 2;
         心情 += 10;
         return 米亞() + "用一些幸福的回憶\n填補了自己\n空虛的心靈\nつ´Д`)つ\n(心情不佳)\n(擁有人生幸福度)\n(人生幸福度-2)\n(心情+10)\n當前人生幸福度:"
             + 人生幸福度 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 儲存幸福事件()
+    private string 儲存幸福事件()
     {
-        if (!Hit(7) || 心情 <= 80) return null;
         心情 -= 5;
         人生幸福度 += 1;
         return 米亞() + "儲存了一些\n幸福的日常\n作為美好的回憶\n(〃▽〃)\n(心情良好)\n(人生幸福度+1)\n(心情-5)\n當前人生幸福度:" + 人生幸福度 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 低谷掙扎事件()
+    private string 低谷掙扎事件()
     {
-        if (!Hit(7) || 心情 > 29 || 運氣 > 49 || 意志力 > 49) return null;
         心情 += 1;
         運氣 += 1;
         意志力 += 1;
@@ -131,9 +129,8 @@ public partial class PlayerDataBase
             + 心情 + "\n當前運氣:" + 運氣 + "\n當前意志力:" + 意志力 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 樂極生悲事件()
+    private string 樂極生悲事件()
     {
-        if (!Hit(13) || 心情 <= 85) return null;
         心情 -= 15;
         人生幸福度 += 3;
         生涯經驗 += 10;
@@ -141,9 +138,8 @@ public partial class PlayerDataBase
             + 心情 + "\n當前人生幸福度:" + 人生幸福度 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 樂極生悲運氣事件()
+    private string 樂極生悲運氣事件()
     {
-        if (!Hit(13) || 心情 <= 85 || 運氣 <= 40) return null;
         心情 -= 5;
         運氣 -= 1;
         人生幸福度 += 1;
@@ -152,34 +148,33 @@ public partial class PlayerDataBase
             + 心情 + "\n當前運氣:" + 運氣 + "\n當前人生幸福度:" + 人生幸福度 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
-    private Func<string?>[]? 國家小事件表;
-
-    private string? 國家小事件() => 依序試(國家小事件表 ??= [國家和諧事件, 國家緊張事件, 烏托邦再教育事件]);
+    private static readonly 小事件列[] 國家小事件表 =
+    [
+        new(100, static p => p.國家和諧事件(), static p => p.心情 <= 29 && p.國家支持[p.玩家當前國家] > 90),
+        new(100, static p => p.國家緊張事件(), static p => p.心情 > 80 && p.國家支持[p.玩家當前國家] < 20),
+        new(100, static p => p.烏托邦再教育事件(), static p => p.道德 <= 29 && p.國家政體[p.玩家當前國家] == nameof(判定.烏托邦)),
+    ];
 
     private string 本國名字 => 國家名字[玩家當前國家];
 
-    private string? 國家和諧事件()
+    private string 國家和諧事件()
     {
-        if (!Hit(100) || 心情 > 29 || 國家支持[玩家當前國家] <= 90) return null;
         心情 += 5;
         生涯經驗 -= 1;
         return 本國名字 + "溫馨和諧的氣氛\n稍稍緩和了" + 米亞() + "低落的情緒\nლ(´ڡ`ლ)\n(心情極糟)\n(所在國家氣氛和諧)\n(心情+5)\n(生涯經驗-1)\n當前心情:"
             + 心情 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 國家緊張事件()
+    private string 國家緊張事件()
     {
-        if (!Hit(100) || 心情 <= 80 || 國家支持[玩家當前國家] >= 20) return null;
         心情 -= 5;
         生涯經驗 += 10;
         return 本國名字 + "肅殺緊張的氣氛\n讓" + 米亞() + "高興不太起來\n(－－〆)\n(心情極佳)\n(所在國家氣氛緊張)\n(心情-5)\n(生涯經驗+10)\n當前心情:"
             + 心情 + "\n當前生涯經驗:" + 生涯經驗 + "\n\n";
     }
 
-    private string? 烏托邦再教育事件()
+    private string 烏托邦再教育事件()
     {
-        if (!Hit(100) || 道德 > 29 || 國家政體[玩家當前國家] != nameof(判定.烏托邦)) return null;
         行動力 -= 10;
         道德 += 1;
         心情 += 5;

@@ -3,51 +3,65 @@ namespace LifeSim;
 // Everyday mishaps, school and forum jokes, and misbehaviour with its public outcry.
 public partial class PlayerDataBase
 {
-    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
-    private Func<string?>[]? 後續小事件表;
-
-    private string? 後續小事件() => 依序試(後續小事件表 ??= [尿床事件, 踩到口香糖事件, 洗澡唱歌事件, 美容神器事件, 醜照事件, 倒楣到極點事件,
-        Tobrel生病事件, 無薪假應該得諾貝爾獎事件, 白海豚轉彎事件, 長輩圖的消失事件, 頑強事件, 登月事件,
-        () => 亂丟垃圾事件(54, () => 學歷 >= 40, 5, "\n(因高學歷遭受更嚴重撻伐)", true),
-        () => 亂丟垃圾事件(53, () => 聲望 >= 40, 5, "\n(因高聲望遭受更嚴重撻伐)", false),
-        () => 欺負小動物事件(52, () => 聲望 >= 40, 5, "\n(因高聲望遭受更嚴重撻伐)", false),
-        () => 欺負小動物事件(51, () => 學歷 >= 40, 5, "\n(因高學歷遭受更嚴重撻伐)", true),
-        () => 欺負小動物事件(50, () => true, 1, "", false),
-        () => 亂丟垃圾事件(49, () => true, 1, "", false),
-        網上屁孩事件, 黑暗料理事件, 治病事件, 早餐店屁孩打架事件, 停電事件, 放屁事件, 可疑男同學事件, 中二少年事件, 文具被偷事件]);
+    private static readonly 小事件列[] 後續小事件表 =
+    [
+        new(66, static p => p.尿床事件(), static p => p.適應力 < 10),
+        new(65, static p => p.踩到口香糖事件(), static p => p.敏捷 < 70),
+        new(static p => p.藝術 / 2 + 64, static p => p.洗澡唱歌事件()),
+        new(static p => p.外貌 / 2 + 63, static p => p.美容神器事件(), static p => p.電腦科學 >= 5),
+        new(62, static p => p.醜照事件(), static p => p.人脈 > 10),
+        new(61, static p => p.倒楣到極點事件(), static p => p.心情 >= 85 && p.運動 < 70),
+        new(static p => p.政治謀略 / 2 + 60, static p => p.Tobrel生病事件(), static p => p.是學生(8000)),
+        new(static p => p.事業經營 / 2 + 59, static p => p.無薪假應該得諾貝爾獎事件()),
+        new(static p => p.學習 / 2 + 58, static p => p.白海豚轉彎事件()),
+        new(57, static p => p.長輩圖的消失事件()),
+        new(56, static p => p.頑強事件(), static p => p.年齡 <= 18 && (p.社會階級 is "底層階級" or "中下階級") && p.錢 < 500_000),
+        new(55, static p => p.登月事件()),
+        new(54, static p => p.亂丟垃圾事件(5, "\n(因高學歷遭受更嚴重撻伐)", true), static p => p.道德 < 10 && p.學歷 >= 40),
+        new(53, static p => p.亂丟垃圾事件(5, "\n(因高聲望遭受更嚴重撻伐)", false), static p => p.道德 < 10 && p.聲望 >= 40),
+        new(52, static p => p.欺負小動物事件(5, "\n(因高聲望遭受更嚴重撻伐)", false), static p => p.同理心 < 10 && p.聲望 >= 40),
+        new(51, static p => p.欺負小動物事件(5, "\n(因高學歷遭受更嚴重撻伐)", true), static p => p.同理心 < 10 && p.學歷 >= 40),
+        new(50, static p => p.欺負小動物事件(1, "", false), static p => p.同理心 < 10),
+        new(49, static p => p.亂丟垃圾事件(1, "", false), static p => p.道德 < 10),
+        new(48, static p => p.網上屁孩事件()),
+        new(47, static p => p.黑暗料理事件(), static p => p.人脈 > 9),
+        new(46, static p => p.治病事件(), static p => p.健康 < 40 && p.意志力 > 75),
+        new(45, static p => p.早餐店屁孩打架事件()),
+        new(44, static p => p.停電事件()),
+        new(43, static p => p.放屁事件()),
+        new(static p => p.觀察力 / 2 + 42, static p => p.可疑男同學事件(), static p => p.是學生(8000)),
+        new(static p => p.觀察力 / 3 + 41, static p => p.中二少年事件()),
+        new(40, static p => p.文具被偷事件(), static p => p.是學生(5000)),
+    ];
 
     private const string 作者Ravoth = "\n事件作者:「Ravoth」\n\n";
     private const string 作者匿名 = "\n事件作者:匿名\n\n";
 
     private bool 是學生(int 經驗上限) => 職業 == nameof(判定.學者) && 生涯經驗 < 經驗上限;
 
-    private string? 尿床事件()
+    private string 尿床事件()
     {
-        if (!Hit(66) || 適應力 >= 10) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「尿床事件」\n" + 米亞() + "居然尿床了......\n(つ﹏<。)\n(適應力<10)\n(心情-5，生涯經驗+5)\n當前心情:" + 心情 + "\n(作者:Ravoth)\n(2019/2/5 下午9:51)\n\n";
     }
 
-    private string? 踩到口香糖事件()
+    private string 踩到口香糖事件()
     {
-        if (!Hit(65) || 敏捷 >= 70) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「踩到口香糖事件」\n" + 米亞() + "在路上踩到了\n黏在地上的口香糖\n感覺真糟\n＿|￣|○\n(敏捷<70)\n(心情-5，生涯經驗+5)\n當前心情:" + 心情 + "\n(作者:Ravoth)\n(2019/2/5 下午9:49)\n\n";
     }
 
-    private string? 洗澡唱歌事件()
+    private string 洗澡唱歌事件()
     {
-        if (!Hit(藝術 / 2 + 64)) return null;
         心情 += 3;
         藝術 += 1;
         return "「洗澡唱歌事件」\n" + 米亞() + "在洗澡時唱了很多歌\n感覺真棒\n(ﾉ´∀｀*)\n(心情+3，藝術+1)\n當前心情:" + 心情 + "\n當前藝術:" + 藝術 + "\n(作者:Ravoth)\n(2019/2/5 下午9:45)\n\n";
     }
 
-    private string? 美容神器事件()
+    private string 美容神器事件()
     {
-        if (!Hit(外貌 / 2 + 63) || 電腦科學 < 5) return null;
         int x = R(2000, 10000);
         錢 -= x;
         心情 += 3;
@@ -56,17 +70,15 @@ public partial class PlayerDataBase
             + "\n(作者:Ravoth)\n(2019/2/4 下午12:06)\n\n";
     }
 
-    private string? 醜照事件()
+    private string 醜照事件()
     {
-        if (!Hit(62) || 人脈 <= 10) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「醜照事件」\n朋友把" + 米亞() + "的醜照放上FB\n＿|￣|○\n(人脈>10)\n(心情-5，生涯經驗+5)\n當前心情:" + 心情 + "\n(作者:Ravoth)\n(2019/2/4 上午11:44)\n\n";
     }
 
-    private string? 倒楣到極點事件()
+    private string 倒楣到極點事件()
     {
-        if (!Hit(61) || 心情 < 85 || 運動 >= 70) return null;
         心情 -= 10;
         運動 += 1;
         健康 -= 10;
@@ -75,38 +87,33 @@ public partial class PlayerDataBase
             + "\n當前健康:" + 健康 + "\n當前心理素質:" + 心理素質 + "\n當前運動:" + 運動 + "\n(Ravoth-2019/2/2下午10:18)\n\n";
     }
 
-    private string? Tobrel生病事件()
+    private string Tobrel生病事件()
     {
-        if (!Hit(政治謀略 / 2 + 60) || !是學生(8000)) return null;
         政治謀略 += 1;
         return "「Tobrel生病事件」\n坐" + 米亞() + "旁邊的Tobrelix\n裝病請假了一個月\n當" + 米亞() + "問他父母的時候才知道\n他是真的病了\n『Tobrel一開始是裝的,但後來真的病了』\n|д･)\n(政治謀略+1)\n(學生職業)\n當前政治謀略:"
             + 政治謀略 + "\n(匿名事件-2019/2/2下午6:02)\n\n";
     }
 
-    private string? 無薪假應該得諾貝爾獎事件()
+    private string 無薪假應該得諾貝爾獎事件()
     {
-        if (!Hit(事業經營 / 2 + 59)) return null;
         事業經營 += 1;
         return "「無薪假應該得諾貝爾獎事件」\n" + 米亞() + "在看諾貝爾頒獎典禮時\n看到了無薪假得到了諾貝爾獎\n" + 米亞() + "對事業經營有進一步的了解\n|д･)\n(事業經營+1)\n當前事業經營:" + 事業經營 + 作者匿名;
     }
 
-    private string? 白海豚轉彎事件()
+    private string 白海豚轉彎事件()
     {
-        if (!Hit(學習 / 2 + 58)) return null;
         學習 += 1;
         return "「白海豚轉彎事件」\n" + 米亞() + "在新聞上看到了\n白海豚有他獨特的生存方式\n遇到阻礙物便會轉彎\n感受到生命的奇妙\n引起了" + 米亞() + "對學習的興趣\n|д･)\n(學習+1)\n當前學習:" + 學習 + 作者匿名;
     }
 
-    private string? 長輩圖的消失事件()
+    private string 長輩圖的消失事件()
     {
-        if (!Hit(57)) return null;
         心情 += 3;
         return "「長輩圖的消失事件」\n時下最流行的通訊軟體\n最近限制了一句話的轉發次數\n不少長輩圖和轉發的金句\n終於在" + 米亞() + "的手機上絕跡了\n省下了不少回覆的時間\n|д･)\n(心情+3)\n當前心情:" + 心情 + 作者匿名;
     }
 
-    private string? 頑強事件()
+    private string 頑強事件()
     {
-        if (!Hit(56) || 年齡 > 18 || (社會階級 != "底層階級" && 社會階級 != "中下階級") || 錢 >= 500_000) return null;
         意志力 += 1;
         心理素質 += 1;
         適應力 += 1;
@@ -117,9 +124,8 @@ public partial class PlayerDataBase
             + 意志力 + "\n當前心理素質:" + 心理素質 + "\n當前適應力:" + 適應力 + "\n當前心情:" + 心情 + "\n當前健康:" + 健康 + "\n當前創造力:" + 創造力 + 作者匿名;
     }
 
-    private string? 登月事件()
+    private string 登月事件()
     {
-        if (!Hit(55)) return null;
         心情 += 3;
         return "「登月事件」\n" + 米亞() + "在看了名叫空之境界\n的劇場版和小説後\n開始入型月大坑\n並認為這比某作\n更適合神作之名\n|д･)\n(心情+3)\n當前心情:" + 心情 + 作者匿名;
     }
@@ -127,18 +133,16 @@ public partial class PlayerDataBase
     private const string 撻伐 = "(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n";
 
     // Littering, for a character without morals; it trains the legs for running off.
-    private string? 亂丟垃圾事件(int 上限, Func<bool> 條件, int 聲望損失, string 撻伐原因, bool 顯示學歷)
+    private string 亂丟垃圾事件(int 聲望損失, string 撻伐原因, bool 顯示學歷)
     {
-        if (!Hit(上限) || 道德 >= 10 || !條件()) return null;
         敏捷 += 1;
         return "「亂丟垃圾事件」\n貪圖方便的" + 米亞() + "\n居然亂丟垃圾!!\n" + 撻伐 + "(道德<10)" + 撻伐原因 + "\n(道德-1，同理心-1，聲望-" + 聲望損失 + ")\n(敏捷+1，勇氣+1，心情+5)\n當前道德:"
             + 惡行結果(聲望損失, 顯示學歷, "\n當前敏捷:" + 敏捷);
     }
 
     // Chasing small animals, for a character without empathy.
-    private string? 欺負小動物事件(int 上限, Func<bool> 條件, int 聲望損失, string 撻伐原因, bool 顯示學歷)
+    private string 欺負小動物事件(int 聲望損失, string 撻伐原因, bool 顯示學歷)
     {
-        if (!Hit(上限) || 同理心 >= 10 || !條件()) return null;
         運動 += 1;
         return "「欺負小動物事件」\n缺乏同理心的" + 米亞() + "\n居然追打無辜的小動物!!\n" + 撻伐 + "(同理心<10)" + 撻伐原因 + "\n(道德-1，同理心-1，聲望-" + 聲望損失 + ")\n(運動+1，勇氣+1，心情+5)\n當前道德:"
             + 惡行結果(聲望損失, 顯示學歷, "\n當前運動:" + 運動);
@@ -155,73 +159,64 @@ public partial class PlayerDataBase
         return 道德 + (顯示學歷 ? "\n當前學歷:" + 學歷 : "") + "\n當前同理心:" + 同理心 + "\n當前聲望:" + 聲望 + 訓練行 + "\n當前勇氣:" + 勇氣 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 網上屁孩事件()
+    private string 網上屁孩事件()
     {
-        if (!Hit(48)) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「網上屁孩事件」\n有個屁孩在網上嗆" + 米亞() + "\n" + 米亞() + "被迫進行了廢文交鋒\n" + 撻伐 + "(心情-5)\n(生涯經驗+5)\n當前心情:" + 心情 + 作者Ravoth;
     }
 
-    private string? 黑暗料理事件()
+    private string 黑暗料理事件()
     {
-        if (!Hit(47) || 人脈 <= 9) return null;
         心情 -= 5;
         健康 -= 5;
         生涯經驗 += 10;
         return "「黑暗料理事件」\n" + 米亞() + "吃了朋友做的黑暗料理\n肚子痛了一整天\n＿|￣|○\n(心情-5)\n(健康-5)\n(生涯經驗+10)\n當前心情:" + 心情 + "\n當前健康:" + 健康 + 作者Ravoth;
     }
 
-    private string? 治病事件()
+    private string 治病事件()
     {
-        if (!Hit(46) || 健康 >= 40 || 意志力 <= 75) return null;
         健康 += 5;
         return "「治病事件」\n" + 米亞() + "面對自己的疾病\n以意志力治好了\n" + 撻伐 + "(健康+5)\n當前健康:" + 健康 + 作者匿名;
     }
 
-    private string? 早餐店屁孩打架事件()
+    private string 早餐店屁孩打架事件()
     {
-        if (!Hit(45)) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「早餐店屁孩打架事件」\n" + 米亞() + "在早餐店吃早餐時\n遇到一堆屁孩在店內打架\n" + 撻伐 + "(心情-5)\n(生涯經驗+5)\n當前心情:" + 心情 + 作者Ravoth;
     }
 
-    private string? 停電事件()
+    private string 停電事件()
     {
-        if (!Hit(44)) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「停電事件」\n突然啪的一聲\n" + 米亞() + "家停電了\n感覺自己變回了原始人\n＿|￣|○\n(心情-5)\n(生涯經驗+5)\n當前心情:" + 心情 + 作者Ravoth;
     }
 
-    private string? 放屁事件()
+    private string 放屁事件()
     {
-        if (!Hit(43)) return null;
         心情 -= 5;
         生涯經驗 += 5;
         return "「放屁事件」\n" + 米亞() + "在公共場所放了一個屁\n大家都望著" + 米亞() + "\n(つд⊂)\n(心情-5)\n(生涯經驗+5)\n當前心情:" + 心情 + 作者Ravoth;
     }
 
-    private string? 可疑男同學事件()
+    private string 可疑男同學事件()
     {
-        if (!Hit(觀察力 / 2 + 42) || !是學生(8000)) return null;
         心情 -= 3;
         觀察力 += 1;
         return "「可疑男同學事件」\n" + 米亞() + "發現一個男同學\n在女廁門口偷窺\n|д･)\n(心情-3)\n(觀察力+1)\n當前心情:" + 心情 + "\n當前觀察力:" + 觀察力 + 作者Ravoth;
     }
 
-    private string? 中二少年事件()
+    private string 中二少年事件()
     {
-        if (!Hit(觀察力 / 3 + 41)) return null;
         心情 += 1;
         觀察力 += 1;
         return "「中二少年事件」\n" + 米亞() + "去便利店買東西時\n看到一個中二少年站在窗邊\n畫魔法陣召喚魔王\n|д･)\n(心情+1)\n(觀察力+1)\n當前心情:" + 心情 + "\n當前觀察力:" + 觀察力 + 作者Ravoth;
     }
 
-    private string? 文具被偷事件()
+    private string 文具被偷事件()
     {
-        if (!Hit(40) || !是學生(5000)) return null;
         生涯經驗 += 2;
         心情 -= 2;
         return "「文具被偷事件」\n" + 米亞() + "放在桌上的鉛筆和橡皮擦\n被某個同學偷走了\n(ノдヽ)\n(心情-2)\n(生涯經驗+2)\n當前心情:" + 心情 + 作者Ravoth;

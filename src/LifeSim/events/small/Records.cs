@@ -3,9 +3,8 @@ namespace LifeSim;
 // Events of held records and traits, good deeds, an unplayed game, bad fame and the university records.
 public partial class PlayerDataBase
 {
-    private string? 回想痛苦經歷事件()
+    private string 回想痛苦經歷事件()
     {
-        if (!Hit(20) || 心情 > 44 || 紀錄絕不能忘的痛苦經歷 == "") return null;
         心情 += 5;
         同理心 -= 1;
         意志力 += 1;
@@ -15,15 +14,25 @@ public partial class PlayerDataBase
             + 心情 + "\n\n";
     }
 
-    // Made once: a method group or lambda turned into a delegate at every call would allocate each month.
-    private Func<string?>[]? 紀錄小事件表;
+    private static readonly 小事件列[] 紀錄小事件表 =
+    [
+        new(static p => p.年齡 + 20, static p => p.蘿莉FBI破門而入事件(), static p => p.紀錄蘿莉通緝犯 != ""),
+        new(static p => p.年齡 + 20, static p => p.沉淪腐女事件(), static p => p.紀錄腐女沉淪 != ""),
+        new(50, static p => p.拜訪貓王國事件(), static p => p.經歷成就貓王國的拜訪者 != ""),
+        new(static p => p.年齡 + 20, static p => p.武林秘笈事件(), static p => p.紀錄武林秘笈 != ""),
+        new(30, static p => p.武林絕學事件(), static p => p.生命 <= 49 && p.紀錄武林絕學 != ""),
+        new(50, static p => p.幫助弱小事件(), static p => p.同理心 > 70),
+        new(50, static p => p.做善事事件(), static p => p.道德 > 70),
+        new(50, static p => p.玩遊戲事件(), static p => p.遊戲庫大小 > p.已遊玩遊戲庫大小),
+        new(20, static p => p.查水錶事件(), static p => p.聲望 < 0),
+        new(20, static p => p.聖誕禮物事件(), static p => p.年齡 <= 18 && p.道德 > 60 && p.月份 == 12),
+        new(static p => p.年齡 + 50, static p => p.名校光環事件(), static p => p.紀錄大學水平 == "頂尖學府" && p.學歷 < 50),
+        new(static p => p.年齡 + 50, static p => p.學歷用途事件(), static p => p.紀錄大學水平 == "普通大學" && p.學歷 < 40),
+        new(static p => p.年齡 + 50, static p => p.三流學店事件(), static p => p.紀錄大學水平 == "三流學店" && p.學歷 < 50),
+    ];
 
-    private string? 紀錄小事件() => 依序試(紀錄小事件表 ??= [蘿莉FBI破門而入事件, 沉淪腐女事件, 拜訪貓王國事件, 武林秘笈事件, 武林絕學事件,
-        幫助弱小事件, 做善事事件, 玩遊戲事件, 查水錶事件, 聖誕禮物事件, 名校光環事件, 學歷用途事件, 三流學店事件]);
-
-    private string? 蘿莉FBI破門而入事件()
+    private string 蘿莉FBI破門而入事件()
     {
-        if (!Hit(年齡 + 20) || 紀錄蘿莉通緝犯 == "") return null;
         聲望 -= 1;
         生涯經驗 -= 50;
         心情 += 20;
@@ -31,27 +40,24 @@ public partial class PlayerDataBase
             + "\n覺得相當享受\n(ﾉ∀＼*)\n(為蘿莉FBI通緝犯)\n(聲望-1)\n(生涯經驗-50)\n(心情+20)\n當前聲望:" + 聲望 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 沉淪腐女事件()
+    private string 沉淪腐女事件()
     {
-        if (!Hit(年齡 + 20) || 紀錄腐女沉淪 == "") return null;
         生涯經驗 -= 50;
         心情 += 20;
         return "「沉淪腐女事件」\n" + 米亞() + "沉淪在腐女的世界中\n看著奇怪的本子\n發出嘿嘿嘿的笑聲\n口水流了滿地\n(つд⊂)\n(因沉淪腐女世界狀態)\n(生涯經驗-50)\n(心情+20)\n當前心情:"
             + 心情 + "\n\n";
     }
 
-    private string? 拜訪貓王國事件()
+    private string 拜訪貓王國事件()
     {
-        if (!Hit(50) || 經歷成就貓王國的拜訪者 == "") return null;
         心情 += 20;
         創造力 += 1;
         return "「拜訪貓王國事件」\n" + 米亞() + "接受了貓咪國王的邀請\n作為貴賓來到貓王國旅遊\n吃完魚肉大餐後\n在貓娘窩裏頭\n享受了奇幻世界的人間極樂\n(ﾉ∀＼*)\n(受到貓王國的歡迎)\n(心情+20)\n(創造力+1)\n當前心情:"
             + 小F(心情) + "\n當前創造力:" + 小F(創造力) + "\n\n";
     }
 
-    private string? 武林秘笈事件()
+    private string 武林秘笈事件()
     {
-        if (!Hit(年齡 + 20) || 紀錄武林秘笈 == "") return null;
         const string 開頭 = "「武林秘笈事件」\n";
         if (R(1, 3) == 1)
         {
@@ -62,9 +68,8 @@ public partial class PlayerDataBase
         return 開頭 + 米亞() + "鑽研了武林秘笈\n感覺心法又精進了一些\n٩(๑òωó๑)۶\n(擁有武林秘笈)\n(心理素質+1)\n當前心理素質:" + 小F(心理素質) + "\n\n";
     }
 
-    private string? 武林絕學事件()
+    private string 武林絕學事件()
     {
-        if (!Hit(30) || 生命 > 49 || 紀錄武林絕學 == "") return null;
         const string 開頭 = "「武林絕學事件」\n";
         if (R(1, 3) == 1)
         {
@@ -75,9 +80,8 @@ public partial class PlayerDataBase
         return 開頭 + 米亞() + "的身體發動了武林絕學\n感覺獲得了無窮無盡的生命力\n٩(๑òωó๑)۶\n(擁有武林絕學)\n(生命+5)\n當前生命:" + 小F(生命) + "\n\n";
     }
 
-    private string? 幫助弱小事件()
+    private string 幫助弱小事件()
     {
-        if (!Hit(50) || 同理心 <= 70) return null;
         聲望 += 1;
         生涯經驗 += 5;
         心情 += 5;
@@ -85,9 +89,8 @@ public partial class PlayerDataBase
             + 同理心 + "\n當前聲望:" + 聲望 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 做善事事件()
+    private string 做善事事件()
     {
-        if (!Hit(50) || 道德 <= 70) return null;
         聲望 += 1;
         生涯經驗 += 5;
         心情 += 5;
@@ -95,9 +98,8 @@ public partial class PlayerDataBase
             + 道德 + "\n當前聲望:" + 聲望 + "\n當前心情:" + 心情 + "\n\n";
     }
 
-    private string? 玩遊戲事件()
+    private string 玩遊戲事件()
     {
-        if (!Hit(50) || 遊戲庫大小 <= 已遊玩遊戲庫大小) return null;
         已遊玩遊戲庫大小 += 1;
         int d = R(3, 15);
         行動力 -= 1;
@@ -107,9 +109,8 @@ public partial class PlayerDataBase
             + 小F(d) + "\n當前行動力:" + 小F(行動力) + "\n當前生涯經驗:" + 小F(生涯經驗) + "\n當前心情:" + 小F(心情) + "\n\n";
     }
 
-    private string? 查水錶事件()
+    private string 查水錶事件()
     {
-        if (!Hit(20) || 聲望 >= 0) return null;
         long 罰金 = R(1000, 10000);
         if (錢 >= 1) 罰金 += 錢 / R(100, 200);
         錢 -= 罰金;
@@ -123,16 +124,14 @@ public partial class PlayerDataBase
             + 罰金 + "\n當前道德:" + 道德 + "\n當前聲望:" + 聲望 + "\n當前心情:" + 心情 + "\n當前心理素質:" + 心理素質 + "\n\n";
     }
 
-    private string? 聖誕禮物事件()
+    private string 聖誕禮物事件()
     {
-        if (!Hit(20) || 年齡 > 18 || 道德 <= 60 || 月份 != 12) return null;
         心情 += 10;
         return "作為一個好孩子\n聖誕老人今年也把禮物\n放在" + 米亞() + "的床頭\n(ﾉ∀＼*)\n(十二月事件)\n(未成年，道德>60)\n(心情+10)\n當前心情:" + 心情 + "\n作者:匿名\n\n";
     }
 
-    private string? 名校光環事件()
+    private string 名校光環事件()
     {
-        if (!Hit(年齡 + 50) || 紀錄大學水平 != "頂尖學府" || 學歷 >= 50) return null;
         int d = R(3, 8);
         心情 += d;
         人脈 += 1;
@@ -141,9 +140,8 @@ public partial class PlayerDataBase
             + 小F(d) + "\n人脈上升:" + 小F(1) + "\n學歷上升:" + 小F(1) + "\n當前心情:" + 小F(心情) + "\n當前人脈:" + 小F(人脈) + "\n當前學歷:" + 小F(學歷) + "\n\n";
     }
 
-    private string? 學歷用途事件()
+    private string 學歷用途事件()
     {
-        if (!Hit(年齡 + 50) || 紀錄大學水平 != "普通大學" || 學歷 >= 40) return null;
         int d = R(-6, -3);
         心情 += d;
         學歷 += 1;
@@ -151,9 +149,8 @@ public partial class PlayerDataBase
             + 小F(d) + "\n學歷上升:" + 小F(1) + "\n當前心情:" + 小F(心情) + "\n當前學歷:" + 小F(學歷) + "\n\n";
     }
 
-    private string? 三流學店事件()
+    private string 三流學店事件()
     {
-        if (!Hit(年齡 + 50) || 紀錄大學水平 != "三流學店" || 學歷 >= 50) return null;
         int d = R(-7, -4);
         心情 += d;
         自我認同 -= 1;

@@ -1,34 +1,41 @@
+global using 小事件列 = LifeSim.首中列<System.Func<LifeSim.PlayerDataBase, string>>;
+
 namespace LifeSim;
 
 // The small event of an automatic month: one long first-hit cascade, its effects applied at once.
 public partial class PlayerDataBase
 {
-    /// <summary>One group of the cascade: its tests in order, or null while that group is not in the game yet.</summary>
-    internal readonly record struct 小事件群(string 名稱, Func<string?>? 試);
+    /// <summary>
+    /// One group of the cascade: its tests in order, or null while that group is not in the game yet.
+    /// A group of rows keeps them in 表 (each row draws first, then looks at its condition).
+    /// </summary>
+    internal readonly record struct 小事件群(string 名稱, Func<string?>? 試, 小事件列[]? 表 = null);
+
+    private 小事件群 群(string 名稱, 小事件列[] 表) => new(名稱, () => 小事件首中(表), 表);
 
     private 小事件群[]? 小事件群表格;
 
     // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
-        new("踩到大便", 踩到大便事件),
+        群("踩到大便", [new(100, static p => p.踩到大便小事件())]),
         new("成就小事件", 交接(10, 成就小事件)), // each of these five hands off on 1 in 9
         new("人生哲學事件", 交接(10, 人生哲學事件)),
         new("核心人格特質事件", 交接(10, 核心人格特質事件)),
         new("小事件伴侶效果", 交接(10, 小事件伴侶效果)),
         new("小事件天生角色效果", 交接(10, 小事件天生角色效果)),
-        new("私宅小事件", 私宅小事件),
-        new("狀態小事件", 狀態小事件),
+        群("私宅小事件", [new(15, static p => p.私宅小事件(), static p => p.私宅描述 != nameof(私宅.目前沒有屬於自己的私宅))]),
+        群("狀態小事件", 狀態小事件表),
         new("月份小事件", 交接(13, 月份小事件)), // hands off on 1 in 12
-        new("國家小事件", 國家小事件),
-        new("回想痛苦經歷事件", 回想痛苦經歷事件),
+        群("國家小事件", 國家小事件表),
+        群("回想痛苦經歷事件", [new(20, static p => p.回想痛苦經歷事件(), static p => p.心情 <= 44 && p.紀錄絕不能忘的痛苦經歷 != "")]),
         new("抓週物品小事件", 抓週物品交接),          // 1 in 年齡 + 19, with an item held
-        new("紀錄小事件", 紀錄小事件),
-        new("日常小事件上", null),
-        new("日常小事件下", null),
-        new("後續小事件", 後續小事件),
-        new("年齡小事件", null),
-        new("收尾小事件", 收尾小事件),
+        群("紀錄小事件", 紀錄小事件表),
+        群("日常小事件上", 日常小事件上表),
+        群("日常小事件下", 日常小事件下表),
+        群("後續小事件", 後續小事件表),
+        群("年齡小事件", 年齡小事件表),
+        群("收尾小事件", 收尾小事件表),
     ];
 
     // A sub-library that finds nothing calls the library again from inside the cascade; rather than
@@ -75,13 +82,11 @@ public partial class PlayerDataBase
     // Made once, with the table, so a month's hand-off allocates nothing.
     private Func<string?> 交接(int 上限, Func<string> 子庫) => () => 交接小事件(上限, 子庫);
 
-    /// <summary>Runs tests in order; the first that returns a text wins.</summary>
-    internal static string? 依序試(params Func<string?>[] 試列)
+    /// <summary>A table of small events: the first row whose draw hits and whose condition holds gives the text.</summary>
+    internal string? 小事件首中(小事件列[] 表)
     {
-        foreach (var 試 in 試列)
-            if (試() is { } 文字)
-                return 文字;
-        return null;
+        int i = 首中(表, 抽序.先抽後判);
+        return i < 表.Length ? 表[i].值(this) : null;
     }
 
     public string 上升一點小事件(ref int 欄位, string 名稱)

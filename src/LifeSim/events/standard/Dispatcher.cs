@@ -33,31 +33,58 @@ public partial class PlayerDataBase
         }
     }
 
+    /// <summary>
+    /// Runs one event as the dispatcher runs it: a failed guard only asks for a fresh draw. True when
+    /// it asked; the checks over every event use it to tell a shown event from a failed guard.
+    /// </summary>
+    internal bool 試行事件(Action 事件)
+    {
+        bool 外層 = 正在抽取事件;
+        正在抽取事件 = true;
+        需要重新抽取 = false;
+        try
+        {
+            事件();
+            return 需要重新抽取;
+        }
+        finally
+        {
+            正在抽取事件 = 外層;
+            需要重新抽取 = false;
+        }
+    }
+
     // Each step draws first and only then looks at its condition; the first step that holds hands over.
+    private static readonly 首中列<Action<PlayerDataBase>>[] 抽取步驟 =
+    [
+        new(5, static p => p.社會階級事件(), static p => p.年齡 >= 18),
+        new(25, static p => p.玩家資料.行動吃廣告(), static p => p.人生分數 > p.下個廣告所需分數),
+        new(25, static p => p.看病事件庫(), static p => p.健康 < 40 || p.生命 < 40),
+        new(35, static p => p.轉職事件()),
+        new(25, static p => p.職階變化事件()),
+        new(24, static p => p.事件遭遇有緣人(), static p => p.有緣人描述 == 沒有有緣人),
+        new(24, static p => p.事件伴侶關係事件(), static p => p.有緣人描述 != 沒有有緣人),
+        new(100, static p => p.稀有事件鏈()),
+        new(35, static p => p.事件培養體力(), static p => p.年齡 >= 50 && p.體力 < 90),
+        new(3, static p => p.挑戰事件庫()),
+        new(static p => p.年齡 + 10, static p => p.觸發個性事件()),
+        new(10, static p => p.培養事件鏈()),
+        new(10, static p => p.第一事件庫()),
+        new(10, static p => p.疾病和狀態事件庫()),
+    ];
+
     private void 抽取標準事件()
     {
-        if (Hit(5) && 年齡 >= 18) { 社會階級事件(); return; }
-        if (Hit(25) && 人生分數 > 下個廣告所需分數) { 玩家資料.行動吃廣告(); return; }
-        if (Hit(25) && (健康 < 40 || 生命 < 40)) { 看病事件庫(); return; }
-        if (Hit(35)) { 轉職事件(); return; }
-        if (Hit(25)) { 職階變化事件(); return; }
-        if (Hit(24) && 有緣人描述 == 沒有有緣人) { 事件遭遇有緣人(); return; }
-        if (Hit(24) && 有緣人描述 != 沒有有緣人) { 事件伴侶關係事件(); return; }
-        if (Hit(100))
-        {
-            if (Hit(5)) 事件努力();
-            else if (Hit(4)) 事件撿到錢之二();
-            else 事件事件太少();
-            return;
-        }
-        if (Hit(35) && 年齡 >= 50 && 體力 < 90) { 事件培養體力(); return; }
-        if (Hit(3)) { 挑戰事件庫(); return; }
-        if (Hit(年齡 + 10)) { 觸發個性事件(); return; }
-        if (Hit(10)) { 培養事件鏈(); return; }
-        if (Hit(10)) { 第一事件庫(); return; }
-        if (Hit(10)) { 疾病和狀態事件庫(); return; }
-        執行標準事件表(R(1, 410));
+        int i = 首中(抽取步驟, 抽序.先抽後判);
+        if (i < 抽取步驟.Length) 抽取步驟[i].值(this);
+        else 執行標準事件表(R(1, 410));
     }
+
+    private (int 上限, Action 事件)[]? 稀有事件表格;
+
+    internal (int 上限, Action 事件)[] 稀有事件表 => 稀有事件表格 ??= [(5, 事件努力), (4, 事件撿到錢之二)];
+
+    private void 稀有事件鏈() => 依序抽取(稀有事件表, 事件事件太少);
 
     /// <summary>Runs entry k of the table; a number outside it, or an entry not in the game yet, draws again.</summary>
     internal void 執行標準事件表(int 事件編號)

@@ -48,12 +48,11 @@ public partial class PlayerDataBase
 
     public void 第一事件庫() => 依序抽取(第一事件表, 事件大撒幣);
 
-    public void 觸發個性事件()
-    {
-        if (Hit(5)) 事件內向外向事件();
-        else if (Hit(4)) 事件理性感性事件();
-        else 事件判斷直覺事件();
-    }
+    private (int 上限, Action 事件)[]? 個性事件表格;
+
+    internal (int 上限, Action 事件)[] 個性事件表 => 個性事件表格 ??= [(5, 事件內向外向事件), (4, 事件理性感性事件)];
+
+    public void 觸發個性事件() => 依序抽取(個性事件表, 事件判斷直覺事件);
 
     private void 依序抽取((int 上限, Action 事件)[] 表, Action 都沒抽中)
     {
