@@ -140,6 +140,9 @@ internal static class EventSweep
         p.紀錄大學水平 = Universities[shake.Next(Universities.Length)];
         p.私宅描述 = Homes[shake.Next(Homes.Length)];
         p.私宅名稱 = p.私宅描述;
+        // No holding, one or a few of each; the fund in 元, around its million.
+        p.私人基金 = shake.Next(4) * 900_000L;
+        p.店鋪 = shake.Next(3); p.房地產 = shake.Next(3); p.農業用地 = shake.Next(3); p.新創產業 = shake.Next(3); p.廠房 = shake.Next(3);
         p.遊戲庫大小 = shake.Next(0, 4);
         p.已遊玩遊戲庫大小 = shake.Next(0, 4);
         if (p.國家支持.Count > p.玩家當前國家)
