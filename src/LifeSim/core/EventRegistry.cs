@@ -6,6 +6,12 @@ public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(事件NPC相遇事件)] = p => p.事件NPC相遇事件(),
+        [nameof(事件NPC很久沒交流事件)] = p => p.事件NPC很久沒交流事件(),
+        [nameof(事件NPC借錢事件)] = p => p.事件NPC借錢事件(),
+        [nameof(事件NPC出氣筒事件)] = p => p.事件NPC出氣筒事件(),
+        [nameof(事件NPC頹喪負能量事件)] = p => p.事件NPC頹喪負能量事件(),
+        [nameof(事件NPC父母教育事件)] = p => p.事件NPC父母教育事件(),
         [nameof(事件內向外向事件)] = p => p.事件內向外向事件(),
         [nameof(事件理性感性事件)] = p => p.事件理性感性事件(),
         [nameof(事件判斷直覺事件)] = p => p.事件判斷直覺事件(),
