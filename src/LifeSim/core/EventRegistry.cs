@@ -6,6 +6,7 @@ public partial class PlayerDataBase
 {
     internal static readonly Dictionary<string, Action<PlayerDataBase>> 事件方法表 = new()
     {
+        [nameof(調整家庭關係)] = p => p.調整家庭關係(),
         [nameof(事件NPC相遇事件)] = p => p.事件NPC相遇事件(),
         [nameof(事件NPC很久沒交流事件)] = p => p.事件NPC很久沒交流事件(),
         [nameof(事件NPC借錢事件)] = p => p.事件NPC借錢事件(),
@@ -36,6 +37,19 @@ public partial class PlayerDataBase
         [nameof(事件伴侶單獨坐在沙灘的少女)] = p => p.事件伴侶單獨坐在沙灘的少女(),
         [nameof(影響政局)] = p => p.影響政局(),
         [nameof(存提國庫)] = p => p.存提國庫(),
+        [nameof(事件連續大哭事件)] = p => p.事件連續大哭事件(),
+        [nameof(事件武林絕學事件)] = p => p.事件武林絕學事件(),
+        [nameof(事件火災救人事件)] = p => p.事件火災救人事件(),
+        [nameof(事件貓王國的拜訪者事件)] = p => p.事件貓王國的拜訪者事件(),
+        [nameof(事件刮刮樂事件)] = p => p.事件刮刮樂事件(),
+        [nameof(事件鯉魚王釣魚者)] = p => p.事件鯉魚王釣魚者(),
+        [nameof(事件貪贓枉法事件)] = p => p.事件貪贓枉法事件(),
+        [nameof(事件恐怖遊戲事件)] = p => p.事件恐怖遊戲事件(),
+        [nameof(事件廁所偷拍事件)] = p => p.事件廁所偷拍事件(),
+        [nameof(事件買衣服事件)] = p => p.事件買衣服事件(),
+        [nameof(事件剪頭髮事件)] = p => p.事件剪頭髮事件(),
+        [nameof(事件撿到蘿莉事件)] = p => p.事件撿到蘿莉事件(),
+        [nameof(事件嚇死你事件)] = p => p.事件嚇死你事件(),
     };
 }
 

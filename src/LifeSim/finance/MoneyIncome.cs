@@ -119,13 +119,8 @@ public partial class PlayerDataBase
 
     internal void 收支子女開銷(月結 m)
     {
-        int paid = 總計已支付養育費月數 / 216;
-        已付清養育費子女份數 = paid;
-        int shares = 子女數 - paid;
-        當前每月養育費開支份數 = shares;
-        總計已支付養育費月數 += shares;
-        int owed = 總計尚未支付養育費月數 - shares;
-        總計尚未支付養育費月數 = owed < 0 ? 0 : owed;
+        判斷養育子女月數();
+        int shares = 當前每月養育費開支份數;
         if (總計尚未支付養育費月數 < 1)
         {
             m.K = 0;

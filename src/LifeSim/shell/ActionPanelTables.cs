@@ -105,7 +105,7 @@ public static class ActionPanelTables
             B("尋找有緣人", nameof(PlayerData.行動尋找有緣人), c => c.行動尋找有緣人()),
             B("結婚", nameof(PlayerData.行動結婚), c => c.行動結婚()),
             B("培養伴侶關係", nameof(PlayerData.行動培養伴侶關係), c => c.行動培養伴侶關係()),
-            // Not yet here: 行動和伴侶相處.
+            B("和伴侶相處", nameof(PlayerData.行動和伴侶相處), c => c.行動和伴侶相處()),
         ]),
         new("志業", nameof(PlayerData.按下行動志業分類按鈕), c => c.按下行動志業分類按鈕(), c => c.行動志業分類,
         [
@@ -143,11 +143,17 @@ public static class ActionPanelTables
         ]),
         new("家族", nameof(PlayerData.按下行動家族分類按鈕), c => c.按下行動家族分類按鈕(), c => c.行動家族分類,
         [
-            // Not yet here: 行動培養家庭關係, 行動調整家庭關係, 行動培育子女, 行動生育子女, 行動領養NPC子女, 行動訂製NPC子女, 行動更改姓氏.
+            B("培養家庭關係", nameof(PlayerData.行動培養家庭關係), c => c.行動培養家庭關係()),
+            B("調整家庭關係", nameof(PlayerData.行動調整家庭關係), c => c.行動調整家庭關係()),
+            B("培育子女", nameof(PlayerData.行動培育子女), c => c.行動培育子女()),
+            B("生育子女", nameof(PlayerData.行動生育子女), c => c.行動生育子女()),
+            B("領養子女", nameof(PlayerData.行動領養NPC子女), c => c.行動領養NPC子女()),
+            B("訂製子女", nameof(PlayerData.行動訂製NPC子女), c => c.行動訂製NPC子女()),
+            B("更改姓氏", nameof(PlayerData.行動更改姓氏), c => c.行動更改姓氏()),
         ]),
         new("人際", nameof(PlayerData.按下行動人際分類按鈕), c => c.按下行動人際分類按鈕(), c => c.行動人際分類,
         [
-            // Not yet here: 行動培養人際關係.
+            B("培養人際關係", nameof(PlayerData.行動培養人際關係), c => c.行動培養人際關係()),
         ]),
         new("國際", nameof(PlayerData.按下行動國際分類按鈕), c => c.按下行動國際分類按鈕(), c => c.行動國際分類,
         [

@@ -193,8 +193,7 @@ public class DispatcherTests
         Assert.Equal(409, table.Length);
         int[] missing = Enumerable.Range(1, 409).Where(k => table[k - 1] == null).ToArray();
         // Entries of families not in the game yet; each draws again until its event is added.
-        int[] money = [.. Enumerable.Range(101, 11), .. Enumerable.Range(219, 10), 259, 260, 308, 309];
-        int[] expected = [.. Enumerable.Range(1, 4), .. Enumerable.Range(53, 409 - 52).Except(money)];
+        int[] expected = [.. Enumerable.Range(229, 254 - 228), .. Enumerable.Range(261, 307 - 260), .. Enumerable.Range(310, 409 - 309)];
         Assert.Equal(expected, missing);
     }
 }

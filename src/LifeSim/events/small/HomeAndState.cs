@@ -3,7 +3,7 @@ namespace LifeSim;
 // The opening of the cascade: dog dirt, the home, the state of mind and purse, the home country.
 public partial class PlayerDataBase
 {
-    private string 踩到大便事件()
+    private string 踩到大便小事件()
     {
         運氣 += 1;
         心情 -= 5;

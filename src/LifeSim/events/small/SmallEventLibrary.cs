@@ -18,7 +18,7 @@ public partial class PlayerDataBase
     // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
-        群("踩到大便", [new(100, static p => p.踩到大便事件())]),
+        群("踩到大便", [new(100, static p => p.踩到大便小事件())]),
         new("成就小事件", 交接(10, 成就小事件)), // each of these five hands off on 1 in 9
         new("人生哲學事件", 交接(10, 人生哲學事件)),
         new("核心人格特質事件", 交接(10, 核心人格特質事件)),

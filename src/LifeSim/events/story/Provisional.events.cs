@@ -13,45 +13,6 @@ public partial class PlayerDataBase
     public void 事件失業() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
-    public void 事件火災救人事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件武林絕學事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件貓王國的拜訪者事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件刮刮樂事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件鯉魚王釣魚者() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件連續大哭事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件貪贓枉法事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件恐怖遊戲事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件廁所偷拍事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件買衣服事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件剪頭髮事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件撿到蘿莉事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件嚇死你事件() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
     public void 事件野狗事件() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
