@@ -97,6 +97,7 @@ internal static class EventSweep
     private static readonly string[] Homes = Enum.GetNames<PlayerDataBase.私宅>();
     private static readonly string[] Universities = ["", "頂尖學府", "普通大學", "三流學店"];
     private static readonly long[] Sums = [-5_000_000, -1000, 0, 50_000, 400_000, 3_000_000, 200_000_000];
+    private static readonly string[] Goals = [nameof(PlayerDataBase.判定.研究神祕學), nameof(PlayerDataBase.判定.培養敏捷)];
 
     private static readonly FieldInfo[] RecordTexts = typeof(PlayerDataBase).GetFields()
         .Where(f => f.FieldType == typeof(string) && (f.Name.StartsWith("紀錄") || f.Name.StartsWith("經歷成就")) && f.Name != "紀錄大學水平")
@@ -136,6 +137,8 @@ internal static class EventSweep
         p.生涯經驗 = shake.Next(0, 40_000);
         p.社會階級 = Classes[shake.Next(Classes.Length)];
         if (shake.Next(3) == 0) p.職業 = nameof(PlayerDataBase.判定.學者);
+        if (shake.Next(3) == 0) p.當前目標 = Goals[shake.Next(Goals.Length)];
+        if (shake.Next(2) == 0) p.有緣人描述 = nameof(PlayerDataBase.判定.你還沒有遇到屬於你的有緣人);
         foreach (var f in RecordTexts) f.SetValue(p, shake.Next(2) == 0 ? "" : f.Name[2..]);
         p.紀錄大學水平 = Universities[shake.Next(Universities.Length)];
         p.私宅描述 = Homes[shake.Next(Homes.Length)];

@@ -20,14 +20,11 @@ public class CascadeTests
         Assert.Equal([100], game.Random.Bounds());
     }
 
-    // The groups of the cascade that are not in the game yet; each is passed over without a draw.
     [Fact]
-    public void The_missing_groups_are_passed_over_without_a_draw()
+    public void Every_group_of_the_cascade_is_in_the_game()
     {
         using var game = NewLife();
-        Assert.Equal(
-            ["日常小事件上", "日常小事件下", "年齡小事件"],
-            game.Player.小事件群表.Where(g => g.試 is null).Select(g => g.名稱));
+        Assert.Empty(game.Player.小事件群表.Where(g => g.試 is null).Select(g => g.名稱));
     }
 
     [Fact]
@@ -37,6 +34,7 @@ public class CascadeTests
         var p = game.Player;
         p.年齡 = 31; p.藝術 = 21; p.外貌 = 31; p.政治謀略 = 41; p.事業經營 = 11; p.學習 = 51; p.觀察力 = 91;
         p.運氣 = 52; p.電腦科學 = 26; p.創造力 = 16;
+        p.神祕學 = 3; p.心理素質 = 4; p.寫作能力 = 5; p.思考 = 6; p.人類統治學 = 7; p.勇氣 = 8; p.體力 = 9; p.自我認同 = 10; p.學術研究 = 11;
         game.Random.MissAll();
 
         string text = p.小事件庫();
@@ -51,11 +49,18 @@ public class CascadeTests
             100, 100, 100,                                         // country
             20, 51,                                                // painful memory, the first-birthday item's hand-off
             51, 51, 50, 51, 30, 50, 50, 50, 20, 20, 81, 81, 81,    // records
+            50 + 127, 126, 3 + 30, 50 + 30, 4 + 125, 4 + 124, 4 + 123, 4 + 122, 5 + 16 + 121, 120, 119, 118, 16 + 117,
+            50 + 116, 115, 50 + 114, 113, 112, 111, 50 + 110, 6 + 109, 7 + 108, 8 + 107, 106, 105, 50 + 104, 50 + 103,
+            102, 50 + 101, 91 + 100, 21 + 99, 98, 9 + 97, 21 + 96, 91 + 96,                  // daily, first half
+            50 + 95, 10 + 94, 16 + 93, 10 + 92, 6 + 91, 90, 89, 88, 87, 11 + 86, 4 + 85, 84, 6 + 4 + 83, 82, 81, 80, 79,
+            31 + 78, 10 + 77, 91 + 76, 10 + 31 + 75, 75, 74, 50 + 73, 72, 71, 50 + 360 / 12 + 70, 69, 68, 4 + 67, // second half
             66, 65, 21 / 2 + 64, 31 / 2 + 63, 62, 61, 41 / 2 + 60, 11 / 2 + 59, 51 / 2 + 58, 57, 56, 55,
             54, 53, 52, 51, 50, 49, 48, 47, 46, 45, 44, 43, 91 / 2 + 42, 91 / 3 + 41, 40, // later series
+            .. Enumerable.Range(0, 41).Select(i => 31 / 5 + 80 - i),                     // age-paced
             35, 34, 33, 32, 31, 30, 51 / 5 + 29, 41 / 5 + 28, 52 / 5 + 27, 26 / 5 + 26, 25, 16 / 5 + 24, 91 / 5 + 23,
             22, 21, 20, 19, 18, 17, 16, 15, 14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, // closing block
         ];
+        Assert.Equal(201, expected.Length);
         Assert.Equal(AllTests, expected.Length);
         Assert.Equal(expected, game.Random.Bounds().Take(expected.Length));
         Assert.StartsWith("一顆災星劃過天際\n", text);

@@ -11,14 +11,20 @@ internal static class SmallDraws
     public const int Miss = 2;
 
     // Draws made by the groups at their places: the five hand-offs, the month and the first-birthday item
-    // each draw once; the groups not in the game yet draw nothing.
-    private const int 交接 = 5, 月份 = 1, 抓週 = 1, 日常 = 0, 年齡 = 0;
+    // each draw once; the daily series draws once per event of its two halves, the age-paced run once per offset.
+    private const int 交接 = 5, 月份 = 1, 抓週 = 1, 日常 = 35 + 30, 年齡 = 41;
 
     /// <summary>Position in the cascade of the n-th event of the first series (dog dirt 1 … 三流學店 29).</summary>
     public static int First(int n) => n + (n >= 2 ? 交接 : 0) + (n >= 13 ? 月份 : 0) + (n >= 17 ? 抓週 : 0);
 
+    /// <summary>Position of the n-th daily event (踩石跌倒 1 … 錢包被偷 35, 鄰居唱歌 36 … 電車癡漢 65).</summary>
+    public static int Daily(int n) => First(29) + n;
+
     /// <summary>Position of the t-th test of the later series (尿床 1 … 文具被偷 27).</summary>
     public static int Later(int t) => First(29) + 日常 + t;
+
+    /// <summary>Position of the age-paced test with offset c (80 first … 40 last).</summary>
+    public static int Age(int c) => Later(27) + 81 - c;
 
     /// <summary>Position of the t-th test of the closing block (bad meal 1 … 下下 32).</summary>
     public static int Closing(int t) => Later(27) + 年齡 + t;
