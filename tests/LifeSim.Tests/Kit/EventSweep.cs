@@ -68,7 +68,8 @@ internal static class EventSweep
     // ---- the states ----
 
     // A shown event is run on each state from scratch; a row's condition is only read, so it can try many more.
-    private const int ShownTries = 24, RowTries = 420;
+    // A guard that no try has passed yet (great wealth, a holding and weak skills) gets more tries.
+    private const int ShownTries = 24, UnpassedTries = 96, RowTries = 420;
 
     /// <summary>One life played by the headless player, saved at several ages; played once for all checks.</summary>
     private static readonly Lazy<byte[][]> Lives = new(PlayLives);
@@ -179,7 +180,7 @@ internal static class EventSweep
         var shake = new Random(StableHash(entry.ToString()));
         bool passed = false, failed = false;
         int checkedShows = 0;
-        for (int t = 0; t < ShownTries && !(passed && failed) && problems.Count == 0; t++)
+        for (int t = 0; t < (passed ? ShownTries : UnpassedTries) && !(passed && failed) && problems.Count == 0; t++)
         {
             Load(game, t, shake);
             var p = game.Player;
