@@ -60,7 +60,7 @@ public partial class PlayerDataBase
         NPC經驗衰減(i);
         NPC財產[i] += NPC職業收入[i] - NPC生活開銷(i);
         NPC狀態效果(i);
-        // The life-event cascade takes its turn here, before the title refresh.
+        NPC生活事件(i);
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);
     }
 

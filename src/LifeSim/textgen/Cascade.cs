@@ -15,11 +15,14 @@ internal enum 抽序 { 先抽後判, 先判後抽 }
 /// <summary>
 /// One row of a first-hit cascade: the bound of its 1-in-(k − 1) draw, what it gives, and an optional
 /// condition. A row whose bound depends on the record gives 上限式 instead.
+/// 先判 is a test made before the draw whatever the table's order: a failed one skips the row without drawing.
 /// </summary>
-internal readonly record struct 首中列<T>(int 上限, T 值, Func<PlayerDataBase, bool>? 條件 = null, Func<PlayerDataBase, int>? 上限式 = null)
+internal readonly record struct 首中列<T>(int 上限, T 值, Func<PlayerDataBase, bool>? 條件 = null, Func<PlayerDataBase, int>? 上限式 = null,
+    Func<PlayerDataBase, bool>? 先判 = null)
 {
     /// <summary>A row whose bound is worked out from the record when the row is tried.</summary>
-    public 首中列(Func<PlayerDataBase, int> 上限式, T 值, Func<PlayerDataBase, bool>? 條件 = null) : this(0, 值, 條件, 上限式) { }
+    public 首中列(Func<PlayerDataBase, int> 上限式, T 值, Func<PlayerDataBase, bool>? 條件 = null, Func<PlayerDataBase, bool>? 先判 = null)
+        : this(0, 值, 條件, 上限式, 先判) { }
 }
 
 public partial class PlayerDataBase
@@ -59,6 +62,7 @@ public partial class PlayerDataBase
         for (int i = 0; i < 表.Length; i++)
         {
             ref readonly var 列 = ref 表[i];
+            if (列.先判 is { } 先判 && !先判(this)) continue;
             int k = 列.上限式 is { } 式 ? 式(this) : 列.上限;
             bool 中 = 列.條件 is not { } 條件 ? Hit(k)
                 : 順序 == 抽序.先抽後判 ? Hit(k) && 條件(this)

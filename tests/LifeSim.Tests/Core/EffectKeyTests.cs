@@ -26,16 +26,48 @@ public class EffectKeyTests
     ];
 
     [Fact]
-    public void The_registry_holds_only_the_listed_names_of_methods_that_exist()
+    public void The_registry_holds_exactly_the_listed_names_of_methods_that_exist()
     {
         Assert.Equal(44, RecordEventNames.Length);
         Assert.Equal(10, ControllerEventNames.Length);
-        Assert.All(PlayerDataBase.事件方法表.Keys, k => Assert.Contains(k, RecordEventNames));
-        Assert.All(PlayerData.控制器方法表.Keys, k => Assert.Contains(k, ControllerEventNames));
+        Assert.Equal(RecordEventNames.Order(), PlayerDataBase.事件方法表.Keys.Order());
+        Assert.Equal(ControllerEventNames.Order(), PlayerData.控制器方法表.Keys.Order());
         foreach (var name in PlayerDataBase.事件方法表.Keys)
             Assert.NotNull(typeof(PlayerDataBase).GetMethod(name, Type.EmptyTypes));
         foreach (var name in PlayerData.控制器方法表.Keys)
             Assert.NotNull(typeof(PlayerData).GetMethod(name, Type.EmptyTypes));
+    }
+
+    public static TheoryData<string> RecordNames => new(RecordEventNames);
+    public static TheoryData<string> ControllerNames => new(ControllerEventNames);
+
+    /// <summary>What a call leaves behind: the record, the draws asked and the log.</summary>
+    private static string Trace(TestGame game, Action call)
+    {
+        string outcome;
+        try { call(); game.Clock.RunUntilIdle(); outcome = "ok"; }
+        catch (Exception e) { outcome = (e.InnerException ?? e).GetType().Name; }
+        return outcome + game.Snapshot() + string.Join(";", game.Random.Asked.Select(a => a.A + "," + a.B)) + string.Join(";", game.Log);
+    }
+
+    [Theory, MemberData(nameof(RecordNames))]
+    public void Each_record_name_runs_the_method_of_that_name(string name)
+    {
+        using var byTable = new TestGame(77);
+        using var direct = new TestGame(77);
+        Assert.Equal(
+            Trace(direct, () => typeof(PlayerDataBase).GetMethod(name, Type.EmptyTypes)!.Invoke(direct.Player, null)),
+            Trace(byTable, () => PlayerDataBase.事件方法表[name](byTable.Player)));
+    }
+
+    [Theory, MemberData(nameof(ControllerNames))]
+    public void Each_controller_name_runs_the_method_of_that_name(string name)
+    {
+        using var byTable = new TestGame(77);
+        using var direct = new TestGame(77);
+        Assert.Equal(
+            Trace(direct, () => typeof(PlayerData).GetMethod(name, Type.EmptyTypes)!.Invoke(direct.Scene, null)),
+            Trace(byTable, () => PlayerData.控制器方法表[name](byTable.Scene)));
     }
 
     [Theory]

@@ -6,9 +6,11 @@ namespace LifeSim.Tests.Kit;
 
 /// <summary>
 /// One thing the sweep checks: an event shown by a table of the dispatcher (run as the dispatcher
-/// runs it), or a row of a small-event table (its condition, then its text).
+/// runs it), a row of a small-event table (its condition, then its text), or a row of an NPC
+/// life-event table (its gate for one person, then its event).
 /// </summary>
-internal sealed record SweepEntry(string Source, string Name, Func<PlayerDataBase, Action>? Shown = null, 小事件列? Row = null)
+internal sealed record SweepEntry(string Source, string Name, Func<PlayerDataBase, Action>? Shown = null, 小事件列? Row = null,
+    首中列<Action<PlayerDataBase>>? NpcRow = null)
 {
     public override string ToString() => Source + " " + Name;
 }
@@ -41,6 +43,12 @@ internal static class EventSweep
         ("小事件庫", p => p.小事件群表.Where(g => g.表 != null).SelectMany(g => g.表!)),
     ];
 
+    /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
+    private static readonly (string Source, 首中列<Action<PlayerDataBase>>[] Rows)[] NpcTables =
+    [
+        ("NPC生活事件表", PlayerDataBase.NPC生活事件表),
+    ];
+
     private static Action?[] Actions((int 上限, Action 事件)[] table) => [.. table.Select(e => e.事件)];
 
     public static IEnumerable<SweepEntry> All()
@@ -63,13 +71,18 @@ internal static class EventSweep
             foreach (var row in rows(p))
                 yield return new SweepEntry(source, ++k + " " + CalledName(row.值.Method), Row: row);
         }
+        foreach (var (source, rows) in NpcTables)
+            for (int k = 0; k < rows.Length; k++)
+                yield return new SweepEntry(source, (k + 1) + " " + CalledName(rows[k].值.Method), NpcRow: rows[k]);
     }
 
     // ---- the states ----
 
     // A shown event is run on each state from scratch; a row's condition is only read, so it can try many more.
-    // A guard that no try has passed yet (great wealth, a holding and weak skills) gets more tries.
-    private const int ShownTries = 24, UnpassedTries = 96, RowTries = 420;
+    // Most shown events stop after a few tries; the rare guards (a poor character and a rich, fond friend
+    // drawn at random among people who now die and drift apart) need the longer run, and a guard that no
+    // try has passed yet (great wealth, a holding and weak skills) gets longer still.
+    private const int ShownTries = 60, UnpassedTries = 120, RowTries = 420;
 
     /// <summary>One life played by the headless player, saved at several ages; played once for all checks.</summary>
     private static readonly Lazy<byte[][]> Lives = new(PlayLives);
@@ -165,6 +178,7 @@ internal static class EventSweep
         try
         {
             if (entry.Shown != null) CheckShown(entry, problems);
+            else if (entry.NpcRow != null) CheckNpcRow(entry, problems);
             else CheckRow(entry, problems);
         }
         catch (Exception e)
@@ -224,6 +238,66 @@ internal static class EventSweep
             if (game.Scene.PopupsOpened != opened) problems.Add(entry + ": a small event opened a popup");
         }
         if (!passed) problems.Add(entry + ": no state of the sweep passes its condition");
+    }
+
+    private static readonly string[] NpcKinds = ["有緣份的人", "初始家人", "伴侶", "曾經的伴侶", "子女", "子女伴侶"];
+    private static readonly string[] NpcTies = ["無", "生父", "生母", "手足", "親子女", "領養子女", "曾孫子女"];
+    private static readonly string[] NpcCareers = ["自由業", "學者", "醫生", "農民"];
+    private static readonly long[] NpcSums = [-200_000, 50_000, 900_000, 5_000_000, 20_000_001, 60_000_000, 150_000_000];
+
+    /// <summary>Shakes one person of the state, and the markets the firms look at; returns the person's index.</summary>
+    private static int ShakeNpc(PlayerDataBase p, Random shake)
+    {
+        if (p.NPC名字.Count == 0) p.新增NPC(0, 0);
+        int i = shake.Next(p.NPC名字.Count);
+        p.NPC是否存活[i] = "是";
+        p.NPC關係特質[i] = NpcKinds[shake.Next(NpcKinds.Length)];
+        p.NPC特殊關係[i] = NpcTies[shake.Next(NpcTies.Length)];
+        p.NPC是否為家人[i] = shake.Next(2) == 0 ? "是" : "否";
+        p.NPC是否結婚[i] = shake.Next(2) == 0 ? "是" : "否";
+        p.NPC關係[i] = shake.Next(0, 101);
+        p.NPC狀態[i] = PlayerDataBase.NPC狀態表[shake.Next(PlayerDataBase.NPC狀態表.Length)];
+        p.NPC行動值[i] = shake.Next(0, 250);
+        p.NPC表現[i] = shake.Next(0, 101);
+        p.NPC年齡月數[i] = shake.Next(1, 1000);
+        p.NPC壽命月數[i] = shake.Next(700, 1200);
+        p.NPC財產[i] = NpcSums[shake.Next(NpcSums.Length)];
+        p.NPC產業[i] = shake.Next(0, 30);
+        p.NPC職業[i] = NpcCareers[shake.Next(NpcCareers.Length)];
+        p.NPC職業收入[i] = shake.Next(2) * 50_000;
+        p.刮刮樂累積獎金 = shake.Next(2) == 0 ? 1_000_000 : 5_000_000;
+        p.存款利率 = p.投資市場景氣 = p.事業景氣 = p.房地產市場景氣 = p.農業市場景氣 = p.新創產業景氣 = p.產業景氣 = shake.Next(20, 90);
+        return i;
+    }
+
+    /// <summary>
+    /// An NPC row: its gate is tried for one shaken person after another; where it holds, its event
+    /// runs. Some state must write the person's line, the table must stay whole, and the line must read.
+    /// </summary>
+    private static void CheckNpcRow(SweepEntry entry, List<string> problems)
+    {
+        var row = entry.NpcRow!.Value;
+        using var game = new TestGame(entry.Name.Length);
+        var shake = new Random(StableHash(entry.ToString()));
+        bool wrote = false, failed = row.條件 is null && row.先判 is null;
+        for (int t = 0; t < RowTries && !(wrote && failed) && problems.Count == 0; t++)
+        {
+            Load(game, t, shake, reload: false);
+            var p = game.Player;
+            p.事件NPC = ShakeNpc(p, shake);
+            _ = row.上限式?.Invoke(p);
+            if (row.先判 is { } first && !first(p) || row.條件 is { } gate && !gate(p)) { failed = true; continue; }
+            if (wrote) continue;
+            int opened = game.Scene.PopupsOpened, logged = game.Log.Count, before = p.NPC每月行動紀錄.Length;
+            row.值(p);
+            if (Npcs.Lengths(p).Any(n => n != p.NPC數量)) problems.Add(entry + ": the 22 NPC lists no longer have one length");
+            CheckLog(entry, game, logged, problems);
+            if (game.Scene.PopupsOpened != opened) problems.Add(entry + ": an NPC event opened a popup");
+            if (p.NPC每月行動紀錄.Length <= before) continue;
+            wrote = true;
+            CheckText(entry, "its line", p.NPC每月行動紀錄[before..], problems);
+        }
+        if (!wrote) problems.Add(entry + ": no state of the sweep gets it to write its line");
     }
 
     private static void CheckPopup(SweepEntry entry, TestGame game, int logged, List<string> problems)

@@ -15,6 +15,15 @@ public class EventSweepTests
         Assert.True(problems.IsEmpty, string.Join("\n", problems.Order(StringComparer.Ordinal)));
     }
 
+    [Fact]
+    public void The_sweep_reports_an_npc_row_that_never_writes_or_breaks_the_table()
+    {
+        static SweepEntry Npc(Action<PlayerDataBase> run) => new("test", "fake", NpcRow: new 首中列<Action<PlayerDataBase>>(10, run));
+        Assert.Contains(EventSweep.Check(Npc(static _ => { })), line => line.Contains("no state of the sweep gets it to write its line"));
+        Assert.Contains(EventSweep.Check(Npc(static p => p.NPC名字.Add("多一個"))), line => line.Contains("no longer have one length"));
+        Assert.Contains(EventSweep.Check(Npc(static p => p.NPC每月行動紀錄 += "TODO")), line => line.Contains("holds TODO"));
+    }
+
     private static SweepEntry Shown(Action<PlayerDataBase> show) => new("test", "fake", Shown: p => () => show(p));
 
     // The sweep itself: each fault it is there to catch makes it report the event.

@@ -3,14 +3,14 @@ namespace LifeSim.Tests;
 public class NpcMonthTests
 {
     /// <summary>The first acquaintance test fails (one to four living people: R(1, 3)).</summary>
-    private static void NoAcquaintance(TestGame game) => game.Random.Enqueue(2);
+    internal static void NoAcquaintance(TestGame game) => game.Random.Enqueue(2);
 
     /// <summary>
     /// One NPC's month with every drift at zero, five firms' profit draw, decay divisor 1000 and no fit move;
-    /// the optional draws go where the step asks them.
+    /// the optional draws go where the step asks them; the newest NPC then has no life event.
     /// </summary>
-    private static void QuietNpc(TestGame game, double[]? nudges = null, double[]? refill = null, double fitDraw = 2,
-        double[]? cost = null, double[]? state = null)
+    internal static void QuietNpc(TestGame game, double[]? nudges = null, double[]? refill = null, double fitDraw = 2,
+        double[]? cost = null, double[]? state = null, int eventRow = NpcCascade.NoRow)
     {
         game.Random.Enqueue(0, 0, 0, 0);
         game.Random.Enqueue(nudges ?? []);
@@ -19,6 +19,7 @@ public class NpcMonthTests
         game.Random.Enqueue(0, 0, 0, 0, fitDraw);
         game.Random.Enqueue(cost ?? []);
         game.Random.Enqueue(state ?? []);
+        NpcCascade.MissUntil(game, game.Player.NPC名字.Count - 1, eventRow, monthAhead: 1);
     }
 
     [Fact]
@@ -32,6 +33,7 @@ public class NpcMonthTests
             balance: 1000, firms: 3, experience: 2000, e: 99, j: -100, r: 0, career: "工程人員");
         p.NPC職業收入[i] = 300;
         game.Random.Enqueue(2, 1, 1, -1, 1, 1, -1000, 5000, 100, 5, 1000, 5, 1, -1, 0, 2, 1);
+        NpcCascade.MissUntil(game, i, NpcCascade.NoRow, monthAhead: 1);
 
         p.NPC每月行動();
 
@@ -39,7 +41,7 @@ public class NpcMonthTests
         Assert.Equal(
             [(1, 3), (-1, 2), (-1, 2), (-1, 2), (-1, 2), (1, 60), (-5000, 5000), (4000, 6000), (-121, 122), (-10, 11),
              (500, 1500), (-30, 30), (-1, 2), (-1, 2), (-1, 2), (1, 500), (1, 4)],
-            Npcs.AskedSince(game, 0));
+            Npcs.AskedSince(game, 0)[..17]);
         Assert.Equal(240, p.NPC年齡月數[i]);
         Assert.Equal(901, p.NPC壽命月數[i]);
         Assert.Equal(28, p.NPC關係[i]);

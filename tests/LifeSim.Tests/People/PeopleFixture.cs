@@ -27,14 +27,14 @@ internal static class Npcs
 {
     /// <summary>
     /// Queues the draws that make the name generator give a name the table does not hold yet, whatever
-    /// draws the generator itself makes; returns that name.
+    /// draws the generator itself makes; returns that name. With a surname, the family-name generator's.
     /// </summary>
-    public static string EnqueueFreshName(TestGame game, int seed = 7)
+    public static string EnqueueFreshName(TestGame game, int seed = 7, string? surname = null)
     {
         var rec = new RecordingRandom(seed);
         var probe = new PlayerDataBase { Platform = ProbePlatform(rec) };
         string name;
-        do name = probe.NPC名字產生器();
+        do name = surname == null ? probe.NPC名字產生器() : probe.姓氏NPC名字產生器(surname);
         while (game.Player.NPC名字.Contains(name));
         game.Random.Enqueue(rec.Values.ToArray());
         return name;
