@@ -80,9 +80,8 @@ internal static class EventSweep
 
     // A shown event is run on each state from scratch; a row's condition is only read, so it can try many more.
     // Most shown events stop after a few tries; the rare guards (a poor character and a rich, fond friend
-    // drawn at random among people who now die and drift apart) need the longer run, and a guard that no
-    // try has passed yet (great wealth, a holding and weak skills) gets longer still.
-    private const int ShownTries = 60, UnpassedTries = 120, RowTries = 420;
+    // drawn at random among people who now die and drift apart) need the longer run.
+    private const int ShownTries = 60, RowTries = 420;
 
     /// <summary>One life played by the headless player, saved at several ages; played once for all checks.</summary>
     private static readonly Lazy<byte[][]> Lives = new(PlayLives);
@@ -196,7 +195,8 @@ internal static class EventSweep
         var shake = new Random(StableHash(entry.ToString()));
         bool passed = false, failed = false;
         int checkedShows = 0;
-        for (int t = 0; t < (passed ? ShownTries : UnpassedTries) && !(passed && failed) && problems.Count == 0; t++)
+        // An event whose guard rarely holds (a minor of one class, a prize paid once in 19) gets more tries until it shows.
+        for (int t = 0; (t < ShownTries || !passed && t < 4 * ShownTries) && !(passed && failed) && problems.Count == 0; t++)
         {
             Load(game, t, shake);
             var p = game.Player;
