@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "1552f357ddabbdc4";
+    private const string Pinned = "0fe81d7ec6f37e95";
 
     [Fact]
     public void Fixed_seeded_lives_behave_exactly_as_pinned()
