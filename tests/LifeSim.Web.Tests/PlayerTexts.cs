@@ -23,6 +23,9 @@ public static partial class PlayerTexts
     [GeneratedRegex(@"^<[^<>\n]+>$")]
     private static partial Regex SectionTitle();
 
+    [GeneratedRegex(@"^[=\-—]{3,}$")]
+    private static partial Regex RuleLine();
+
     private static readonly Lazy<(HashSet<string> Latin, string[] LogLines)> Source = new(ReadSource);
 
     /// <summary>The Latin runs of the game's player texts: literals holding a non-ASCII letter, or a name, outside log calls.</summary>
@@ -43,9 +46,17 @@ public static partial class PlayerTexts
             if (at >= 0) faults.Add("log line \"" + line + "\" in: " + Around(text, at));
         }
         var lines = text.Split('\n').Select(l => l.Trim()).Where(l => l != "").ToArray();
+        // Titles may stand stacked (an event's title over its kind); a title framed by rule lines is a banner.
+        // Content must follow before the next title or the end.
         for (int i = 0; i < lines.Length; i++)
-            if (SectionTitle().IsMatch(lines[i]) && (i + 1 == lines.Length || SectionTitle().IsMatch(lines[i + 1])))
+        {
+            if (!SectionTitle().IsMatch(lines[i])) continue;
+            int next = i + 1;
+            while (next < lines.Length && SectionTitle().IsMatch(lines[next])) next++;
+            while (next < lines.Length && RuleLine().IsMatch(lines[next])) next++;
+            if (next == lines.Length || SectionTitle().IsMatch(lines[next]))
                 faults.Add("empty section " + lines[i] + " in: " + Around(text, text.IndexOf(lines[i], StringComparison.Ordinal)));
+        }
         return faults;
     }
 
