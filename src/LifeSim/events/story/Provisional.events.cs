@@ -46,9 +46,6 @@ public partial class PlayerDataBase
     public void 事件心理測試事件() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
-    public void 事件訟棍釣魚文() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
     public void 事件溫腥動畫事件() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
@@ -149,21 +146,6 @@ public partial class PlayerDataBase
 
     // provisional: draws another event until the real one is built.
     public void 事件人脈換錢() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow才藝比賽() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow駭客大戰() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow裝逼大戰() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow蓋樓比賽() => 觸發標準事件();
-
-    // provisional: draws another event until the real one is built.
-    public void 事件Brenhollow短跑比賽() => 觸發標準事件();
 
     // provisional: draws another event until the real one is built.
     public void 事件買遊戲() => 觸發標準事件();
