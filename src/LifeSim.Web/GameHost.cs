@@ -1,12 +1,41 @@
+using System.Net;
 using LifeSim.Web.Components;
 using Microsoft.AspNetCore.Components.Server.Circuits;
+using Microsoft.AspNetCore.Connections;
 
 namespace LifeSim.Web;
 
 /// <summary>Builds the web host that serves the game scene on the loopback address.</summary>
 public static class GameHost
 {
-    public static WebApplication Create(string[] args)
+    /// <summary>Starts the game and serves it until it stops; returns the process exit code.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        WebApplication app;
+        string[] addresses;
+        try { app = Create(args, out addresses); }
+        catch (ListenAddressException e)
+        {
+            errors.WriteLine(e.Message);
+            return 2;
+        }
+        app.Lifetime.ApplicationStarted.Register(() =>
+            output.WriteLine("遊戲已啟動，請用瀏覽器打開: " + string.Join(", ", app.Urls)));
+        try
+        {
+            app.Run();
+            return 0;
+        }
+        catch (IOException e) when (e.InnerException is AddressInUseException)
+        {
+            errors.WriteLine(BusyPortLine(addresses, e.Message));
+            return 1;
+        }
+    }
+
+    public static WebApplication Create(string[] args) => Create(args, out _);
+
+    private static WebApplication Create(string[] args, out string[] addresses)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions
         {
@@ -15,7 +44,10 @@ public static class GameHost
             ContentRootPath = AppContext.BaseDirectory,
         });
         var settings = builder.Configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
-        builder.WebHost.UseUrls(settings.ListenAddress);
+        addresses = ListenAddresses(builder.Configuration, settings);
+        builder.WebHost.UseUrls(addresses);
+        // A port that cannot be bound is reported in one line by Run; the host's own report is a stack trace.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
         builder.WebHost.UseStaticWebAssets();
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton<SoundClips>();
@@ -34,4 +66,42 @@ public static class GameHost
         app.MapRazorComponents<App>().AddInteractiveServerRenderMode();
         return app;
     }
+
+    /// <summary>
+    /// The standard address options (--urls, ASPNETCORE_URLS) when given, else the game's own
+    /// setting. The game holds a player's saves and opens no door to the network, so only
+    /// loopback addresses are accepted.
+    /// </summary>
+    public static string[] ListenAddresses(IConfiguration configuration, GameSettings settings)
+    {
+        string chosen = configuration[WebHostDefaults.ServerUrlsKey] is { Length: > 0 } urls ? urls : settings.ListenAddress;
+        var addresses = chosen.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (addresses.Length == 0) throw new ListenAddressException("沒有指定遊戲的位址：請用 --urls http://127.0.0.1:5190 這樣的寫法指定");
+        foreach (var address in addresses)
+            if (!IsLoopback(address))
+                throw new ListenAddressException($"遊戲只在本機位址上開啟，{address} 不是本機位址：請改用像 --urls http://127.0.0.1:5190 這樣的位址");
+        return addresses;
+    }
+
+    private static bool IsLoopback(string address)
+    {
+        BindingAddress parsed;
+        try { parsed = BindingAddress.Parse(address); }
+        catch (FormatException) { return false; }
+        if (parsed.IsUnixPipe || parsed.Scheme is not ("http" or "https")) return false;
+        string host = parsed.Host.Trim('[', ']');
+        return host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || (IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip));
+    }
+
+    // The server's message names the address it could not bind; with several, the port of that one is named.
+    private static string BusyPortLine(string[] addresses, string failure)
+    {
+        var ports = addresses.Select(a => BindingAddress.Parse(a).Port.ToString()).Distinct().ToList();
+        if (ports.Where(port => failure.Contains(":" + port)).ToList() is { Count: > 0 } named) ports = named;
+        return $"連接埠 {string.Join("、", ports)} 已被其他程式使用，遊戲無法啟動：請關掉那個程式，或用 --urls http://127.0.0.1:<其他連接埠> 另選一個";
+    }
 }
+
+/// <summary>The listen address asked for cannot be used; the message is the one line shown.</summary>
+public sealed class ListenAddressException(string message) : Exception(message);

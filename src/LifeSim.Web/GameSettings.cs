@@ -5,6 +5,7 @@ namespace LifeSim.Web;
 /// <summary>The host's settings (section "Game" of appsettings.json).</summary>
 public sealed class GameSettings
 {
+    /// <summary>The address used when neither --urls nor ASPNETCORE_URLS names one; loopback only.</summary>
     public string ListenAddress { get; set; } = "http://127.0.0.1:5190";
 
     /// <summary>Where the save files and preferences live; empty means the user's local application data.</summary>
@@ -12,6 +13,9 @@ public sealed class GameSettings
 
     /// <summary>Scales every wait of the timed routines; 1 is real time. For tests only.</summary>
     public double RoutineTimeScale { get; set; } = 1;
+
+    /// <summary>How long a popup is on screen before its buttons take a press. Shortened by tests only.</summary>
+    public double PopupSettleSeconds { get; set; } = 0.25;
 
     /// <summary>The outside pages and ad identifiers.</summary>
     public GameLinks Links { get; set; } = new();

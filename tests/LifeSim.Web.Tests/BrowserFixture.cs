@@ -14,12 +14,23 @@ public sealed class BrowserFixture : IAsyncLifetime
 {
     public const double FastScale = 0.02;
 
+    /// <summary>The popup's settling moment on the fast hosts; the real one is kept where a test is about it.</summary>
+    public const double FastSettle = 0.02;
+
+    /// <summary>The two screens the page is checked on: a phone and a desktop window.</summary>
+    public static readonly ViewportSize Phone = new() { Width = 390, Height = 844 };
+    public static readonly ViewportSize Desktop = new() { Width = 1280, Height = 800 };
+    public static readonly string[] ScreenNames = ["phone", "desktop"];
+    public static readonly TheoryData<string> Screens = new(ScreenNames);
+
+    public static ViewportSize Screen(string name) => name == "desktop" ? Desktop : Phone;
+
     public string? SkipReason { get; private set; }
     public string BaseUrl { get; private set; } = "";
     public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "lifesim-web-tests", Guid.NewGuid().ToString("N"));
     public IBrowser Browser { get; private set; } = null!;
 
-    private WebApplication? app;
+    private readonly List<WebApplication> hosts = new();
     private IPlaywright? playwright;
 
     public static string? FindChromium()
@@ -54,36 +65,48 @@ public sealed class BrowserFixture : IAsyncLifetime
     }
 
     /// <summary>Starts a host with the given wait scale; returns its address.</summary>
-    public async Task<string> StartHost(double scale, string? folder = null)
+    public async Task<string> StartHost(double scale, string? folder = null, double settle = FastSettle) =>
+        Address(await StartGameHost(scale, folder, settle));
+
+    public static string Address(WebApplication host) =>
+        host.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+
+    /// <summary>Starts a host with the given wait scale and data folder; it is stopped with the fixture.</summary>
+    public async Task<WebApplication> StartGameHost(double scale, string? folder = null, double settle = FastSettle, string urls = "http://127.0.0.1:0")
     {
         var host = GameHost.Create(
         [
-            "--Game:ListenAddress=http://127.0.0.1:0",
+            "--urls=" + urls,
             "--Game:DataFolder=" + (folder ?? DataFolder),
             "--Game:RoutineTimeScale=" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--Game:PopupSettleSeconds=" + settle.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--Logging:LogLevel:Default=Warning",
         ]);
         await host.StartAsync();
-        if (scale == FastScale) app = host;
-        else extraHosts.Add(host);
-        var addresses = host.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
-        string address = addresses.Addresses.First();
-        hostsByAddress[address] = host;
-        return address;
+        lock (hosts) hosts.Add(host);
+        return host;
     }
 
-    private readonly List<WebApplication> extraHosts = new();
-    private readonly Dictionary<string, WebApplication> hostsByAddress = new();
-
     /// <summary>The host started at the given address.</summary>
-    public WebApplication HostAt(string address) => hostsByAddress[address];
-
-    public async Task<IPage> NewPage(string? url = null)
+    public WebApplication HostAt(string address)
     {
-        var context = await Browser.NewContextAsync(new BrowserNewContextOptions { ViewportSize = new ViewportSize { Width = 420, Height = 860 } });
+        lock (hosts) return hosts.Last(h => Address(h) == address);
+    }
+
+    public async Task<IPage> NewPage(string? url = null, ViewportSize? screen = null)
+    {
+        var context = await Browser.NewContextAsync(new BrowserNewContextOptions { ViewportSize = screen ?? new ViewportSize { Width = 420, Height = 860 } });
         var page = await context.NewPageAsync();
         await page.GotoAsync(url ?? BaseUrl);
         return page;
+    }
+
+    /// <summary>A data folder of its own under the fixture's, for a test that needs a fresh one.</summary>
+    public string NewDataFolder(string name)
+    {
+        string folder = Path.Combine(DataFolder, name + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     public static string ScreenshotPath(string name)
@@ -97,11 +120,13 @@ public sealed class BrowserFixture : IAsyncLifetime
     {
         if (Browser != null) await Browser.CloseAsync();
         playwright?.Dispose();
-        foreach (var h in extraHosts) await h.StopAsync();
-        if (app != null) await app.StopAsync();
+        foreach (var host in hosts) await host.StopAsync();
         try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }
 }
 
 [CollectionDefinition("browser")]
 public sealed class BrowserCollection : ICollectionFixture<BrowserFixture>;
+
+[CollectionDefinition("real-time browser")]
+public sealed class RealTimeBrowserCollection : ICollectionFixture<BrowserFixture>;

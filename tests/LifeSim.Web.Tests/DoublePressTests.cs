@@ -19,6 +19,55 @@ public class DoublePressTests(BrowserFixture fixture)
         Assert.Contains("週期開始", await page.Locator("#popup-text").InnerTextAsync());
     }
 
+    // Where the next tap lands: the answer the popup now offers, else the same spot.
+    private const string AnswerSpot = @"([x, y]) => {
+        for (const id of ['#popup-continue', '#result-continue', '#choice-right', '#choice-left']) {
+            const b = document.querySelector(id);
+            if (!b) continue;
+            const r = b.getBoundingClientRect();
+            return [r.left + r.width / 2, r.top + r.height / 2];
+        }
+        return [x, y];
+    }";
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task A_double_click_on_continue_at_80_ms_shows_the_next_popup_and_does_not_skip_it(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string url = await fixture.StartHost(BrowserFixture.FastScale, fixture.NewDataFolder("double-click"), settle: new GameSettings().PopupSettleSeconds);
+        var page = await fixture.NewPage(url, BrowserFixture.Screen(screen));
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-new").ClickAsync();
+        await page.Locator("#new-life").ClickAsync();
+        await PageDriver.CreateCharacter(page, "林", "小明");
+        await PageDriver.PressPopup(page, "#choice-right");
+        var resultContinue = PageDriver.PopupButton(page, "#result-continue");
+        await resultContinue.WaitForAsync();
+        Assert.Equal("繼續", await resultContinue.InnerTextAsync());
+
+        // Every popup state the page shows from here on.
+        await page.EvaluateAsync(@"() => {
+            window.seenPopups = [];
+            new MutationObserver(() => {
+                const v = document.querySelector('#popup')?.dataset.version ?? 'none';
+                if (window.seenPopups.at(-1) !== v) window.seenPopups.push(v);
+            }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+        }");
+        var box = (await resultContinue.BoundingBoxAsync())!;
+        float x = box.X + box.Width / 2, y = box.Y + box.Height / 2;
+        await page.Mouse.ClickAsync(x, y);
+        await page.WaitForTimeoutAsync(80);
+        var spot = await page.EvaluateAsync<float[]>(AnswerSpot, new[] { x, y });
+        await page.Mouse.ClickAsync(spot[0], spot[1]);
+
+        await page.WaitForTimeoutAsync(500);
+        var seen = await page.EvaluateAsync<string[]>("() => window.seenPopups");
+        string shown = Assert.Single(seen);
+        Assert.NotEqual("none", shown);
+        Assert.Equal(shown, await page.Locator("#popup[data-ready]").GetAttributeAsync("data-version"));
+    }
+
     [Fact]
     public async Task A_double_tap_on_the_surname_never_names_the_character()
     {

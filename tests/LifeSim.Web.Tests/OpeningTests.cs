@@ -17,12 +17,12 @@ public class OpeningTests(BrowserFixture fixture)
             await page.Locator("#new-life").ClickAsync();
             await page.Locator("#game-start-note").WaitForAsync();
             Assert.False(await page.Locator("#month-button").IsVisibleAsync());
-            await PageDriver.CreateCharacter(page, "<b>林</b>", "小明");
+            await PageDriver.CreateCharacter(page, "<b>林</b>", "小明🌸");
             // The lever machine: typed names are shown as typed, never as markup.
             await page.Locator("#popup").WaitForAsync();
             string lever = await page.Locator("#popup-text").InnerTextAsync();
             Assert.Contains("<人生配點事件>", lever);
-            Assert.Contains("『<b>林</b>·小明』的眼前出現了一台神秘機器", lever);
+            Assert.Contains("『<b>林</b>·小明🌸』的眼前出現了一台神秘機器", lever);
             Assert.Equal(0, await page.Locator("#popup-text b").CountAsync());
             Assert.Equal("拉下手把", await page.Locator("#choice-left").InnerTextAsync());
             await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("lever") });

@@ -5,13 +5,20 @@ namespace LifeSim.Web.Tests;
 /// <summary>Moves a page through the scene the way a player does.</summary>
 public static class PageDriver
 {
+    /// <summary>A button of the popup once the popup has been on screen long enough to take a press.</summary>
+    public static ILocator PopupButton(IPage page, string id) => page.Locator("#popup[data-ready] " + id);
+
+    public static async Task PressPopup(IPage page, string id) => await PopupButton(page, id).ClickAsync();
+
+    private static readonly string[] AnswerButtons = ["#choice-right", "#result-continue", "#popup-continue"];
+
     public static async Task PassLoadingToMainMenu(IPage page, float timeoutMs = 30_000)
     {
         await page.Locator("#close-author").WaitForAsync(new() { Timeout = timeoutMs });
         await page.Locator("#close-author").ClickAsync();
         // From the planned update date on (always, by now), closing the author's words opens the update check.
-        await page.Locator("#choice-left").ClickAsync();
-        await page.Locator("#result-continue").ClickAsync();
+        await PressPopup(page, "#choice-left");
+        await PressPopup(page, "#result-continue");
         await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
         await page.Locator("#main-menu").WaitForAsync();
     }
@@ -48,16 +55,7 @@ public static class PageDriver
         {
             if (await page.Locator("#month-button").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return true;
             if (await page.Locator("#main-menu").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return false;
-            foreach (var id in new[] { "#choice-right", "#result-continue", "#popup-continue" })
-            {
-                var button = page.Locator(id);
-                if (await button.IsVisibleAsync())
-                {
-                    try { await button.ClickAsync(new() { Timeout = 500 }); }
-                    catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
-                    break;
-                }
-            }
+            if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
         }
         throw new InvalidOperationException("the opening never ended");
     }
@@ -75,22 +73,24 @@ public static class PageDriver
                     return clicks;
                 continue;
             }
-            if (await page.Locator("#auto-date").IsVisibleAsync())
-            {
-                await page.WaitForTimeoutAsync(20); // a self-closing month: never press it, or it pauses
-                continue;
-            }
-            foreach (var id in new[] { "#choice-right", "#result-continue", "#popup-continue" })
-            {
-                var button = page.Locator(id);
-                if (await button.IsVisibleAsync())
-                {
-                    try { await button.ClickAsync(new() { Timeout = 500 }); clicks++; }
-                    catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
-                    break;
-                }
-            }
+            if (await PressAnyAnswer(page)) clicks++;
+            else await page.WaitForTimeoutAsync(25);
         }
         throw new InvalidOperationException("the popups never ended");
+    }
+
+    /// <summary>Presses the first answer the ready popup offers; false when it offers none yet, or it is a self-closing month (a press would pause it).</summary>
+    public static async Task<bool> PressAnyAnswer(IPage page)
+    {
+        if (await page.Locator("#auto-date").IsVisibleAsync()) return false;
+        foreach (var id in AnswerButtons)
+        {
+            var button = PopupButton(page, id);
+            if (!await button.IsVisibleAsync()) continue;
+            try { await button.ClickAsync(new() { Timeout = 500 }); }
+            catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
+            return true;
+        }
+        return false;
     }
 }

@@ -1,4 +1,3 @@
-using LifeSim.Platform;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -75,50 +74,64 @@ public class PanelTests(BrowserFixture fixture)
         }
     }
 
+    // Every background, with the career and class that choose it.
+    private static readonly (string Job, string Class, string Picture)[] Backgrounds =
+    [
+        ("學者", "中下階級", "school"), ("太空人", "中產階級", "launch"), ("醫生", "上流階級", "upper-city"),
+        ("人類統治者", "中產階級", "ruler"), ("自由業", "上流階級", "upper"), ("無", "菁英階級", "elite"),
+        ("無", "底層階級", "bottom"), ("工程人員", "中下階級", "site"), ("農民", "中下階級", "farm"),
+        ("產業人士", "中下階級", "industry"), ("無", "中產階級", "middle"), ("無", "中下階級", "lower-middle"),
+    ];
+
+    private const string ScrollState = @"() => {
+        const el = document.querySelector('#popup .scroll');
+        return [el.clientHeight, el.scrollHeight, el.scrollTop, parseFloat(getComputedStyle(el).lineHeight),
+            el.classList.contains('more-above') ? 1 : 0, el.classList.contains('more-below') ? 1 : 0];
+    }";
+
     [Fact]
-    public async Task Three_backgrounds_follow_the_loaded_life()
+    public async Task Every_background_follows_the_loaded_life_under_an_opaque_popup_that_shows_it_scrolls()
     {
         SkipWithoutBrowser();
-        string folder = Path.Combine(fixture.DataFolder, "backgrounds");
-        Directory.CreateDirectory(folder);
-        string url = await fixture.StartHost(BrowserFixture.FastScale * 1.01, folder);
-        foreach (var (job, cls, css, picture) in new[] { ("學者", "中下階級", "bg-school", "school"), ("太空人", "中產階級", "bg-launch", "launch"), ("醫生", "上流階級", "bg-upper-city", "upper-city") })
+        string folder = fixture.NewDataFolder("backgrounds");
+        string url = await fixture.StartHost(BrowserFixture.FastScale, folder);
+        // The first life is saved before the page opens, as a player's earlier save would be.
+        SavedLife.Write(folder, Backgrounds[0].Job, Backgrounds[0].Class);
+        var page = await fixture.NewPage(url, BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+        foreach (var (job, cls, picture) in Backgrounds)
         {
-            WriteSave(folder, job, cls);
-            var page = await fixture.NewPage(url);
-            await PageDriver.PassLoadingToMainMenu(page);
+            if (picture != Backgrounds[0].Picture) SavedLife.Write(folder, job, cls);
             await page.Locator("#menu-load").ClickAsync();
             await page.Locator("#month-button").WaitForAsync();
-            Assert.Contains(css, await page.Locator("main.phone").GetAttributeAsync("class"));
+            Assert.Contains("bg-" + picture, await page.Locator("main.phone").GetAttributeAsync("class"));
             Assert.Equal(1, await page.Locator(".backdrop").CountAsync());
             Assert.True(await page.Locator("#backdrop-" + picture).IsVisibleAsync());
-            await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("background-" + css) });
-            await page.Context.CloseAsync();
-        }
-    }
 
-    /// <summary>Writes a saved life of the given career and class where the host looks for it.</summary>
-    private static void WriteSave(string folder, string job, string cls)
-    {
-        var scene = new PlayerData(new GamePlatform
-        {
-            Random = new ScriptedRandom(),
-            Routines = new VirtualClock(),
-            Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json")),
-            Files = new FolderFiles(folder),
-            Audio = new RecordingAudio(),
-            Ads = new LocalAds(),
-            Browser = new RecordingBrowser(),
-            Quit = new RecordingQuit(),
-            Clock = new SystemClock(),
-            Log = new RecordingLog(),
-        });
-        var p = scene.玩家;
-        p.玉米醬 = "王·小明";
-        p.職業 = job;
-        p.社會階級 = cls;
-        p.私宅描述 = "目前沒有屬於自己的私宅";
-        p.壽命 = 900;
-        scene.存檔();
+            // A long popup over it: opaque, a whole number of lines tall, fading where more follows.
+            await page.Locator("#settings-button").ClickAsync();
+            await page.Locator("#settings-encyclopedia").ClickAsync();
+            await PageDriver.PopupButton(page, "#popup-continue").WaitForAsync();
+            Assert.StartsWith("rgb(", await page.Locator("#popup").EvaluateAsync<string>("el => getComputedStyle(el).backgroundColor"));
+            var top = await page.EvaluateAsync<double[]>(ScrollState);
+            Assert.True(top[1] > top[0] + top[3], picture + ": the popup is long enough to scroll");
+            Assert.Equal(Math.Round(top[0] / top[3]), top[0] / top[3], 0.02);
+            Assert.Equal([0, 1], top[4..]);
+            foreach (var screen in new[] { BrowserFixture.Phone, BrowserFixture.Desktop })
+            {
+                await page.SetViewportSizeAsync(screen.Width, screen.Height);
+                await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-over-{picture}-{screen.Width}x{screen.Height}") });
+            }
+            await page.SetViewportSizeAsync(BrowserFixture.Phone.Width, BrowserFixture.Phone.Height);
+            await page.Locator("#popup .scroll").EvaluateAsync("el => el.scrollTop = el.scrollHeight");
+            await page.WaitForFunctionAsync("() => document.querySelector('#popup .scroll').classList.contains('more-above')");
+            var end = await page.EvaluateAsync<double[]>(ScrollState);
+            Assert.Equal(end[1], end[0] + end[2], 1.0); // the last line is whole
+            Assert.Equal([1, 0], end[4..]);
+
+            await PageDriver.AnswerUntilIdle(page);
+            await page.Locator("#back-button").ClickAsync();
+            await page.Locator("#main-menu").WaitForAsync();
+        }
     }
 }

@@ -11,10 +11,14 @@ public class SceneTests(BrowserFixture fixture)
     }
 
     [Fact]
-    public async Task Loading_screen_then_author_words_then_main_menu()
+    public async Task Loading_screen_then_author_words_then_main_menu_with_every_file_and_the_icon_found()
     {
         SkipWithoutBrowser();
-        var page = await fixture.NewPage();
+        var context = await fixture.Browser.NewContextAsync();
+        var page = await context.NewPageAsync();
+        var refused = new List<string>();
+        page.Response += (_, response) => { if (response.Status >= 400) lock (refused) refused.Add(response.Status + " " + response.Url); };
+        await page.GotoAsync(fixture.BaseUrl);
         var status = page.Locator("#loading-status");
         await status.WaitForAsync();
         Assert.Contains("載入中", await status.InnerTextAsync());
@@ -23,6 +27,13 @@ public class SceneTests(BrowserFixture fixture)
         Assert.False(await page.Locator("#loading").IsVisibleAsync());
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("main-menu") });
         Assert.Contains("新的人生", await page.Locator("#main-menu").InnerTextAsync());
+
+        // Everything the page asked for was there, its icon too.
+        string icon = (await page.Locator("link[rel=icon]").GetAttributeAsync("href"))!;
+        var answer = await page.APIRequest.GetAsync(new Uri(new Uri(fixture.BaseUrl), icon).ToString());
+        Assert.Equal(200, answer.Status);
+        Assert.StartsWith("image/svg+xml", answer.Headers["content-type"]);
+        Assert.Empty(refused);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
-// The page side of the scene: scroll views, audio and outside pages.
+// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment
+// and the notices of a lost connection.
 window.lifesim = (() => {
   const scrollMax = el => Math.max(0, el.scrollHeight - el.clientHeight);
   const audio = { music: null, click: null, wantMusic: false, musicPaused: false };
@@ -22,15 +23,80 @@ window.lifesim = (() => {
 
   document.addEventListener('pointerdown', () => { if (audio.music && audio.music.paused) tryMusic(); }, true);
 
+  // A popup's buttons take a press only once the popup has been on screen for a moment, so the
+  // second click of a quick double tap never lands on a popup the player has not seen yet. The
+  // popup carries the version of the state it shows (a new version is a new popup) and the
+  // moment to wait; once ready it is marked with data-ready.
+  let popupSeen = null, popupShownAt = 0;
+  const settleMs = popup => Number(popup.dataset.settleMs) || 0;
+
+  function watchPopup() {
+    const popup = document.getElementById('popup');
+    const version = popup ? popup.dataset.version : null;
+    if (version === popupSeen) return;
+    popupSeen = version;
+    popupShownAt = performance.now();
+    if (!popup) return;
+    popup.removeAttribute('data-ready');
+    setTimeout(() => {
+      if (popupSeen === version && popup.isConnected) popup.setAttribute('data-ready', '');
+    }, settleMs(popup));
+  }
+
+  new MutationObserver(watchPopup).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+  window.addEventListener('click', e => {
+    const popup = document.getElementById('popup');
+    if (popup && popup.contains(e.target) && performance.now() - popupShownAt < settleMs(popup)) {
+      e.stopImmediatePropagation();
+      e.preventDefault();
+    }
+  }, true);
+
+  // The game's own notices while the connection is down, in place of the framework's box. After
+  // the player has quit, the goodbye screen stays alone.
+  const notice = document.getElementById('components-reconnect-modal');
+  if (notice) {
+    notice.addEventListener('components-reconnect-state-changed', e => {
+      const state = e.detail && e.detail.state;
+      if (state === 'hide' || document.getElementById('goodbye')) {
+        if (notice.open) notice.close();
+        return;
+      }
+      notice.dataset.state = state === 'show' || state === 'retrying' ? 'reconnecting' : 'lost';
+      if (!notice.open) notice.showModal();
+    });
+    notice.addEventListener('cancel', e => e.preventDefault());
+    document.getElementById('reconnect-reload').addEventListener('click', () => location.reload());
+  }
+
+  // A scroll view shows that it scrolls: an edge with more beyond it fades.
+  function markEdges(el) {
+    const max = scrollMax(el);
+    el.classList.toggle('more-above', el.scrollTop > 1);
+    el.classList.toggle('more-below', el.scrollTop < max - 1);
+  }
+
   return {
+    // The game runs on this machine: a connection that drops is retried quickly and often, and
+    // after about half a minute without the game the page says it is lost.
+    start() {
+      Blazor.start({
+        circuit: { reconnectionOptions: { maxRetries: 20, retryIntervalMilliseconds: attempt => (attempt < 5 ? 300 : 2000) } },
+      });
+    },
     setScroll(el, pos) {
       if (!el) return;
       el._programmatic = true;
       el.scrollTop = (1 - pos) * scrollMax(el);
+      markEdges(el);
     },
     watchScroll(el, ref) {
       if (!el) return;
+      markEdges(el);
+      new ResizeObserver(() => markEdges(el)).observe(el);
+      new MutationObserver(() => markEdges(el)).observe(el, { subtree: true, childList: true, characterData: true });
       el.addEventListener('scroll', () => {
+        markEdges(el);
         if (el._programmatic) { el._programmatic = false; return; }
         clearTimeout(el._timer);
         el._timer = setTimeout(() => {

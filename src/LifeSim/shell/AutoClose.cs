@@ -29,6 +29,8 @@ public partial class PlayerData
         if (是否暫停自動進行 != "否")
         {
             yield return RoutineWait.ForSeconds(0.04);
+            // A resume pressed during the wait started a newer run; the paused captions must not land on it.
+            if (run != 自動彈窗目前執行) yield break;
             結束彈窗文字.Text = "暫停中|д･)";
             自動進行中年月顯示.Text = "財務報告\nヾ(｡$﹏$｡)ﾉﾞ";
             自動進行中完成度顯示.Text = "日常報告\n(つд⊂)";

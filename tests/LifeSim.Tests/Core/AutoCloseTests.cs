@@ -72,7 +72,7 @@ public class AutoCloseTests
     }
 
     [Fact]
-    public void A_quick_resume_keeps_a_single_run_ticking()
+    public void A_pause_and_resume_in_one_instant_keep_a_single_run_ticking_with_its_own_captions()
     {
         using var game = Auto();
         var s = game.Scene;
@@ -82,6 +82,10 @@ public class AutoCloseTests
         double before = s.自動結束彈窗進度;
         game.Clock.Advance(0.3);
         Assert.Equal(before + 20, s.自動結束彈窗進度);
+        // The pause's captions, due after its short wait, never reach the running popup.
+        Assert.Equal("o(〃ー〃)oo", s.結束彈窗文字.Text);
+        Assert.Equal(game.Player.顯示年月(), s.自動進行中年月顯示.Text);
+        Assert.Equal("週期完成度:\n25%\n", s.自動進行中完成度顯示.Text);
     }
 
     [Theory]

@@ -193,7 +193,7 @@ public class DispatcherTests
         Assert.Equal(409, table.Length);
         int[] missing = Enumerable.Range(1, 409).Where(k => table[k - 1] == null).ToArray();
         // Entries of families not in the game yet; each draws again until its event is added.
-        int[] expected = [.. Enumerable.Range(101, 11), .. Enumerable.Range(219, 254 - 218), .. Enumerable.Range(259, 409 - 258)];
+        int[] expected = [.. Enumerable.Range(101, 11), .. Enumerable.Range(219, 10), 259, 260, 308, 309];
         Assert.Equal(expected, missing);
     }
 }

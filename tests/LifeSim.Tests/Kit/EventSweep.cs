@@ -192,7 +192,8 @@ internal static class EventSweep
         var shake = new Random(StableHash(entry.ToString()));
         bool passed = false, failed = false;
         int checkedShows = 0;
-        for (int t = 0; t < ShownTries && !(passed && failed) && problems.Count == 0; t++)
+        // An event whose guard rarely holds (a minor of one class, a prize paid once in 19) gets more tries until it shows.
+        for (int t = 0; (t < ShownTries || !passed && t < 4 * ShownTries) && !(passed && failed) && problems.Count == 0; t++)
         {
             Load(game, t, shake);
             var p = game.Player;

@@ -28,12 +28,13 @@ public class SoakTests
         var watch = Stopwatch.StartNew();
         var failures = new ConcurrentQueue<string>();
         int played = 0, months = 0, reloads = 0;
+        var draws = new TableDraws();
         Parallel.For(1, lives + 1, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (seed, state) =>
         {
             if (seconds > 0 && watch.Elapsed.TotalSeconds > seconds) { state.Stop(); return; }
             try
             {
-                var (m, r) = PlayOneLife(seed);
+                var (m, r) = PlayOneLife(seed, draws);
                 Interlocked.Add(ref months, m);
                 Interlocked.Add(ref reloads, r);
                 Interlocked.Increment(ref played);
@@ -45,13 +46,15 @@ public class SoakTests
             }
         });
         Figures.Report($"soak: {played} lives, {months} months, {reloads} save-and-load checks in {watch.Elapsed.TotalSeconds:F0} s");
+        Figures.Report("soak: " + draws.Summary());
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Take(3)));
         Assert.True(played > 0);
     }
 
-    private static (int Months, int Reloads) PlayOneLife(int seed)
+    private static (int Months, int Reloads) PlayOneLife(int seed, TableDraws draws)
     {
         using var game = new TestGame(seed);
+        draws.Watch(game);
         var savePoints = new Random(seed * 7919);
         var p = game.Player;
         p.產業比例均衡完成 = sum => Check(sum == 10000, "the shares total " + sum + " right after balancing");
@@ -98,6 +101,41 @@ public class SoakTests
             string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
             string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
             if (f.Name != "玩家資料") Check(a == b, "field " + f.Name + " differs after save and load");
+        }
+    }
+
+    /// <summary>
+    /// Which entries of the standard table the lives drew, and which of them showed something (a failed
+    /// guard draws again without showing); the table's own delegates are wrapped, the game is unchanged.
+    /// </summary>
+    private sealed class TableDraws
+    {
+        private readonly int[] drawn = new int[PlayerDataBase.標準事件數], shown = new int[PlayerDataBase.標準事件數];
+
+        public void Watch(TestGame game)
+        {
+            var table = game.Player.標準事件表;
+            for (int i = 0; i < table.Length; i++)
+            {
+                if (table[i] is not { } entry) continue;
+                int k = i;
+                table[k] = () =>
+                {
+                    Interlocked.Increment(ref drawn[k]);
+                    int before = game.Scene.PopupsOpened;
+                    entry();
+                    if (game.Scene.PopupsOpened > before) Interlocked.Increment(ref shown[k]);
+                };
+            }
+        }
+
+        public string Summary()
+        {
+            var table = new PlayerDataBase().標準事件表;
+            int entries = table.Count(e => e != null);
+            var never = Enumerable.Range(1, table.Length).Where(k => table[k - 1] != null && shown[k - 1] == 0).ToArray();
+            return $"{drawn.Count(n => n > 0)} of {entries} table entries drawn, {shown.Count(n => n > 0)} shown; never shown: "
+                + (never.Length == 0 ? "none" : string.Join(", ", never.Select(k => k + " " + table[k - 1]!.Method.Name)));
         }
     }
 

@@ -1,0 +1,180 @@
+using System.Text.Json;
+using Microsoft.Playwright;
+
+namespace LifeSim.Web.Tests;
+
+// While a popup or panel is open over the scene, nothing behind it can be pressed, with the mouse
+// or with the keyboard.
+[Collection("browser")]
+public class ModalTests(BrowserFixture fixture)
+{
+    private sealed record Control(string Name, bool Inert, double X, double Y);
+
+    // Every control outside the topmost layer, whether it is inert, and a point on it where a tap
+    // would not land on one of the open layer's own controls (-1 when it has none).
+    private const string ControlsBehind = @"modal => {
+        const layer = document.querySelector(modal).closest('section');
+        const found = [];
+        for (const el of document.querySelectorAll('button, input, a[href], [tabindex]')) {
+            if (layer.contains(el)) continue;
+            const r = el.getBoundingClientRect();
+            if (!r.width || !r.height) continue;
+            let point = [-1, -1];
+            for (const [fx, fy] of [[.5, .5], [.2, .5], [.8, .5], [.5, .25], [.5, .75]]) {
+                const x = r.left + r.width * fx, y = r.top + r.height * fy;
+                if (x < 0 || y < 0 || x >= innerWidth || y >= innerHeight) continue;
+                const hit = document.elementFromPoint(x, y);
+                if (hit && layer.contains(hit) && hit.closest('button, input, a')) continue;
+                point = [x, y];
+                break;
+            }
+            found.push({ name: el.id || el.textContent.trim(), inert: !!el.closest('[inert]'), x: point[0], y: point[1] });
+        }
+        return JSON.stringify(found);
+    }";
+
+    // What a press behind would change: the views shown, the popup's state, the status and the switches.
+    private const string SceneState = @"() => JSON.stringify({
+        ids: [...document.querySelectorAll('main [id]')].map(e => e.id).sort(),
+        popup: document.querySelector('#popup')?.dataset.version ?? null,
+        texts: ['#age', '#life', '#money', '#sound-switch', '#music-switch'].map(s => document.querySelector(s)?.innerText ?? null),
+    })";
+
+    private const string FocusOwner = @"modal => {
+        const a = document.activeElement;
+        if (!a || a === document.body) return 'body';
+        return document.querySelector(modal).closest('section').contains(a) ? 'modal' : (a.id || a.outerHTML.slice(0, 60));
+    }";
+
+    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
+
+    /// <summary>Presses everything behind the open modal by mouse and by keyboard; nothing may happen. Returns the controls found behind it.</summary>
+    private static async Task<int> PressBehind(IPage page, string modal)
+    {
+        await page.Locator(modal).WaitForAsync();
+        string before = await page.EvaluateAsync<string>(SceneState);
+        var behind = JsonSerializer.Deserialize<Control[]>(await page.EvaluateAsync<string>(ControlsBehind, modal), Json)!;
+        Assert.All(behind, c => Assert.True(c.Inert, $"{c.Name} is live behind {modal}"));
+
+        foreach (var c in behind.Where(c => c.X >= 0))
+            await page.Mouse.ClickAsync((float)c.X, (float)c.Y);
+
+        // The keyboard: Tab never leaves the open layer, and nothing behind takes the focus for Enter.
+        await page.EvaluateAsync("() => document.activeElement?.blur()");
+        int stops = await page.Locator(modal).Locator("button, input").CountAsync() + 2;
+        for (int i = 0; i < stops; i++)
+        {
+            await page.Keyboard.PressAsync("Tab");
+            string owner = await page.EvaluateAsync<string>(FocusOwner, modal);
+            Assert.True(owner is "modal" or "body", $"Tab reached {owner} behind {modal}");
+        }
+        await page.EvaluateAsync(@"modal => {
+            document.activeElement?.blur();
+            const layer = document.querySelector(modal).closest('section');
+            for (const el of document.querySelectorAll('button, input')) if (!layer.contains(el)) el.focus();
+        }", modal);
+        Assert.Equal("body", await page.EvaluateAsync<string>(FocusOwner, modal));
+        await page.Keyboard.PressAsync("Enter");
+
+        await page.WaitForTimeoutAsync(150);
+        Assert.Equal(before, await page.EvaluateAsync<string>(SceneState));
+        return behind.Length;
+    }
+
+    /// <summary>The same, over a view that stays drawn behind the modal (the game screen's HUD, the main menu).</summary>
+    private static async Task PressHudBehind(IPage page, string modal) => Assert.NotEqual(0, await PressBehind(page, modal));
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task Nothing_behind_a_menu_or_creation_panel_or_popup_can_be_pressed(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string url = await fixture.StartHost(BrowserFixture.FastScale, fixture.NewDataFolder("modal"));
+        var page = await fixture.NewPage(url, BrowserFixture.Screen(screen));
+
+        await PressBehind(page, "#author-words");
+        await page.Locator("#close-author").ClickAsync();
+        await PageDriver.PopupButton(page, "#choice-left").WaitForAsync();
+        await PressHudBehind(page, "#popup");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-over-plain-{screen}") });
+        await PageDriver.PressPopup(page, "#choice-left");
+        await PageDriver.PressPopup(page, "#result-continue");
+
+        foreach (var (open, modal, close) in new[]
+        {
+            ("#menu-load", "#no-save-notice", "#no-save-notice button"),
+            ("#menu-hall", "#hall", "#hall-close"),
+            ("#menu-clear", "#clear-all", "#clear-cancel"),
+        })
+        {
+            await page.Locator(open).ClickAsync();
+            await PressBehind(page, modal);
+            await page.Locator(close).ClickAsync();
+            await page.Locator("#main-menu").WaitForAsync();
+        }
+
+        await page.Locator("#menu-new").ClickAsync();
+        await PressHudBehind(page, "#welcome");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"welcome-{screen}") });
+        await page.Locator("#new-life").ClickAsync();
+        await PressHudBehind(page, "#game-start-note");
+        await page.Locator("#start-question").ClickAsync();
+        await PressHudBehind(page, "#name-box");
+        await page.Locator("#name-input").FillAsync("林");
+        await page.Locator("#name-confirm").ClickAsync();
+        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
+        await page.Locator("#name-input").FillAsync("小明");
+        await page.Locator("#name-confirm").ClickAsync();
+        foreach (var (modal, press) in new[]
+        {
+            ("#gender-box", "#gender-woman"), ("#philosophy-box", "#philosophy-ok"), ("#personality-box", "#personality-ok"),
+            ("#father-box", "#father-ok"), ("#father-answer", "#father-next"), ("#mother-box", "#mother-ok"),
+            ("#mother-answer", "#mother-next"), ("#class-at-birth", "#class-at-birth-ok"),
+        })
+        {
+            await PressHudBehind(page, modal);
+            await page.Locator(press).ClickAsync();
+        }
+        await PageDriver.PopupButton(page, "#choice-left").WaitForAsync();
+        await PressHudBehind(page, "#popup");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-over-opening-{screen}") });
+    }
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task Nothing_behind_the_save_notice_or_the_placement_dialog_can_be_pressed(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("placement");
+        // A life long past its span, with no life left and no will: the next cycle ends at death's door,
+        // and a lucky escape is drained again within a month.
+        SavedLife.Write(folder, p =>
+        {
+            p.年齡 = 1200;
+            p.年齡月數 = 1200 * 12;
+            p.壽命 = 0;
+            p.生命 = -100;
+            p.意志力 = 1;
+        });
+        string url = await fixture.StartHost(BrowserFixture.FastScale, folder);
+        var page = await fixture.NewPage(url, BrowserFixture.Screen(screen));
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#month-button").WaitForAsync();
+
+        await page.Locator("#save-button").ClickAsync();
+        await PressBehind(page, "#saved-notice");
+        await page.Locator("#saved-notice button").ClickAsync();
+
+        var placement = page.Locator("#placement");
+        for (int i = 0; i < 3000 && !await placement.IsVisibleAsync(); i++)
+        {
+            if (await PageDriver.PressAnyAnswer(page)) continue;
+            if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
+                await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 });
+            else await page.WaitForTimeoutAsync(20);
+        }
+        await PressBehind(page, "#placement");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"placement-{screen}") });
+    }
+}

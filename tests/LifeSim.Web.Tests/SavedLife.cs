@@ -1,0 +1,51 @@
+using LifeSim.Platform;
+
+namespace LifeSim.Web.Tests;
+
+/// <summary>Writes a saved life where a host looks for it: a life the headless player has lived to childhood, shaped by the test.</summary>
+public static class SavedLife
+{
+    public static void Write(string folder, Action<PlayerDataBase> shape)
+    {
+        var clock = new VirtualClock();
+        var scene = new PlayerData(new GamePlatform
+        {
+            Random = new ScriptedRandom(7),
+            Routines = clock,
+            Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json")),
+            Files = new FolderFiles(folder),
+            Audio = new RecordingAudio(),
+            Ads = new LocalAds(),
+            Browser = new RecordingBrowser(),
+            Quit = new RecordingQuit(),
+            Clock = new SystemClock(),
+            Log = new RecordingLog(),
+        });
+        LiveToChildhood(scene, new AutoPlayer(scene, clock, seed: 7));
+        var p = scene.玩家;
+        p.玉米醬 = "王·小明";
+        shape(p);
+        scene.存檔();
+    }
+
+    /// <summary>A life of the given career and class, in no home of its own.</summary>
+    public static void Write(string folder, string job, string cls) => Write(folder, p =>
+    {
+        p.職業 = job;
+        p.社會階級 = cls;
+        p.房地產 = 0;
+        p.私宅描述 = "目前沒有屬於自己的私宅";
+    });
+
+    // Through creation and the opening chains, until the month button waits; an early death starts again.
+    private static void LiveToChildhood(PlayerData scene, AutoPlayer player)
+    {
+        player.BeginLife();
+        for (int move = 0; move < 20_000; move++)
+        {
+            if (scene.骰子按鈕.Active && scene.場景1.Active && !scene.標準彈窗分類.Active && !scene.InputPlayerNameBox.Active) return;
+            if (player.Step() == AutoMove.EarlyDeath) player.BeginLife();
+        }
+        throw new InvalidOperationException("the headless player never reached childhood");
+    }
+}
