@@ -78,7 +78,7 @@ public partial class PlayerDataBase
         else if (是否為週期開始 == "是")
         {
             標準彈窗內容 = "\n" + 顯示年月() + "\n" + 每月骰子描述 + "----------\n";
-            每月細節報告();
+            寫每月細節報告();
             是否為週期最開始 = "是";
             初始化彈窗();
             開始標準彈窗();
@@ -107,7 +107,7 @@ public partial class PlayerDataBase
         string text;
         if (R(1, 10) == 1)
         {
-            每月收支報告();
+            收支本月();
             text = 每月收支報告小顯示;
         }
         else if (R(1, 4) == 1)
@@ -116,8 +116,8 @@ public partial class PlayerDataBase
         }
         else
         {
-            每月細節報告();
-            每月收支報告();
+            寫每月細節報告();
+            收支本月();
             每月世界變化();
             NPC每月行動();
             每月家庭變化();
@@ -125,7 +125,7 @@ public partial class PlayerDataBase
             if (行動力 > 目標保留行動力 - 5)
             {
                 string goal = 每月目標行動詳細報告();
-                text = "----------\n行動進展:\n\n" + goal + "當前行動力:" + 行動力 + "點\n----------\n";
+                text = $"----------\n行動進展:\n\n{goal}當前行動力:{行動力}點\n----------\n";
             }
             else
             {
@@ -187,9 +187,17 @@ public partial class PlayerDataBase
             if (年齡月數 >= from && 年齡月數 <= to) 人生時期 = stage;
     }
 
-    public void 進行中查看日常報告() => 進行中查看報告(自動進行中日常報告);
+    public void 進行中查看日常報告()
+    {
+        寫出日常報告();
+        進行中查看報告(自動進行中日常報告);
+    }
 
-    public void 進行中查看財務報告() => 進行中查看報告(自動進行中財務報告);
+    public void 進行中查看財務報告()
+    {
+        寫出財務報告();
+        進行中查看報告(自動進行中財務報告);
+    }
 
     private void 進行中查看報告(string report)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using LifeSim.Platform;
 
 namespace LifeSim;
 
@@ -57,6 +58,7 @@ public partial class PlayerDataBase
         自動進行中文字 = "";
         自動進行中日常報告 = "";
         自動進行中財務報告 = "";
+        ((IPendingText)this).DropPendingText();
 
         // 4. Screen.
         scene.遊戲開始半透明背景.SetActive(true);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Small helpers that nearly every text of the game uses.
@@ -32,13 +34,9 @@ public partial class PlayerDataBase
 
     public string 數值格式化(long 數值, string 尾單位)
     {
-        // The magnitude as unsigned, so the most negative amount does not overflow.
-        ulong a = 數值 < 0 ? (ulong)(-(數值 + 1)) + 1 : (ulong)數值;
-        ulong y = a / 100_000_000, w = a % 100_000_000 / 10_000, u = a % 10_000;
-        string text = (a >= 100_000_000 ? y + "億" : "")
-            + (w != 0 ? w + "萬" : "")
-            + (u != 0 || 數值 == 0 ? u.ToString() : "");
-        return (數值 < 0 ? "負" : "") + text + 尾單位;
+        Span<char> digits = stackalloc char[TextBuilding.AmountChars];
+        int n = TextBuilding.WriteAmount(digits, 數值);
+        return string.Concat(digits[..n], 尾單位);
     }
 
     public string 顯示年月()
@@ -49,19 +47,37 @@ public partial class PlayerDataBase
         string yearName = b < 0 ? "貓年" : 年名[b];
         int k = (int)(((long)y + 年齡月數 + 系統用每月變數) % 5);
         string monthName = m is >= 1 and <= 12 ? 月名[m - 1, Math.Max(0, k)] : "景季";
-        return y + " 年 " + m + " 月 " + "\n" + yearName + " — " + monthName + "\n";
+        // Read several times a month with the same year, month and names: the last text is kept.
+        if (年月快取 is { } kept && kept.Y == y && kept.M == m && ReferenceEquals(kept.Year, yearName) && ReferenceEquals(kept.Month, monthName))
+            return kept.Text;
+        string text = y + " 年 " + m + " 月 " + "\n" + yearName + " — " + monthName + "\n";
+        年月快取 = (y, m, yearName, monthName, text);
+        return text;
     }
 
-    public string 數值正負顯示器(long 數值) => 數值 >= 0 ? "+" + 數值 : 數值.ToString();
+    private (int Y, int M, string Year, string Month, string Text)? 年月快取;
+
+    public string 數值正負顯示器(long 數值)
+    {
+        // Read by many event texts: one string, no builder.
+        Span<char> text = stackalloc char[21];
+        int n = 0;
+        if (數值 >= 0) text[n++] = '+';
+        數值.TryFormat(text[n..], out int written);
+        return new string(text[..(n + written)]);
+    }
 
     public string 數值小變化顯示器(string 變化用數值名, long 變化量) => "(" + 變化用數值名 + 數值正負顯示器(變化量) + ")";
 
-    public string 每月收支報告小顯示器(long 數值, string 名稱) => 數值 switch
+    public string 每月收支報告小顯示器(long 數值, string 名稱) => 數值 == 0 ? "" : 收支小項(new StringBuilder(), 數值, 名稱).ToString();
+
+    /// <summary>Appends one item of the short money display: its signed amount and name; nothing for 0.</summary>
+    internal static StringBuilder 收支小項(StringBuilder s, long 數值, string 名稱)
     {
-        0 => "",
-        > 0 => "+" + 數值 + " $ " + 名稱 + "\n",
-        _ => 數值 + " $ " + 名稱 + "\n",
-    };
+        if (數值 == 0) return s;
+        if (數值 > 0) s.Append('+');
+        return s.Append(數值).Append(" $ ").Append(名稱).Append('\n');
+    }
 
     public long 第一專業()
     {

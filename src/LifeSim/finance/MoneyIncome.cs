@@ -57,10 +57,11 @@ public partial class PlayerDataBase
         string p1 = 財報小數(X0 * 100 / 230.0 - 15.217391304347826, 2);
         string p2 = 財報小數(N * 100 / 190.0 - 26.31578947368421, 2);
         string p3 = exists ? 財報小數(國家施政[c] * -100 / 370.0, 2) : "0";
-        m.職業段 = "<職業>\n\n職業:" + 職業 + "\n職業頭銜:" + 職業頭銜 + "\n職業表現:" + 職業表現 + "\n職業收入:" + S
-            + "\n收入通膨:" + p1 + " %\n通膨影響:" + a1 + "\n景氣比例:" + p2 + " %\n景氣影響:" + a2
-            + "\n施政比例:" + p3 + " %\n施政影響:" + a3 + "\n國家基本配給:" + a4 + word
-            + "\n實際收入:" + 數值格式化(m.J, "元") + "\n";
+        m.職業段 = 收支段落暫存.Clear().Append("<職業>\n\n職業:").Append(職業).Append("\n職業頭銜:").Append(職業頭銜)
+            .Append("\n職業表現:").Append(職業表現).Append("\n職業收入:").Append(S)
+            .Append("\n收入通膨:").Append(p1).Append(" %\n通膨影響:").Append(a1).Append("\n景氣比例:").Append(p2).Append(" %\n景氣影響:").Append(a2)
+            .Append("\n施政比例:").Append(p3).Append(" %\n施政影響:").Append(a3).Append("\n國家基本配給:").Append(a4).Append(word)
+            .Append("\n實際收入:").AppendAmount(m.J, "元").Append('\n').ToString();
     }
 
     internal void 收支通膨變化(月結 m)
@@ -96,9 +97,12 @@ public partial class PlayerDataBase
         long u = total * 運氣 / 140 - total * 50 / 140;
         long t = total * 節儉 / 110 - total * 50 / 110;
         m.L = total - u - t;
-        m.開銷段 = "<日常開銷>\n\n當前社會階級:" + 社會階級 + "\n必要開銷:" + parts[0] + "\n消費品開銷:" + parts[1]
-            + "\n奢侈品開銷:" + parts[2] + "\n撒幣開銷:" + parts[3] + "\n開銷總計:" + total + "\n當前運氣:" + 運氣
-            + "\n運氣折扣:" + u + "\n當前節儉:" + 節儉 + "\n節儉折扣:" + t + "\n最終開銷:" + 數值格式化(m.L, "元") + "\n";
+        m.開銷段 = 收支段落暫存.Clear().Append("<日常開銷>\n\n當前社會階級:").Append(社會階級).Append("\n必要開銷:").Append(parts[0])
+            .Append("\n消費品開銷:").Append(parts[1])
+            .Append("\n奢侈品開銷:").Append(parts[2]).Append("\n撒幣開銷:").Append(parts[3]).Append("\n開銷總計:").Append(total)
+            .Append("\n當前運氣:").Append(運氣)
+            .Append("\n運氣折扣:").Append(u).Append("\n當前節儉:").Append(節儉).Append("\n節儉折扣:").Append(t)
+            .Append("\n最終開銷:").AppendAmount(m.L, "元").Append('\n').ToString();
     }
 
     internal void 收支家庭開銷(月結 m)
@@ -176,11 +180,13 @@ public partial class PlayerDataBase
 
         int y = B * 10000 / 12000 - 41;
         string q = 財報小數(B * 10000 / 120000.0, 2);
-        m.理財段 = "<財富管理>\n\n投資市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 收支景氣變化文字(d)
-            + "\n投資收益率:" + y + " ‱\n本月理財信託額度:" + q + " ‱\n本月新增信託基金:" + a + "\n當前信託基金:" + 信託基金
-            + "\n本月信託基金滾動:" + r + "\n本月信託基金回饋:" + b + "\n" + "\n當前私人基金:" + 私人基金
-            + "\n本月私人基金收支:" + f + "\n" + "\n當前投資理財:" + 投資理財 + "\n專業影響:" + 投資理財 * 10 / 9
-            + "%\n本月財富管理總結:" + 數值格式化(m.W, "元") + "\n";
+        m.理財段 = 收支段落暫存.Clear().Append("<財富管理>\n\n投資市場景氣:").Append(B).Append('點').Append(描述景氣情況(B))
+            .Append("\n景氣變化:").Append(收支景氣變化文字(d))
+            .Append("\n投資收益率:").Append(y).Append(" ‱\n本月理財信託額度:").Append(q).Append(" ‱\n本月新增信託基金:").Append(a)
+            .Append("\n當前信託基金:").Append(信託基金)
+            .Append("\n本月信託基金滾動:").Append(r).Append("\n本月信託基金回饋:").Append(b).Append("\n\n當前私人基金:").Append(私人基金)
+            .Append("\n本月私人基金收支:").Append(f).Append("\n\n當前投資理財:").Append(投資理財).Append("\n專業影響:").Append(投資理財 * 10 / 9)
+            .Append("%\n本月財富管理總結:").AppendAmount(m.W, "元").Append('\n').ToString();
     }
 
     internal void 收支稅務(月結 m)
@@ -188,7 +194,7 @@ public partial class PlayerDataBase
         int d = R(-1, 2);
         稅率 += d;
         string word = d < 0 ? "(降稅一分)" : d == 0 ? "(持平)" : "(增稅一分)";
-        string tail = "稅率指標:" + 稅率 + "點" + word + "\n標準稅率:" + 財報小數(稅率 * 10000 / 40000.0, 2) + " ‱\n";
+        string tail = $"稅率指標:{稅率}點{word}\n標準稅率:{財報小數(稅率 * 10000 / 40000.0, 2)} ‱\n";
         if (m.M0 > 100_000_000 && 社會階級 == "菁英階級")
         {
             bool utopia = 國家政體[m.c] == nameof(判定.烏托邦);
@@ -261,9 +267,12 @@ public partial class PlayerDataBase
         }
         long hiring = (long)R(190000, 200000) * (手下規模 + 管理階層);
         m.G = extra + hiring;
-        m.勢力段 = "<勢力報告>\n\n「" + 勢力名稱 + "」\n" + 勢力水平 + "\n(第" + 勢力等級 + "級勢力)\n領導能力:" + ld
-            + "間\n部下規模:" + 手下規模 + "組織\n部下管理:" + sb + "間\n管理層規模:" + 管理階層 + "階層\n管理層管理:" + mg
-            + "間\n現金流提供管理規模:" + cs + "間\n管理規模總計:" + cap + "間\n產業規模:" + Z + "間\n管理情況:" + condition
-            + "\n額外虧損:" + extra + "\n雇傭總開銷:" + hiring + "\n勢力開銷總計:" + 數值格式化(m.G, "元") + "\n";
+        m.勢力段 = 收支段落暫存.Clear().Append("<勢力報告>\n\n「").Append(勢力名稱).Append("」\n").Append(勢力水平).Append("\n(第").Append(勢力等級)
+            .Append("級勢力)\n領導能力:").Append(ld)
+            .Append("間\n部下規模:").Append(手下規模).Append("組織\n部下管理:").Append(sb).Append("間\n管理層規模:").Append(管理階層)
+            .Append("階層\n管理層管理:").Append(mg)
+            .Append("間\n現金流提供管理規模:").Append(cs).Append("間\n管理規模總計:").Append(cap).Append("間\n產業規模:").Append(Z)
+            .Append("間\n管理情況:").Append(condition)
+            .Append("\n額外虧損:").Append(extra).Append("\n雇傭總開銷:").Append(hiring).Append("\n勢力開銷總計:").AppendAmount(m.G, "元").Append('\n').ToString();
     }
 }

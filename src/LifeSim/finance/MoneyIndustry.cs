@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Steps of the month's money for what the holdings earn: rent on deeds and the six industries.
@@ -71,13 +73,15 @@ public partial class PlayerDataBase
         long rent = r * free;
         long upkeep = 私宅維護費 * B / 100 + 私宅維護費 / 2;
         m.E[0] = rent - cost - upkeep;
-        m.房地段 = "<房地產>\n\n房地產市場景氣:" + B + "點" + 描述景氣情況(B) + "\n景氣變化:" + 收支景氣變化文字(d) + "\n每單位租金:" + r
-            + "\n擁有房地產:" + 房地產 + "契\n房地產出:" + output + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n" + "\n"
-            + ownLine + "勢力需求:" + factionNeed + "單位\n勢力需求水平:" + factionWord + "\n農業需求:" + 農業用地 * 160L
-            + "單位\n產業需求:" + 廠房 * 40L + "單位\n事業需求:" + 店鋪 * 10L + "單位\n新創需求:" + 新創產業 * 10L
-            + "單位\n綜合產業需求:" + 綜合產業 * 40L + "單位\n營建產業產出:" + 營建產業 * 100L + "單位\n需求總計:" + q
-            + "單位\n房地產總計:" + free + "單位\n租金:" + rent + "\n" + "\n實際私宅維護費:" + upkeep + "\n"
-            + "\n房地產收支總計:" + 數值格式化(m.E[0], "元") + "\n";
+        m.房地段 = 收支段落暫存.Clear().Append("<房地產>\n\n房地產市場景氣:").Append(B).Append('點').Append(描述景氣情況(B))
+            .Append("\n景氣變化:").Append(收支景氣變化文字(d)).Append("\n每單位租金:").Append(r)
+            .Append("\n擁有房地產:").Append(房地產).Append("契\n房地產出:").Append(output).Append("單位\n每單位維護成本:").Append(cu)
+            .Append("\n成本總計:").Append(cost).Append("\n\n")
+            .Append(ownLine).Append("勢力需求:").Append(factionNeed).Append("單位\n勢力需求水平:").Append(factionWord).Append("\n農業需求:").Append(農業用地 * 160L)
+            .Append("單位\n產業需求:").Append(廠房 * 40L).Append("單位\n事業需求:").Append(店鋪 * 10L).Append("單位\n新創需求:").Append(新創產業 * 10L)
+            .Append("單位\n綜合產業需求:").Append(綜合產業 * 40L).Append("單位\n營建產業產出:").Append(營建產業 * 100L).Append("單位\n需求總計:").Append(q)
+            .Append("單位\n房地產總計:").Append(free).Append("單位\n租金:").Append(rent).Append("\n\n實際私宅維護費:").Append(upkeep).Append('\n')
+            .Append("\n房地產收支總計:").AppendAmount(m.E[0], "元").Append('\n').ToString();
     }
 
     /// <summary>The faction's office space by its level, worked in 32 bits.</summary>
@@ -110,13 +114,17 @@ public partial class PlayerDataBase
         long p = R(B * 1000 + 1000, B * 1001 + 1100) * 100 / (s > 50 ? s : 50);
         ind.SetPrice(this, p);
 
+        var t = 收支段落暫存.Clear();
+        t.Append(ind.Header).AppendAmount(size, "單位").Append('(').Append(s).Append("%)\n").Append(ind.ClimateLabel).Append(B).Append('點')
+            .Append(描述景氣情況(B)).Append("\n景氣變化:").Append(收支景氣變化文字(d)).Append("\n每單位價格:").Append(p)
+            .Append(ind.HoldingLabel).Append(holding).Append(ind.OutputLabel).Append(output)
+            .Append("單位\n每單位維護成本:").Append(cu).Append("\n成本總計:").Append(cost).Append('\n');
         long q = 0;
-        string demand = "";
         foreach (var (label, units) in ind.Demand)
         {
             long u = units(this);
             q += u;
-            demand += label + u;
+            t.Append(label).Append(u);
         }
         long left = output - q;
         long sales = p * left;
@@ -124,13 +132,16 @@ public partial class PlayerDataBase
         long a = (第一專業() + ind.Skill(this) + 第二專業()) / 3;
         long final = total < 1 ? total : ind.Farmland ? total * 運氣 / 50 * a / 50 : total * a / 50;
         m.E[slot] = final;
-        m.產業段[slot - 1] = ind.Header + 數值格式化(size, "單位") + "(" + s + "%)\n" + ind.ClimateLabel + B + "點" + 描述景氣情況(B)
-            + "\n景氣變化:" + 收支景氣變化文字(d) + "\n每單位價格:" + p + ind.HoldingLabel + holding + ind.OutputLabel + output
-            + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n" + demand + "單位\n需求總計:" + q + ind.LeftLabel + left
-            + ind.SalesLabel + sales + "\n" + ind.TotalLabel + total + "\n"
-            + (ind.Farmland ? "\n當前運氣:" + 運氣 + "\n運氣影響:" + 運氣 * 2 + "%\n專業評估:" : "\n專業評估:") + a
-            + "\n專業影響:" + a * 2 + "%\n" + "\n最終收支:" + 數值格式化(final, "元") + "\n";
+        t.Append("單位\n需求總計:").Append(q).Append(ind.LeftLabel).Append(left).Append(ind.SalesLabel).Append(sales).Append('\n')
+            .Append(ind.TotalLabel).Append(total).Append('\n');
+        if (ind.Farmland) t.Append("\n當前運氣:").Append(運氣).Append("\n運氣影響:").Append(運氣 * 2).Append("%\n專業評估:");
+        else t.Append("\n專業評估:");
+        t.Append(a).Append("\n專業影響:").Append(a * 2).Append("%\n\n最終收支:").AppendAmount(final, "元").Append('\n');
+        m.產業段[slot - 1] = t.ToString();
     }
+
+    // Reused by the money sections, each written once and kept as its own text.
+    private readonly StringBuilder 收支段落暫存 = new();
 
     /// <summary>Which rung of the faction's service demand applies, from the top (0) to none (9).</summary>
     private static int 勢力服務需求級(int L, int Z) =>
@@ -179,12 +190,15 @@ public partial class PlayerDataBase
         long total = sales - cost;
         long a = (第一專業() + 工程技術 + 第二專業()) / 3;
         m.E[5] = total < 1 ? total : total * a / 50;
-        m.產業段[4] = "<營建產業>\n\n房地市場飽和度:\n" + 數值格式化(房地市場, "單位") + "(" + s + "%)\n" + "\n房地產市場景氣:"
-            + 房地產市場景氣 + "點" + 描述景氣情況(房地產市場景氣) + "\n營建景氣評估:" + A + "點" + 描述景氣情況(A) + "\n每單位價格:" + p
-            + "\n擁有營建產業:" + 營建產業 + "間\n營建產業產出:" + output + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n"
-            + "\n勢力需求:" + fd + "單位\n勢力需求水平:" + 營建勢力需求水平[rung] + "\n綜合產業需求:" + 綜合產業 + "單位\n需求總計:" + q
-            + "單位\n營建產業總計:" + left + "單位\n營建產業結算:" + sales + "\n" + "\n營建產業收支總計:" + total + "\n"
-            + "\n專業評估:" + a + "\n專業影響:" + a * 2 + "%\n" + "\n最終收支:" + 數值格式化(m.E[5], "元") + "\n";
+        m.產業段[4] = 收支段落暫存.Clear().Append("<營建產業>\n\n房地市場飽和度:\n").AppendAmount(房地市場, "單位").Append('(').Append(s)
+            .Append("%)\n\n房地產市場景氣:").Append(房地產市場景氣).Append('點').Append(描述景氣情況(房地產市場景氣))
+            .Append("\n營建景氣評估:").Append(A).Append('點').Append(描述景氣情況(A)).Append("\n每單位價格:").Append(p)
+            .Append("\n擁有營建產業:").Append(營建產業).Append("間\n營建產業產出:").Append(output).Append("單位\n每單位維護成本:").Append(cu)
+            .Append("\n成本總計:").Append(cost).Append('\n')
+            .Append("\n勢力需求:").Append(fd).Append("單位\n勢力需求水平:").Append(營建勢力需求水平[rung]).Append("\n綜合產業需求:").Append(綜合產業)
+            .Append("單位\n需求總計:").Append(q)
+            .Append("單位\n營建產業總計:").Append(left).Append("單位\n營建產業結算:").Append(sales).Append("\n\n營建產業收支總計:").Append(total).Append('\n')
+            .Append("\n專業評估:").Append(a).Append("\n專業影響:").Append(a * 2).Append("%\n\n最終收支:").AppendAmount(m.E[5], "元").Append('\n').ToString();
     }
 
     internal void 收支綜合產業(月結 m)
@@ -204,11 +218,14 @@ public partial class PlayerDataBase
         long total = sales - cost;
         long a = (第一專業() + 第二專業()) / 2;
         m.E[6] = total < 1 ? total : total * a / 70;
-        m.產業段[5] = "<綜合產業>\n\n綜合市場飽和度:\n" + 數值格式化(綜合市場, "單位") + "(" + s + "%)\n" + "\n投資市場景氣:"
-            + 投資市場景氣 + "點" + 描述景氣情況(投資市場景氣) + "\n綜合景氣評估:" + A2 + "點" + 描述景氣情況(A2) + "\n每單位價格:" + p
-            + "\n擁有綜合產業:" + 綜合產業 + "間\n綜合產業產出:" + output + "單位\n每單位維護成本:" + cu + "\n成本總計:" + cost + "\n"
-            + "\n勢力需求:" + fd + "單位\n勢力需求水平:" + 綜合勢力需求水平[rung] + "\n需求總計:" + q + "單位\n綜合產業總計:" + left
-            + "單位\n綜合產業結算:" + sales + "\n" + "\n綜合產業收支總計:" + total + "\n" + "\n專業評估:" + a
-            + "\n專業影響:" + a * 10 / 7 + "%\n" + "\n最終收支:" + 數值格式化(m.E[6], "元") + "\n";
+        m.產業段[5] = 收支段落暫存.Clear().Append("<綜合產業>\n\n綜合市場飽和度:\n").AppendAmount(綜合市場, "單位").Append('(').Append(s)
+            .Append("%)\n\n投資市場景氣:").Append(投資市場景氣).Append('點').Append(描述景氣情況(投資市場景氣))
+            .Append("\n綜合景氣評估:").Append(A2).Append('點').Append(描述景氣情況(A2)).Append("\n每單位價格:").Append(p)
+            .Append("\n擁有綜合產業:").Append(綜合產業).Append("間\n綜合產業產出:").Append(output).Append("單位\n每單位維護成本:").Append(cu)
+            .Append("\n成本總計:").Append(cost).Append('\n')
+            .Append("\n勢力需求:").Append(fd).Append("單位\n勢力需求水平:").Append(綜合勢力需求水平[rung]).Append("\n需求總計:").Append(q)
+            .Append("單位\n綜合產業總計:").Append(left)
+            .Append("單位\n綜合產業結算:").Append(sales).Append("\n\n綜合產業收支總計:").Append(total).Append("\n\n專業評估:").Append(a)
+            .Append("\n專業影響:").Append(a * 10 / 7).Append("%\n\n最終收支:").AppendAmount(m.E[6], "元").Append('\n').ToString();
     }
 }

@@ -22,6 +22,14 @@ public partial class PlayerDataBase
 
     public string 每月收支報告()
     {
+        收支本月();
+        寫出財務報告();
+        return 自動進行中財務報告;
+    }
+
+    /// <summary>Runs the month's money; the full report reaches 自動進行中財務報告 when it is read.</summary>
+    internal void 收支本月()
+    {
         var m = new 月結 { M0 = 錢, X0 = 通膨比率, c = 玩家當前國家 };
         收支職業收入(m);
         收支通膨變化(m);
@@ -42,7 +50,7 @@ public partial class PlayerDataBase
         收支存款利率變化(m);
         收支營運影響(m);
         收支貸款與利息(m);
-        return 收支結算(m);
+        收支結算(m);
     }
 
     public long 計算貧困救濟金() => R(70, 80) * 通膨比率;
@@ -53,7 +61,20 @@ public partial class PlayerDataBase
     /// <summary>A ratio worked in double, shown rounded half to even; a rounded zero is plain 0.</summary>
     internal static string 財報小數(double value, int places)
     {
+        // The ratios come from a few small gauges, so each text is worked out once and kept.
+        var key = (value, places);
+        lock (財報小數表)
+            if (財報小數表.TryGetValue(key, out var kept)) return kept;
         decimal d = Math.Round((decimal)value, places, MidpointRounding.ToEven);
-        return d == 0 ? "0" : d.ToString("0." + new string('#', places), CultureInfo.InvariantCulture);
+        string text = d == 0 ? "0" : d.ToString(places < 財報小數格式.Length ? 財報小數格式[places] : "0." + new string('#', places), CultureInfo.InvariantCulture);
+        lock (財報小數表)
+        {
+            if (財報小數表.Count >= 4096) 財報小數表.Clear();
+            財報小數表[key] = text;
+        }
+        return text;
     }
+
+    private static readonly string[] 財報小數格式 = ["0.", "0.#", "0.##", "0.###", "0.####"];
+    private static readonly Dictionary<(double, int), string> 財報小數表 = new();
 }

@@ -1,4 +1,5 @@
-using System.Reflection;
+using System.Text;
+using LifeSim.Platform;
 
 namespace LifeSim;
 
@@ -6,18 +7,39 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     // Built on first use: the field list it reads is a static of another file.
-    private static (FieldInfo Field, string Earned)[]? 特殊成就解鎖文字快取;
+    private static (Func<PlayerDataBase, string> Read, string Earned)[]? 特殊成就解鎖文字快取;
 
-    /// <summary>Each special achievement with the text its field holds once earned.</summary>
-    private static (FieldInfo Field, string Earned)[] 特殊成就解鎖文字 => 特殊成就解鎖文字快取 ??= 特殊成就欄位
-        .Select(f => (f, f.Name == nameof(一個小目標) ? "達成一個億的小目標" : f.Name.StartsWith("成就") ? f.Name["成就".Length..] : f.Name))
+    /// <summary>Each special achievement's compiled reader with the text its field holds once earned.</summary>
+    private static (Func<PlayerDataBase, string> Read, string Earned)[] 特殊成就解鎖文字 => 特殊成就解鎖文字快取 ??= 特殊成就欄位
+        .Select(f => (FieldAccess.Reader<PlayerDataBase, string>(f),
+            f.Name == nameof(一個小目標) ? "達成一個億的小目標" : f.Name.StartsWith("成就") ? f.Name["成就".Length..] : f.Name))
         .ToArray();
+
+    private int 已得特殊成就數()
+    {
+        // Most hold the one unlocked text, known by reference without reading the text itself.
+        int n = 0;
+        foreach (var (read, earned) in 特殊成就解鎖文字)
+        {
+            string value = read(this);
+            if (!ReferenceEquals(value, 未解鎖成就) && value == earned) n++;
+        }
+        return n;
+    }
+
+    private int 已得經歷成就數()
+    {
+        int n = 0;
+        foreach (string e in 經歷成就數組)
+            if (!ReferenceEquals(e, "") && !string.IsNullOrEmpty(e)) n++;
+        return n;
+    }
 
     public void 計算人生分數()
     {
         賦予經歷成就數組();
-        int experience = 100 * 經歷成就數組.Count(e => !string.IsNullOrEmpty(e));
-        int special = 100 * 特殊成就解鎖文字.Count(a => (string?)a.Field.GetValue(this) == a.Earned);
+        int experience = 100 * 已得經歷成就數();
+        int special = 100 * 已得特殊成就數();
         int attributes = 生命 + 心情 + 智慧 + 健康 + 外貌 + 體力 + 運氣 + 心理素質 + 道德 + 勇氣 + 敏捷 + 魅力 + 知識 + 意志力 + 思考 + 自我認同
             + 學習 + 觀察力 + 適應力 + 創造力 + 同理心 + 運動 + 藝術 + 寫作能力 + 領導力 + 口才 + 人脈 + 節儉;
         int mood = 心境 * 200 - 10000;
@@ -46,23 +68,19 @@ public partial class PlayerDataBase
             : s > 32499 ? "擁有意義的人生"
             : "有些傑出的人生";
 
-        人生分數統計 = "==========\n\n" + (hard ? "直面人生" : "自由存檔") + ":\n〔" + 數值正負顯示器(mode) + "〕\n"
-            + "\n開局階級:\n〔" + 數值正負顯示器(startClass) + "〕\n"
-            + "\n開局狀態:\n〔" + 數值正負顯示器(start) + "〕\n"
-            + "\n經歷成就:\n〔" + 數值正負顯示器(experience) + "〕\n"
-            + "\n特殊成就:\n〔" + 數值正負顯示器(special) + "〕\n"
-            + "\n狀態與能力:\n〔" + 數值正負顯示器(attributes) + "〕\n"
-            + "\n心境:\n〔" + 數值正負顯示器(mood) + "〕\n"
-            + "\n幸福和殊異:\n〔" + 數值正負顯示器(happiness) + "〕\n"
-            + "\n死神的詛咒:\n〔" + 數值正負顯示器(curse) + "〕\n"
-            + "\n生兒育女:\n〔" + 數值正負顯示器(children) + "〕\n"
-            + "\n年齡:\n〔" + 數值正負顯示器(age) + "〕\n"
-            + "\n經驗:\n〔" + 數值正負顯示器(career) + "〕\n"
-            + "\n財產:\n〔" + 數值正負顯示器(money) + "〕\n"
-            + "\n私宅:\n〔" + 數值正負顯示器(home) + "〕\n"
-            + "\n家族:\n〔" + 數值正負顯示器(family) + "〕\n"
-            + "\n==========\n" + "\n經過神秘公式計算......\n" + "\n==========\n"
-            + "\n最終分數:" + 數值格式化(人生分數, "分") + "\n"
-            + "\n人生水平:【" + grade + "】\n" + "\n==========\n";
+        // Worked out every month, so it is written once into a reused builder.
+        var t = 人生分數暫存.Clear().Append("==========\n\n").Append(hard ? "直面人生" : "自由存檔").Append(":\n〔").AppendSigned(mode).Append("〕\n");
+        分數行(t, "開局階級", startClass); 分數行(t, "開局狀態", start); 分數行(t, "經歷成就", experience); 分數行(t, "特殊成就", special);
+        分數行(t, "狀態與能力", attributes); 分數行(t, "心境", mood); 分數行(t, "幸福和殊異", happiness); 分數行(t, "死神的詛咒", curse);
+        分數行(t, "生兒育女", children); 分數行(t, "年齡", age); 分數行(t, "經驗", career); 分數行(t, "財產", money);
+        分數行(t, "私宅", home); 分數行(t, "家族", family);
+        人生分數統計 = t.Append("\n==========\n\n經過神秘公式計算......\n\n==========\n")
+            .Append("\n最終分數:").AppendAmount(人生分數, "分").Append('\n')
+            .Append("\n人生水平:【").Append(grade).Append("】\n\n==========\n").ToString();
     }
+
+    private readonly StringBuilder 人生分數暫存 = new();
+
+    private static void 分數行(StringBuilder t, string 名稱, long 分數) =>
+        t.Append('\n').Append(名稱).Append(":\n〔").AppendSigned(分數).Append("〕\n");
 }

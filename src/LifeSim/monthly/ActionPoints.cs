@@ -22,6 +22,20 @@ public partial class PlayerDataBase
     private static readonly string[] 童年行動力月份描述 =
         ["\n在玩耍中度過了\n忙碌的一個月\n獲得行動力:", "\n在玩耍中度過了這個月\n獲得行動力:", "\n在玩耍中度過了\n悠閒的一個月\n獲得行動力:"];
 
+    // Each row: its one-in-(k − 1) bound, the attribute, its floor and divisor, and the opening around the name.
+    private static readonly (int Bound, Func<PlayerDataBase, int> Value, int Min, int Divisor, string Before, string After)[] 行動力能力步驟 =
+    [
+        (5, p => p.體力, 80, 10, "極為強健的體能\n使", "生龍活虎\n(當前體力:"),
+        (5, p => p.體力, 60, 10, "強健的體能\n使", "相當有活力\n(當前體力:"),
+        (3, p => p.敏捷, 60, 10, "靈巧敏捷的", "\n過著有效率的生活\n(當前敏捷:"),
+        (3, p => p.勇氣, 60, 10, "充滿勇氣的", "\n過著有勇往直前的生活\n(當前勇氣:"),
+        (3, p => p.人脈, 60, 5, "人脈良好的", "\n獲得了許多來自他人的幫助\n(當前人脈:"),
+        (3, p => p.智慧, 60, 10, "優秀的智慧\n使", "克服了許多難關\n(當前智慧:"),
+        (3, p => p.知識, 60, 10, "豐沛的知識\n使", "克服了許多難關\n(當前知識:"),
+        (3, p => p.學習, 60, 10, "良好的學習能力\n使", "克服了許多難關\n(當前學習:"),
+        (3, p => p.領導力, 60, 10, "傑出的管理能力\n使", "過著有條不紊的生活\n(當前領導力:"),
+    ];
+
     public string 每月行動力詳細報告()
     {
         // The kind of month is drawn first; the stage only picks the range of the amount.
@@ -32,7 +46,7 @@ public partial class PlayerDataBase
         {
             baseAmount = R(ranges[kind].A, ranges[kind].B);
             string line = 人生時期 == "童年時期" ? 童年行動力月份描述[kind] : 行動力月份描述[kind];
-            baseText = 米亞() + "正處於" + 人生時期 + line + baseAmount + "點\n";
+            baseText = $"{米亞()}正處於{人生時期}{line}{baseAmount}點\n";
         }
         else
         {
@@ -43,23 +57,13 @@ public partial class PlayerDataBase
         string attrText = "";
         if (Hit(3))
         {
-            var steps = new (int Bound, int Value, int Min, int Divisor, string Opening)[]
+            foreach (var s in 行動力能力步驟)
             {
-                (5, 體力, 80, 10, "極為強健的體能\n使" + 米亞() + "生龍活虎\n(當前體力:"),
-                (5, 體力, 60, 10, "強健的體能\n使" + 米亞() + "相當有活力\n(當前體力:"),
-                (3, 敏捷, 60, 10, "靈巧敏捷的" + 米亞() + "\n過著有效率的生活\n(當前敏捷:"),
-                (3, 勇氣, 60, 10, "充滿勇氣的" + 米亞() + "\n過著有勇往直前的生活\n(當前勇氣:"),
-                (3, 人脈, 60, 5, "人脈良好的" + 米亞() + "\n獲得了許多來自他人的幫助\n(當前人脈:"),
-                (3, 智慧, 60, 10, "優秀的智慧\n使" + 米亞() + "克服了許多難關\n(當前智慧:"),
-                (3, 知識, 60, 10, "豐沛的知識\n使" + 米亞() + "克服了許多難關\n(當前知識:"),
-                (3, 學習, 60, 10, "良好的學習能力\n使" + 米亞() + "克服了許多難關\n(當前學習:"),
-                (3, 領導力, 60, 10, "傑出的管理能力\n使" + 米亞() + "過著有條不紊的生活\n(當前領導力:"),
-            };
-            foreach (var s in steps)
-            {
-                if (!Hit(s.Bound) || s.Value < s.Min) continue;
-                attrBonus = s.Value / s.Divisor - 5;
-                attrText = s.Opening + s.Value + "點)\n獲得行動力:" + attrBonus + "點\n" + "\n";
+                if (!Hit(s.Bound)) continue;
+                int value = s.Value(this);
+                if (value < s.Min) continue;
+                attrBonus = value / s.Divisor - 5;
+                attrText = s.Before + 米亞() + s.After + value + "點)\n獲得行動力:" + attrBonus + "點\n" + "\n";
                 break;
             }
         }

@@ -74,10 +74,13 @@ public partial class PlayerDataBase
         string personality = 個性漂移這個月();
         string effort = 努力漂移這個月();
 
-        return aging + happiness + lifespan + reaper + flu + frail + cold + cancer + depression
-            + string.Concat(狀態顯示順序.Select(name => statuses[name]))
-            + socialClass + overwork + personality + effort;
+        var text = 特殊情況暫存.Clear().Append(aging).Append(happiness).Append(lifespan).Append(reaper).Append(flu).Append(frail)
+            .Append(cold).Append(cancer).Append(depression);
+        foreach (string name in 狀態顯示順序) text.Append(statuses[name]);
+        return text.Append(socialClass).Append(overwork).Append(personality).Append(effort).ToString();
     }
+
+    private readonly System.Text.StringBuilder 特殊情況暫存 = new();
 
     private static int 顯示率(int k) => 100 / (k - 1);
 

@@ -36,13 +36,18 @@ public partial class PlayerDataBase
         "天馬行空", "胸懷博愛", "遁世幽居", "孤陋寡聞", "思想膚淺", "妄自菲薄", "不學無術", "凡夫肉眼", "如魚離水",
     ];
 
+    // Read at once by the month's special situations, so one table serves every month.
+    private readonly Dictionary<string, string> 狀態這個月暫存 = new();
+
     private Dictionary<string, string> 狀態這個月()
     {
-        var pieces = new Dictionary<string, string>();
+        var pieces = 狀態這個月暫存;
+        pieces.Clear();
         foreach (var s in 狀態表)
         {
             ref string flag = ref s.欄位(this);
-            if (flag != s.名稱 + "\n") { pieces[s.名稱] = ""; continue; }
+            // Held when the flag reads its name and a line break, compared without making that text.
+            if (flag?.Length != s.名稱.Length + 1 || flag[^1] != '\n' || !flag.StartsWith(s.名稱, StringComparison.Ordinal)) { pieces[s.名稱] = ""; continue; }
             int ability = s.能力(this);
             int k = s.愈高愈高 ? 判斷發生率愈高愈高(ability) : 判斷發生率愈高愈低(ability);
             string rate = "\n恢復率:" + 顯示率(k) + "%\n" + "\n";

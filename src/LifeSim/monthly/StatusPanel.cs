@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace LifeSim;
 
@@ -7,39 +8,45 @@ public partial class PlayerDataBase
 {
     public string 更新狀態()
     {
+        // Rebuilt at every close of a popup, so it is written once into a reused builder.
         string name = 米亞();
-        string text = "\n\n<" + name + ">\n" + "\n"
-            + "\n" + 顯示年月()
-            + "\n第" + 遊戲週期 + "週期\n"
-            + "\n==========\n人生分數:" + 人生分數 + "分\n==========\n" + "\n人生狀態:\n" + "\n"
-            + "\n名字:" + name + "\n"
-            + "\n性別:" + 玩家性別 + "\n"
-            + "\n" + 顯示年齡() + "\n"
-            + "\n人生時期:" + 人生時期 + "\n"
-            + "\n行動力:" + 行動力 + "點(" + 目標保留行動力 + ")\n"
-            + "\n生命:" + 生命 + "點\n"
-            + "\n生命力:" + 百分比(壽命比例()) + "%\n"
-            + "\n職業:" + 職業 + "\n"
-            + "\n職業頭銜:" + 職業頭銜 + "\n"
-            + "\n" + 顯示生涯經驗() + "\n"
-            + "\n職業表現:" + 職業表現 + "點\n"
-            + "\n努力值:" + 努力值 + "%(" + 努力域值 + "%)\n"
-            + "\n職業收入:" + 數值格式化(職業收入, "元") + "\n"
-            + "\n金錢:" + 數值格式化(錢, "元") + "\n"
-            + "\n體力:" + 體力 + "點(" + 體力域值 + ")\n"
-            + "\n健康:" + 健康 + "點(" + 健康域值 + ")\n"
-            + "\n人生哲學:" + 人生哲學 + "\n"
-            + "\n核心人格特質:" + 核心人格特質 + "\n"
-            + "\n社會階級:" + 社會階級 + "\n"
-            + "\n心情:" + 心情 + "點(" + 心情域值 + ")\n"
-            + "\n心境:" + 心境 + "點(" + 判斷心情(心境) + ")\n"
-            + "\n運氣:" + 運氣 + "點\n"
-            + "\n人生幸福度:" + 人生幸福度 + "點\n"
-            + "\n死神的詛咒:" + 死神的詛咒 + "點\n"
-            + "\n當前目標:" + 當前目標 + "\n==========\n";
-        玩家資料.StatusTextText.Text = text;
+        var s = 狀態欄位暫存.Clear();
+        s.Append("\n\n<").Append(name).Append(">\n\n")
+            .Append('\n').Append(顯示年月())
+            .Append("\n第").Append(遊戲週期).Append("週期\n")
+            .Append("\n==========\n人生分數:").Append(人生分數).Append("分\n==========\n\n人生狀態:\n\n")
+            .Append("\n名字:").Append(name).Append('\n')
+            .Append("\n性別:").Append(玩家性別).Append('\n')
+            .Append('\n');
+        顯示年齡(s).Append('\n')
+            .Append("\n人生時期:").Append(人生時期).Append('\n')
+            .Append("\n行動力:").Append(行動力).Append("點(").Append(目標保留行動力).Append(")\n")
+            .Append("\n生命:").Append(生命).Append("點\n")
+            .Append("\n生命力:").Append(百分比(壽命比例())).Append("%\n")
+            .Append("\n職業:").Append(職業).Append('\n')
+            .Append("\n職業頭銜:").Append(職業頭銜).Append('\n')
+            .Append('\n');
+        顯示生涯經驗(s).Append('\n')
+            .Append("\n職業表現:").Append(職業表現).Append("點\n")
+            .Append("\n努力值:").Append(努力值).Append("%(").Append(努力域值).Append("%)\n")
+            .Append("\n職業收入:").AppendAmount(職業收入, "元").Append('\n')
+            .Append("\n金錢:").AppendAmount(錢, "元").Append('\n')
+            .Append("\n體力:").Append(體力).Append("點(").Append(體力域值).Append(")\n")
+            .Append("\n健康:").Append(健康).Append("點(").Append(健康域值).Append(")\n")
+            .Append("\n人生哲學:").Append(人生哲學).Append('\n')
+            .Append("\n核心人格特質:").Append(核心人格特質).Append('\n')
+            .Append("\n社會階級:").Append(社會階級).Append('\n')
+            .Append("\n心情:").Append(心情).Append("點(").Append(心情域值).Append(")\n")
+            .Append("\n心境:").Append(心境).Append("點(").Append(判斷心情(心境)).Append(")\n")
+            .Append("\n運氣:").Append(運氣).Append("點\n")
+            .Append("\n人生幸福度:").Append(人生幸福度).Append("點\n")
+            .Append("\n死神的詛咒:").Append(死神的詛咒).Append("點\n")
+            .Append("\n當前目標:").Append(當前目標).Append("\n==========\n");
+        PlayerData.設定文字(玩家資料.StatusTextText, s);
         return 玩家資料.StatusTextText.Text;
     }
+
+    private readonly StringBuilder 狀態欄位暫存 = new();
 
     public decimal 壽命比例()
     {
@@ -55,7 +62,9 @@ public partial class PlayerDataBase
         (456, "壯年"), (780, "中年"), (864, "中老年"), (960, "老年"), (1200, "晚年"), (1560, "長壽"),
     ];
 
-    public string 顯示年齡()
+    public string 顯示年齡() => 顯示年齡(new StringBuilder()).ToString();
+
+    internal StringBuilder 顯示年齡(StringBuilder s)
     {
         string word = "仙人";
         int top = 1560;
@@ -63,23 +72,23 @@ public partial class PlayerDataBase
         {
             if (年齡月數 < 上限) { word = 階段; top = 上限; break; }
         }
-        return "年齡:" + 年齡 + "歲\n(" + word + " / " + 百分比(一位小數(年齡月數, top)) + "%)";
+        return s.Append("年齡:").Append(年齡).Append("歲\n(").Append(word).Append(" / ").AppendShareOf(年齡月數, top).Append("%)");
     }
 
     private static readonly int[] 經驗級距 = [500, 1000, 2000, 3500, 5500, 8000, 11000, 15000];
 
-    public string 顯示生涯經驗()
+    public string 顯示生涯經驗() => 顯示生涯經驗(new StringBuilder()).ToString();
+
+    internal StringBuilder 顯示生涯經驗(StringBuilder s)
     {
         int top = 20000;
         foreach (int 上限 in 經驗級距)
         {
             if (生涯經驗 < 上限) { top = 上限; break; }
         }
-        return "生涯經驗:" + 生涯經驗 + "點\n(" + 經驗表現判定(生涯經驗) + " / " + 百分比(一位小數(生涯經驗, top)) + "%)";
+        return s.Append("生涯經驗:").Append(生涯經驗).Append("點\n(").Append(經驗表現判定(生涯經驗)).Append(" / ")
+            .AppendShareOf(生涯經驗, top).Append("%)");
     }
-
-    private static decimal 一位小數(long value, int top) =>
-        Math.Round((decimal)value * 100 / top, 1, MidpointRounding.ToEven);
 
     private static string 百分比(decimal value) => value.ToString(CultureInfo.InvariantCulture);
 }

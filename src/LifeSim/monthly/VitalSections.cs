@@ -1,25 +1,33 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Life, health and mood sections: small terms summed into one change of their target.
 public partial class PlayerDataBase
 {
-    private sealed class 變化項目
+    // The three sections run one after another, so they share one builder for their terms.
+    private sealed class 變化項目(StringBuilder 暫存)
     {
         public int 總和;
-        public string 文字 = "";
+        public readonly StringBuilder 文字 = 暫存.Clear();
 
         public void 加入(int amount, string block)
         {
             總和 += amount;
-            文字 += block;
+            文字.Append(block);
         }
     }
+
+    private readonly StringBuilder 變化項目暫存 = new();
 
     /// <summary>A term that no longer pushes once its target is above 70 (negative terms stay).</summary>
     private static bool 高時捨棄(int target, int amount) => target > 70 && amount >= 0;
 
-    private string 項目區塊(string opening, string middle, int value, string tail, int amount) =>
-        opening + 米亞() + middle + value + tail + amount + "點\n" + "\n";
+    private void 項目區塊(變化項目 terms, string opening, string middle, int value, string tail, int amount)
+    {
+        terms.總和 += amount;
+        terms.文字.Append(opening).Append(米亞()).Append(middle).Append(value).Append(tail).Append(amount).Append("點\n\n");
+    }
 
     /// <summary>
     /// A term in three bands of an attribute: 80 or more, 60 to 79 and 49 or less, each only while
@@ -42,19 +50,20 @@ public partial class PlayerDataBase
     private void 屬性項目(變化項目 terms, string opening, string middle, int value, string tail)
     {
         int amount = value / 10 - 5;
-        terms.加入(amount, 項目區塊(opening, middle, value, tail, amount));
+        項目區塊(terms, opening, middle, value, tail, amount);
     }
 
     private static string 區段結果(變化項目 terms, ref int target, string title, string summary, string label)
     {
         target += terms.總和;
         if (terms.總和 == 0) return "";
-        return title + terms.文字 + summary + terms.總和 + "點\n" + label + target + "點\n----------\n";
+        return terms.文字.Insert(0, title).Append(summary).Append(terms.總和).Append("點\n").Append(label).Append(target)
+            .Append("點\n----------\n").ToString();
     }
 
     public string 每月生命詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int? stage = 人生時期 switch
         {
@@ -74,15 +83,15 @@ public partial class PlayerDataBase
             _ => (-10, "極糟的健康狀況\n正在剝奪", "的生命\n(當前健康:"),
         };
         if (!高時捨棄(生命, healthAmount))
-            terms.加入(healthAmount, 項目區塊(healthOpening, healthMiddle, 健康, "點)\n健康導致生命變化:", healthAmount));
+            項目區塊(terms, healthOpening, healthMiddle, 健康, "點)\n健康導致生命變化:", healthAmount);
 
         string n = 米亞();
         var (luckAmount, luckText) = 運氣 switch
         {
-            >= 90 => (3, "老天爺正在眷顧" + n + "\n這使" + n + "充滿力量\n(上個月的運氣:"),
-            >= 70 => (1, "老天爺正注意著" + n + "\n這使" + n + "獲得力量\n(上個月的運氣:"),
-            >= 50 => (-1, "老天爺沒把" + n + "放在心上\n" + n + "的生命力衰退了\n(上個月的運氣:"),
-            >= 30 => (-3, "老天爺不記得" + n + "\n" + n + "沒有獲得足夠的生命力\n(上個月的運氣:"),
+            >= 90 => (3, $"老天爺正在眷顧{n}\n這使{n}充滿力量\n(上個月的運氣:"),
+            >= 70 => (1, $"老天爺正注意著{n}\n這使{n}獲得力量\n(上個月的運氣:"),
+            >= 50 => (-1, $"老天爺沒把{n}放在心上\n{n}的生命力衰退了\n(上個月的運氣:"),
+            >= 30 => (-3, $"老天爺不記得{n}\n{n}沒有獲得足夠的生命力\n(上個月的運氣:"),
             _ => (-5, "老天爺似乎不想讓" + n + "久活\n(上個月的運氣:"),
         };
         if (!高時捨棄(生命, luckAmount))
@@ -98,9 +107,36 @@ public partial class PlayerDataBase
         return 區段結果(terms, ref 生命, "<生命情況>\n\n", "本月生命變化總結:", "當前生命: ");
     }
 
+    // Each row: its one-in-(k − 1) bound (0 draws nothing), its condition, the attribute it shows and its texts.
+    private static readonly (int Bound, Func<PlayerDataBase, bool> Holds, Func<PlayerDataBase, int> Value, string Opening, string Middle, string Tail)[] 健康心理步驟 =
+    [
+        (3, p => p.心理素質 >= 80 && p.健康 <= 70, p => p.心理素質, "極佳的心理素質\n加強了", "的生存能力\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
+        (3, p => p.心理素質 >= 60 && p.健康 <= 70, p => p.心理素質, "優秀的心理素質\n加強了", "的生存能力\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
+        (3, p => p.適應力 >= 60 && p.健康 <= 70, p => p.適應力, "優秀的適應力\n提高了", "的抵抗力\n(當前適應力:", "點)\n健康上升:"),
+        (3, p => p.運動 >= 60 && p.健康 <= 70, p => p.運動, "優秀的運動能力\n提高了", "的抵抗力\n(當前運動:", "點)\n健康上升:"),
+        (3, p => p.醫學專業 >= 60 && p.健康 <= 70, p => p.醫學專業, "", "的醫學專業\n對自己的健康管理產生了幫助\n(當前醫學專業:", "點)\n健康上升:"),
+        (0, p => p.心理素質 <= 49 && p.健康 >= 50, p => p.心理素質, "糟糕的心理素質\n影響了", "的健康\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
+    ];
+
+    private static readonly (int Bound, Func<PlayerDataBase, bool> Holds, Func<PlayerDataBase, int> Value, string Opening, string Middle, string Tail)[] 心情能力步驟 =
+    [
+        (5, p => p.意志力 >= 80 && p.心情 <= 50, p => p.意志力, "堅定不移的意志力\n使", "能穩定情緒\n(當前意志力:", "點)\n意志力導致心情變化:"),
+        (5, p => p.意志力 >= 60 && p.心情 <= 50, p => p.意志力, "優秀的意志力\n使", "能穩定情緒\n(當前意志力:", "點)\n意志力導致心情變化:"),
+        (4, p => p.心理素質 >= 60 && p.心情 <= 50, p => p.心理素質, "優秀的心理素質\n使", "能穩定情緒\n(當前心理素質:", "點)\n心理素質導致心情變化:"),
+        (4, p => p.創造力 >= 60 && p.心情 <= 50, p => p.創造力, "優秀的創造力\n使", "能活在\n美麗的幻想當中\n(當前創造力:", "點)\n創造力導致心情變化:"),
+        (3, p => p.思考 >= 60 && p.心情 <= 55, p => p.思考, "優秀的思考能力\n使", "想通了不少難題\n穩定了自己的情緒\n(當前思考:", "點)\n心情提升:"),
+        (3, p => p.自我認同 >= 60 && p.心情 <= 55, p => p.自我認同, "優秀的自我認同\n使", "能活在\n屬於自己的世界當中\n(當前自我認同:", "點)\n心情提升:"),
+        (3, p => p.觀察力 >= 60 && p.心情 <= 55, p => p.觀察力, "優秀的觀察力\n使", "找到了許多\n生活上的美好細節\n(當前觀察力:", "點)\n心情提升:"),
+        (3, p => p.適應力 >= 60 && p.心情 <= 55, p => p.適應力, "優秀的適應力\n穩定了", "的情緒\n(當前適應力:", "點)\n心情提升:"),
+        (3, p => p.人脈 >= 60 && p.心情 <= 55, p => p.人脈, "優秀的人脈\n使", "和小夥伴們\n度過了歡愉的時光\n(當前人脈:", "點)\n心情提升:"),
+        (3, p => p.意志力 <= 49 && p.心情 >= 50, p => p.意志力, "搖擺不定的意志\n影響了", "的心情\n(當前意志力:", "點)\n意志力導致心情變化:"),
+        (3, p => p.心理素質 <= 49 && p.心情 >= 50, p => p.心理素質, "糟糕的心理素質\n影響了", "的心情\n(當前心理素質:", "點)\n心理素質導致心情變化:"),
+        (3, p => p.創造力 <= 49 && p.心情 >= 50, p => p.創造力, "糟糕的創造力\n使", "活在枯燥的\n現實生活當中\n(當前創造力:", "點)\n創造力導致心情變化:"),
+    ];
+
     public string 每月健康詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int age = 年齡 switch
         {
@@ -130,20 +166,12 @@ public partial class PlayerDataBase
         if (Hit(3))
         {
             // Each step draws before it looks; the last one needs no draw.
-            var steps = new (int Bound, Func<bool> Holds, int Value, string Opening, string Middle, string Tail)[]
-            {
-                (3, () => 心理素質 >= 80 && 健康 <= 70, 心理素質, "極佳的心理素質\n加強了", "的生存能力\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
-                (3, () => 心理素質 >= 60 && 健康 <= 70, 心理素質, "優秀的心理素質\n加強了", "的生存能力\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
-                (3, () => 適應力 >= 60 && 健康 <= 70, 適應力, "優秀的適應力\n提高了", "的抵抗力\n(當前適應力:", "點)\n健康上升:"),
-                (3, () => 運動 >= 60 && 健康 <= 70, 運動, "優秀的運動能力\n提高了", "的抵抗力\n(當前運動:", "點)\n健康上升:"),
-                (3, () => 醫學專業 >= 60 && 健康 <= 70, 醫學專業, "", "的醫學專業\n對自己的健康管理產生了幫助\n(當前醫學專業:", "點)\n健康上升:"),
-                (0, () => 心理素質 <= 49 && 健康 >= 50, 心理素質, "糟糕的心理素質\n影響了", "的健康\n(當前心理素質:", "點)\n心理素質導致健康變化:"),
-            };
+            var steps = 健康心理步驟;
             foreach (var s in steps)
             {
                 if (s.Bound > 0 && !Hit(s.Bound)) continue;
-                if (!s.Holds()) continue;
-                屬性項目(terms, s.Opening, s.Middle, s.Value, s.Tail);
+                if (!s.Holds(this)) continue;
+                屬性項目(terms, s.Opening, s.Middle, s.Value(this), s.Tail);
                 break;
             }
         }
@@ -153,32 +181,18 @@ public partial class PlayerDataBase
 
     public string 每月心情詳細報告()
     {
-        var terms = new 變化項目();
+        var terms = new 變化項目(變化項目暫存);
 
         int luck = 運氣 / 10 - 5;
         if (!高時捨棄(心情, luck)) terms.加入(luck, "運氣導致心情變化:" + luck + "點\n" + "\n");
 
         if (Hit(3))
         {
-            var steps = new (int Bound, Func<bool> Holds, int Value, string Opening, string Middle, string Tail)[]
-            {
-                (5, () => 意志力 >= 80 && 心情 <= 50, 意志力, "堅定不移的意志力\n使", "能穩定情緒\n(當前意志力:", "點)\n意志力導致心情變化:"),
-                (5, () => 意志力 >= 60 && 心情 <= 50, 意志力, "優秀的意志力\n使", "能穩定情緒\n(當前意志力:", "點)\n意志力導致心情變化:"),
-                (4, () => 心理素質 >= 60 && 心情 <= 50, 心理素質, "優秀的心理素質\n使", "能穩定情緒\n(當前心理素質:", "點)\n心理素質導致心情變化:"),
-                (4, () => 創造力 >= 60 && 心情 <= 50, 創造力, "優秀的創造力\n使", "能活在\n美麗的幻想當中\n(當前創造力:", "點)\n創造力導致心情變化:"),
-                (3, () => 思考 >= 60 && 心情 <= 55, 思考, "優秀的思考能力\n使", "想通了不少難題\n穩定了自己的情緒\n(當前思考:", "點)\n心情提升:"),
-                (3, () => 自我認同 >= 60 && 心情 <= 55, 自我認同, "優秀的自我認同\n使", "能活在\n屬於自己的世界當中\n(當前自我認同:", "點)\n心情提升:"),
-                (3, () => 觀察力 >= 60 && 心情 <= 55, 觀察力, "優秀的觀察力\n使", "找到了許多\n生活上的美好細節\n(當前觀察力:", "點)\n心情提升:"),
-                (3, () => 適應力 >= 60 && 心情 <= 55, 適應力, "優秀的適應力\n穩定了", "的情緒\n(當前適應力:", "點)\n心情提升:"),
-                (3, () => 人脈 >= 60 && 心情 <= 55, 人脈, "優秀的人脈\n使", "和小夥伴們\n度過了歡愉的時光\n(當前人脈:", "點)\n心情提升:"),
-                (3, () => 意志力 <= 49 && 心情 >= 50, 意志力, "搖擺不定的意志\n影響了", "的心情\n(當前意志力:", "點)\n意志力導致心情變化:"),
-                (3, () => 心理素質 <= 49 && 心情 >= 50, 心理素質, "糟糕的心理素質\n影響了", "的心情\n(當前心理素質:", "點)\n心理素質導致心情變化:"),
-                (3, () => 創造力 <= 49 && 心情 >= 50, 創造力, "糟糕的創造力\n使", "活在枯燥的\n現實生活當中\n(當前創造力:", "點)\n創造力導致心情變化:"),
-            };
+            var steps = 心情能力步驟;
             foreach (var s in steps)
             {
-                if (!Hit(s.Bound) || !s.Holds()) continue;
-                屬性項目(terms, s.Opening, s.Middle, s.Value, s.Tail);
+                if (!Hit(s.Bound) || !s.Holds(this)) continue;
+                屬性項目(terms, s.Opening, s.Middle, s.Value(this), s.Tail);
                 break;
             }
         }

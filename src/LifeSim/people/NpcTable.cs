@@ -15,22 +15,23 @@ public partial class PlayerDataBase
 
     public List<int> 尋找NPC(string 尋找對象)
     {
-        Func<int, bool>? match = 尋找對象 switch
+        // The list and the value it must hold; no closure, as the money step and the score ask every month.
+        var (list, value) = 尋找對象 switch
         {
-            "家人" => i => NPC是否為家人[i] == "是",
-            "其他" => i => NPC是否為家人[i] == "否",
-            "伴侶" => i => NPC關係特質[i] == "伴侶",
-            "子女" => i => NPC關係特質[i] == "子女",
-            _ => null,
+            "家人" => (NPC是否為家人, "是"),
+            "其他" => (NPC是否為家人, "否"),
+            "伴侶" => (NPC關係特質, "伴侶"),
+            "子女" => (NPC關係特質, "子女"),
+            _ => (null, ""),
         };
         var found = new List<int>();
-        if (match == null)
+        if (list == null)
         {
             LogWarning("尋找NPC錯誤:" + 尋找對象);
             return found;
         }
         for (int i = 0; i < NPC名字.Count; i++)
-            if (match(i)) found.Add(i);
+            if (list[i] == value) found.Add(i);
         return found;
     }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -7,6 +9,16 @@ namespace LifeSim.Platform;
 /// <summary>Marks a field that is written as a fixed placeholder and ignored on load (the controller back-references).</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class PlaceholderOnSaveAttribute : Attribute;
+
+/// <summary>
+/// An object that leaves a long text unwritten until it is read: a save writes it into its field
+/// first, and a load, which replaces the field, drops it.
+/// </summary>
+public interface IPendingText
+{
+    void WritePendingText();
+    void DropPendingText();
+}
 
 /// <summary>
 /// JSON of all public instance fields of an object in declaration order, and overwrite-from-JSON
@@ -22,44 +34,181 @@ public static class FieldJson
 
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-
     /// <summary>The public instance fields of a type in declaration order.</summary>
-    public static FieldInfo[] PublicFields(Type type)
+    public static FieldInfo[] PublicFields(Type type) => PlanOf(type).Fields;
+
+    // What a type's save needs, worked out once per type: its fields in order, their encoded names,
+    // which are placeholders, and a compiled reader and writer for each.
+    private sealed class Plan(FieldInfo[] fields, Column[] columns)
     {
-        lock (FieldCache)
+        public readonly FieldInfo[] Fields = fields;
+        public readonly Column[] Columns = columns;
+        public readonly Dictionary<string, Column> ByName = columns.ToDictionary(c => c.Field.Name);
+    }
+
+    private static readonly Dictionary<Type, Plan> Plans = new();
+
+    private static Plan PlanOf(Type type)
+    {
+        lock (Plans)
         {
-            if (!FieldCache.TryGetValue(type, out var fields))
+            if (!Plans.TryGetValue(type, out var plan))
             {
-                fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-                    .OrderBy(f => f.MetadataToken).ToArray();
-                FieldCache[type] = fields;
+                var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray();
+                plan = new Plan(fields, fields.Select(Column.For).ToArray());
+                Plans[type] = plan;
             }
-            return fields;
+            return plan;
         }
     }
 
+    private abstract class Column(FieldInfo field)
+    {
+        public readonly FieldInfo Field = field;
+        public readonly JsonEncodedText Name = JsonEncodedText.Encode(field.Name, WriterOptions.Encoder);
+        public readonly bool Placeholder = field.IsDefined(typeof(PlaceholderOnSaveAttribute));
+
+        public abstract void Write(Utf8JsonWriter writer, object target);
+        public abstract void Set(object target, object? value);
+
+        public static Column For(FieldInfo field) =>
+            (Column)Activator.CreateInstance(typeof(Column<>).MakeGenericType(field.FieldType), field)!;
+    }
+
+    private sealed class Column<T>(FieldInfo field) : Column(field)
+    {
+        private readonly Func<object, T> read = FieldAccess.Reader<object, T>(field);
+
+        // Made at the first load only: most runs save far more often than they load.
+        private Action<object, T>? write;
+
+        public override void Write(Utf8JsonWriter writer, object target) => WriteTyped(writer, read(target));
+
+        public override void Set(object target, object? value)
+        {
+            write ??= FieldAccess.Writer<object, T>(Field);
+            write(target, (T)value!);
+        }
+    }
+
+    [ThreadStatic] private static ArrayBufferWriter<byte>? saveBuffer;
+
     public static byte[] SerializeToUtf8(object target)
     {
-        using var buffer = new MemoryStream();
+        (target as IPendingText)?.WritePendingText();
+        var plan = PlanOf(target.GetType());
+        // One buffer per thread, kept between saves; only the finished bytes are new.
+        var buffer = saveBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
+        buffer.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var field in PublicFields(target.GetType()))
+            foreach (var column in plan.Columns)
             {
-                writer.WritePropertyName(field.Name);
-                if (field.IsDefined(typeof(PlaceholderOnSaveAttribute)))
+                writer.WritePropertyName(column.Name);
+                if (column.Placeholder)
                 {
                     writer.WriteStartObject();
                     writer.WriteNumber("instanceID", 0);
                     writer.WriteEndObject();
                     continue;
                 }
-                WriteValue(writer, field.FieldType, field.GetValue(target));
+                column.Write(writer, target);
             }
             writer.WriteEndObject();
         }
-        return buffer.ToArray();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    // The kinds a record holds are written without boxing; anything else takes the general path.
+    private static void WriteTyped<T>(Utf8JsonWriter writer, T value)
+    {
+        if (typeof(T) == typeof(int)) writer.WriteNumberValue((int)(object)value!);
+        else if (typeof(T) == typeof(long)) writer.WriteNumberValue((long)(object)value!);
+        else if (typeof(T) == typeof(bool)) writer.WriteBooleanValue((bool)(object)value!);
+        else if (typeof(T) == typeof(float)) writer.WriteNumberValue((float)(object)value!);
+        else if (typeof(T) == typeof(double)) writer.WriteNumberValue((double)(object)value!);
+        else if (typeof(T) == typeof(string)) WriteText(writer, (string?)(object?)value ?? "");
+        else if (typeof(T) == typeof(List<int>)) WriteItems<int>(writer, CollectionsMarshal.AsSpan((List<int>?)(object?)value));
+        else if (typeof(T) == typeof(List<long>)) WriteItems<long>(writer, CollectionsMarshal.AsSpan((List<long>?)(object?)value));
+        else if (typeof(T) == typeof(List<string>)) WriteItems<string>(writer, CollectionsMarshal.AsSpan((List<string>?)(object?)value));
+        else if (typeof(T) == typeof(int[])) WriteItems<int>(writer, (int[]?)(object?)value);
+        else if (typeof(T) == typeof(long[])) WriteItems<long>(writer, (long[]?)(object?)value);
+        else if (typeof(T) == typeof(string[])) WriteItems<string>(writer, (string[]?)(object?)value);
+        else WriteValue(writer, typeof(T), value);
+    }
+
+    // The characters the writer's encoder escapes, found once by asking it about each one (and
+    // every surrogate, which the writer's own way handles).
+    private static readonly ulong[] EscapedChars = FindEscapedChars();
+
+    private static ulong[] FindEscapedChars()
+    {
+        var bits = new ulong[65536 / 64];
+        var encoder = WriterOptions.Encoder!;
+        Span<byte> utf8 = stackalloc byte[4];
+        for (int c = 0; c < 65536; c++)
+        {
+            bool escaped = c is >= 0xD800 and <= 0xDFFF
+                || encoder.FindFirstCharacterToEncodeUtf8(utf8[..new System.Text.Rune(c).EncodeToUtf8(utf8)]) == 0;
+            if (escaped) bits[c >> 6] |= 1UL << (c & 63);
+        }
+        return bits;
+    }
+
+    [ThreadStatic] private static byte[]? textBuffer;
+
+    /// <summary>
+    /// Writes a string exactly as the writer would. The game's long texts need escaping only for
+    /// their line breaks, which the writer's general way handles a character at a time; this writes
+    /// them in one pass. A text with any other character the encoder escapes goes the writer's way.
+    /// </summary>
+    private static void WriteText(Utf8JsonWriter writer, string text)
+    {
+        if (text.Length < 32)
+        {
+            writer.WriteStringValue(text);
+            return;
+        }
+        int most = 4 * text.Length + 2;
+        var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
+        var bits = EscapedChars;
+        int n = 0;
+        output[n++] = (byte)'"';
+        foreach (char c in text)
+        {
+            if ((bits[c >> 6] >> (c & 63) & 1) != 0)
+            {
+                if (c != '\n')
+                {
+                    writer.WriteStringValue(text);
+                    return;
+                }
+                output[n++] = (byte)'\\';
+                output[n++] = (byte)'n';
+            }
+            else if (c < 0x80) output[n++] = (byte)c;
+            else if (c < 0x800)
+            {
+                output[n++] = (byte)(0xC0 | (c >> 6));
+                output[n++] = (byte)(0x80 | (c & 0x3F));
+            }
+            else
+            {
+                output[n++] = (byte)(0xE0 | (c >> 12));
+                output[n++] = (byte)(0x80 | ((c >> 6) & 0x3F));
+                output[n++] = (byte)(0x80 | (c & 0x3F));
+            }
+        }
+        output[n++] = (byte)'"';
+        writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+    }
+
+    private static void WriteItems<T>(Utf8JsonWriter writer, ReadOnlySpan<T> items)
+    {
+        writer.WriteStartArray();
+        foreach (var item in items) WriteTyped(writer, item);
+        writer.WriteEndArray();
     }
 
     private static void WriteValue(Utf8JsonWriter writer, Type type, object? value)
@@ -110,7 +259,7 @@ public static class FieldJson
     /// <summary>Reads and checks a whole JSON text into a patch, without touching any object.</summary>
     public static bool TryPrepare(Type type, ReadOnlySpan<byte> utf8, out FieldPatch patch, out string error)
     {
-        patch = new FieldPatch([]);
+        patch = FieldPatch.Empty;
         JsonDocument document;
         try
         {
@@ -129,20 +278,24 @@ public static class FieldJson
                 error = "存檔內容不是JSON物件";
                 return false;
             }
-            var staged = new List<(FieldInfo Field, object? Value)>();
-            var byName = PublicFields(type).ToDictionary(f => f.Name);
+            var staged = new List<(Column Field, object? Value)>();
+            var byName = PlanOf(type).ByName;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (!byName.TryGetValue(property.Name, out var field)) continue;
-                if (field.IsDefined(typeof(PlaceholderOnSaveAttribute))) continue;
-                if (!TryConvert(property.Value, field.FieldType, out var value))
+                if (!byName.TryGetValue(property.Name, out var column)) continue;
+                if (column.Placeholder) continue;
+                if (!TryConvert(property.Value, column.Field.FieldType, out var value))
                 {
                     error = "欄位型別錯誤: " + property.Name;
                     return false;
                 }
-                staged.Add((field, value));
+                staged.Add((column, value));
             }
-            patch = new FieldPatch(staged);
+            patch = new FieldPatch(target =>
+            {
+                (target as IPendingText)?.DropPendingText();
+                foreach (var (column, value) in staged) column.Set(target, value);
+            });
         }
         error = "";
         return true;
@@ -211,10 +364,13 @@ public static class FieldJson
 }
 
 /// <summary>Checked field values read from a JSON text, ready to be written into an object.</summary>
-public sealed class FieldPatch(List<(FieldInfo Field, object? Value)> values)
+public sealed class FieldPatch
 {
-    public void ApplyTo(object target)
-    {
-        foreach (var (field, value) in values) field.SetValue(target, value);
-    }
+    internal static readonly FieldPatch Empty = new(_ => { });
+
+    private readonly Action<object> apply;
+
+    internal FieldPatch(Action<object> apply) => this.apply = apply;
+
+    public void ApplyTo(object target) => apply(target);
 }

@@ -10,8 +10,7 @@ public partial class PlayerData
 
     public void 初始化彈窗()
     {
-        標準彈窗內容Text.Text = "\n" + 玩家.標準彈窗內容 + "\n";
-        拆分標準彈窗文字();
+        拆分標準彈窗文字("\n", 玩家.標準彈窗內容, "\n");
     }
 
     /// <summary>How many popups and events have opened in this run.</summary>
@@ -32,8 +31,7 @@ public partial class PlayerData
     {
         標準左按鈕文字Text.Text = 玩家.左按鈕文字內容;
         標準右按鈕文字Text.Text = 玩家.右按鈕文字內容;
-        標準彈窗內容Text.Text = "\n" + 玩家.事件文字內容 + "\n" + "\n";
-        拆分標準彈窗文字();
+        拆分標準彈窗文字("\n", 玩家.事件文字內容, "\n\n");
     }
 
     public void 開始事件()
@@ -65,6 +63,30 @@ public partial class PlayerData
         標準彈窗內容Text.Text = 標準彈窗文字拆分[0];
     }
 
+    /// <summary>
+    /// Pages the text made of the three parts. A text that fits on one page is written straight
+    /// into its page, without the joined text being made first.
+    /// </summary>
+    private void 拆分標準彈窗文字(string before, string body, string after)
+    {
+        int length = before.Length + body.Length + after.Length;
+        if (length >= 每頁字數)
+        {
+            標準彈窗內容Text.Text = before + body + after;
+            拆分標準彈窗文字();
+            return;
+        }
+        var page = 頁面暫存.Clear().Append('\n').Append(before).Append(body).Append(after);
+        標準彈窗文字拆分 = [頁尾(page, 0, 1, length).ToString()];
+        標準彈窗當前頁數 = 0;
+        標準彈窗內容Text.Text = 標準彈窗文字拆分[0];
+    }
+
+    private readonly StringBuilder 頁面暫存 = new();
+
+    private static StringBuilder 頁尾(StringBuilder page, int i, int count, int length) =>
+        page.Append('\n', 21).Append("\n(第").Append(i + 1).Append(" / ").Append(count).Append("頁)\n(共 ").Append(length).Append(" 字)\n");
+
     /// <summary>Pages of 7,000 units, each ending with 21 line breaks and a footer naming the page and the whole length.</summary>
     internal static List<string> 分頁(string t)
     {
@@ -75,10 +97,8 @@ public partial class PlayerData
         {
             int start = 每頁字數 * i;
             string part = t.Substring(start, Math.Min(每頁字數, length - start));
-            var page = new StringBuilder("\n", part.Length + 64);
-            page.Append(part).Append('\n', 21)
-                .Append("\n(第").Append(i + 1).Append(" / ").Append(count).Append("頁)\n(共 ").Append(length).Append(" 字)\n");
-            pages.Add(page.ToString());
+            var page = new StringBuilder("\n", part.Length + 64).Append(part);
+            pages.Add(頁尾(page, i, count, length).ToString());
         }
         return pages;
     }

@@ -32,8 +32,18 @@ public partial class PlayerData
     public void 狀態按鈕人生() => 玩家.更新狀態人生();
     public void 狀態按鈕私宅() => 玩家.查看私宅();
 
-    public void 狀態日常報告() => 玩家.彈窗(玩家.自動進行中日常報告);
-    public void 狀態財務報告() => 玩家.彈窗(玩家.自動進行中財務報告);
+    // The month's reports reach their fields when read.
+    public void 狀態日常報告()
+    {
+        玩家.寫出日常報告();
+        玩家.彈窗(玩家.自動進行中日常報告);
+    }
+
+    public void 狀態財務報告()
+    {
+        玩家.寫出財務報告();
+        玩家.彈窗(玩家.自動進行中財務報告);
+    }
 
     public void 狀態週期報告() =>
         玩家.彈窗(玩家.週期統計報告紀錄 == "" ? "<週期報告>\n\n目前沒有可查看的週期報告\n" : 玩家.週期統計報告紀錄);

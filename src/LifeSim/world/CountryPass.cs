@@ -15,10 +15,16 @@ public partial class PlayerDataBase
     /// <summary>Appends one country's section: its card as it stood, then its routine lines, or "無".</summary>
     internal void 國家每月例行(int i, StringBuilder report)
     {
-        report.Append(顯示國家詳細細節(i)).Append("\n例行報告:\n");
-        int start = report.Length;
+        if (國家卡片延後)
+        {
+            待寫片段.Add(new(report.Length, 待寫卡片.Count, null, 0, ""));
+            待寫卡片.Add(抓取國家卡片(i));
+        }
+        else 國家詳細細節(report, i);
+        report.Append("\n例行報告:\n");
+        int start = report.Length, pending = 待寫片段.Count;
         if (國家是否存續[i] == "是") 國家例行內容(i, report);
-        if (report.Length == start) report.Append("無");
+        if (report.Length == start && 待寫片段.Count == pending) report.Append("無");
         report.Append("-----\n");
     }
 
@@ -34,7 +40,7 @@ public partial class PlayerDataBase
             : 國家人口[i] * l0 / 1_000_000;
         long delta = growth - decline;
         國家人口[i] += delta;
-        t.Append("人口變化:" + 數值格式化(delta, "人") + "\n");
+        國家行(t, "人口變化:", delta, "人");
 
         // 4. Snapshot and tax.
         long n = 國家人口[i];
@@ -69,7 +75,7 @@ public partial class PlayerDataBase
         long e = 20 - 國家施政[i] / 5;
         long st = 10 * e * 國家頂層人口比例[i] / 200 + 10 * e * 國家中層人口比例[i] / 200 + e * 國家底層人口比例[i] / 200
             + 除(10 * 國家政府人力[i] * 國家底層人口比例[i], 國家人口[i]);
-        t.Append("支持傾向:" + 數值格式化(st, "點") + "\n");
+        國家行(t, "支持傾向:", st, "點");
         趨近(國家支持, i, st);
 
         // 9. Government routine, then this month's targets.
@@ -79,19 +85,19 @@ public partial class PlayerDataBase
         {
             long x = 國家人口[i] / R(90, 110);
             tax += x;
-            t.Append("財閥稅:" + 數值格式化(x, "元") + "\n");
+            國家行(t, "財閥稅:", x, "元");
         }
         else if (政體 == nameof(判定.軍閥國))
         {
             long x = 國家人口[i] / R(7_000_000, 8_000_000);
             國家軍備[i] += x;
-            t.Append("軍閥軍備擴充:" + 數值格式化(x, "單位") + "\n");
+            國家行(t, "軍閥軍備擴充:", x, "單位");
         }
         else if (政體 == nameof(判定.集團國))
         {
             long x = 國家人口[i] / R(7_000_000, 8_000_000);
             國家物資[i] += x;
-            t.Append("集團物資生產:" + 數值格式化(x, "單位") + "\n");
+            國家行(t, "集團物資生產:", x, "單位");
         }
         var row = 取得政體範圍(政體);
         long 政局目標 = R(row.政局);
@@ -112,7 +118,7 @@ public partial class PlayerDataBase
             hiring = hh / R(100_000, 110_000);
         }
         long goods = hiring + 國家政府人力[i] / R(100_000, 110_000);
-        t.Append("物資產購:" + 數值格式化(goods, "單位") + "\n");
+        國家行(t, "物資產購:", goods, "單位");
 
         // 12. Supplies, topping up any deficit below zero too.
         long ts = 國家人口[i] / R(9000, 11000);
@@ -122,7 +128,7 @@ public partial class PlayerDataBase
             if (國家物資[i] < 0) x += -國家物資[i];
             國家物資[i] += x;
             goods += x;
-            t.Append("額外物資產購:" + 數值格式化(x, "單位") + "\n");
+            國家行(t, "額外物資產購:", x, "單位");
         }
 
         // 13. Armament.
@@ -133,7 +139,7 @@ public partial class PlayerDataBase
             y = ta / 100;
             if (國家軍備[i] < 0) y += -國家軍備[i];
             國家軍備[i] += y;
-            t.Append("軍備產購:" + 數值格式化(y, "單位") + "\n");
+            國家行(t, "軍備產購:", y, "單位");
         }
 
         // 14. Services.
@@ -171,8 +177,10 @@ public partial class PlayerDataBase
         }
 
         // 16.-17.
-        t.Append("稅收盈餘:" + 數值格式化(tax, "元") + "\n" + "建設收支:" + 數值格式化(cb, "元") + "\n"
-            + "服務政策:" + 數值格式化(sv, "單位") + "\n" + "優渥政策:" + 數值格式化(lx, "單位") + "\n");
+        國家行(t, "稅收盈餘:", tax, "元");
+        國家行(t, "建設收支:", cb, "元");
+        國家行(t, "服務政策:", sv, "單位");
+        國家行(t, "優渥政策:", lx, "單位");
         long w = 國家人口[i] * R(1000, 2000);
 
         // 18. Crisis: a poor country loses people and land, a rich one buys calm.
@@ -189,14 +197,15 @@ public partial class PlayerDataBase
                 自由領土 += ceded;
                 國家支持[i] += 1;
                 國家態勢[i] += 1;
-                t.Append("人口逃離(危機):" + 數值格式化(f, "人") + "\n" + "領土割讓(危機):" + 數值格式化(ceded, "km²") + "\n");
+                國家行(t, "人口逃離(危機):", f, "人");
+                國家行(t, "領土割讓(危機):", ceded, "km²");
             }
             else
             {
                 crisisCost = f * 10000;
                 國家支持[i] += 1;
                 國家態勢[i] += 1;
-                t.Append("支持度維護(危機):" + 數值格式化(crisisCost, "元") + "\n");
+                國家行(t, "支持度維護(危機):", crisisCost, "元");
             }
         }
 
@@ -216,21 +225,22 @@ public partial class PlayerDataBase
                 國家領土[i] += gl;
                 國家人口[i] += r;
                 recruitCost = r * 10000;
-                t.Append("領民招募(富強):" + 數值格式化(r, "人") + "\n" + "領土獲得(富強):" + 數值格式化(gl, "km²") + "\n");
+                國家行(t, "領民招募(富強):", r, "人");
+                國家行(t, "領土獲得(富強):", gl, "km²");
             }
         }
 
         // 20. Purchases from the six markets.
         long u1 = 3 * y, u2 = 6 * y, u3 = sv + y, u4 = lx + 2 * y, u5 = 2 * y, u6 = goods + y;
         long spend = u1 * 原料市場價格 + u2 * 產品市場價格 + u3 * 服務市場價格 + u4 * 資訊市場價格 + u5 * 房地市場價格 + u6 * 綜合市場價格;
-        t.Append("產業開支總計:" + 數值格式化(spend, "元") + "\n");
+        國家行(t, "產業開支總計:", spend, "元");
         國家消耗總計原料市場 += u1; 國家消耗總計產品市場 += u2; 國家消耗總計服務市場 += u3;
         國家消耗總計資訊市場 += u4; 國家消耗總計房地市場 += u5; 國家消耗總計綜合市場 += u6;
 
         // 21. Treasury.
         long net = tax + cb - crisisCost - recruitCost - spend;
         國家財產[i] += net;
-        t.Append("國庫收支總計:" + 數值格式化(net, "元") + "\n");
+        國家行(t, "國庫收支總計:", net, "元");
 
         // 22. Policy drift.
         if (net < 0 && 國家施政[i] <= 94 && 國家財產[i] < w)
@@ -250,6 +260,13 @@ public partial class PlayerDataBase
         // 23.-24.
         國家稀有事件(i, w);
         均衡國家人口階級比例(i);
+    }
+
+    /// <summary>One routine line: its label, the amount and its unit; kept as numbers while the month's report is not yet written.</summary>
+    private void 國家行(StringBuilder t, string label, long value, string unit)
+    {
+        if (國家卡片延後) 待寫片段.Add(new(t.Length, -1, label, value, unit));
+        else t.Append(label).AppendAmount(value, unit).Append('\n');
     }
 
     // Two fresh one-in-twelve chances: one step up toward the target, one step down.

@@ -6,7 +6,9 @@ public partial class PlayerDataBase
     public void 世界初始化()
     {
         世界報告 = "";
+        世界報告待寫 = false;
         世界新聞 = 無新聞標記;
+        新聞堆待寫 = false;
         自由領土 = R(10_000_000, 20_000_000);
         自由民 = 自由領土 * R(50, 500);
         進程自動化 = R(5, 10);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text;
 
 namespace LifeSim;
 
@@ -8,11 +8,14 @@ public partial class PlayerDataBase
     /// <summary>Truncating division in which a zero divisor yields 0.</summary>
     private static long 除(long a, long b) => b == 0 ? 0 : a / b;
 
-    /// <summary>100 × part / total in decimal, one decimal place, ties to even; 0 for an empty total.</summary>
-    private static decimal 百分比(long part, long total) =>
-        total == 0 ? 0m : Math.Round(100m * part / total, 1, MidpointRounding.ToEven);
+    /// <summary>100 × part / total, one decimal place, ties to even; 0 for an empty total. Worked in integers.</summary>
+    private static decimal 百分比(long part, long total)
+    {
+        Int128 tenths = TextBuilding.PercentTenths(part, total);
+        UInt128 a = (UInt128)(tenths < 0 ? -tenths : tenths);
+        return new decimal((int)(uint)a, (int)(uint)(a >> 32), (int)(uint)(a >> 64), tenths < 0, 1);
+    }
 
     /// <summary>The share as shown: at most one decimal (37.4, 25).</summary>
-    private static string 百分比文字(long part, long total) =>
-        百分比(part, total).ToString("0.#", CultureInfo.InvariantCulture);
+    private static string 百分比文字(long part, long total) => new StringBuilder(8).AppendPercent(part, total).ToString();
 }

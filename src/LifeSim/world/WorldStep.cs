@@ -9,7 +9,7 @@ public partial class PlayerDataBase
     public void 每月世界變化()
     {
         // 1. News reset.
-        if (世界新聞 == 無新聞標記) 世界新聞 = "";
+        if (新聞堆是(無新聞標記)) 世界新聞 = "";
         開始彙整本月新聞();
 
         // 2. Free population.
@@ -22,7 +22,8 @@ public partial class PlayerDataBase
 
         // 3.-4. Report header and interest rule. The report is gathered in one builder and
         // stored once the countries have written their sections.
-        var report = new StringBuilder();
+        世界報告待寫 = false;
+        var report = 世界報告暫存.Clear();
         report.Append(顯示年月()).Append("\n<本月世界情報>\n").Append('\n');
         存款利率規則(report);
 
@@ -36,7 +37,8 @@ public partial class PlayerDataBase
         long l = 自由民;
         long w1 = 世界一級產業(), w2 = 世界二級產業(), w3 = 世界三級產業();
         long w4 = 世界新創產業(), w5 = 世界營建產業(), w6 = 世界綜合產業();
-        long[] flow =
+        // Six values each, kept on the stack: the world step runs every month.
+        Span<long> flow =
         [
             10 * w1 - 2 * w2 - 3 * w5 - w6 - p / 50000 - 原料市場 / 10000 - 國家消耗總計原料市場,
             10 * w2 - 4 * w3 - 4 * w5 - w6 - p / 50000 - 產品市場 / 10000 - 國家消耗總計產品市場,
@@ -49,8 +51,9 @@ public partial class PlayerDataBase
         資訊市場 += flow[3]; 房地市場 += flow[4]; 綜合市場 += flow[5];
 
         // 7. Free firms follow the total saturation.
-        long[] sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
-        long t = sat.Sum();
+        Span<long> sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
+        long t = 0;
+        foreach (long v in sat) t += v;
         long firms = 0;
         if (t < 600) firms = (600 - t) * p / 2_000_000_000 + R(1, 20);
         else if (t > 600) firms = -((t - 600) * p / 2_000_000_000) - R(1, 20);
@@ -58,7 +61,7 @@ public partial class PlayerDataBase
         if (自由產業 < 1) 自由產業 = 1;
 
         // 8. Share changes from the climates, corrected by supply.
-        long[] change =
+        Span<long> change =
         [
             R(-5, 6) + 農業市場景氣 - 50,
             R(-5, 6) + 產業景氣 - 50,
@@ -85,17 +88,30 @@ public partial class PlayerDataBase
         國家消耗總計原料市場 = 國家消耗總計產品市場 = 國家消耗總計服務市場 = 0;
         國家消耗總計資訊市場 = 國家消耗總計房地市場 = 國家消耗總計綜合市場 = 0;
 
-        // 13. Countries.
-        for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i, report);
-        世界報告 = report.ToString();
+        // 13. Countries; their cards and routine lines are written into the report when it is read.
+        待寫片段.Clear();
+        待寫卡片.Clear();
+        國家卡片延後 = true;
+        try
+        {
+            for (int i = 0; i < 國家名字.Count; i++) 國家每月例行(i, report);
+        }
+        finally
+        {
+            國家卡片延後 = false;
+        }
+        世界報告待寫 = true;
 
         // 14.-17.
         新國家建國();
         世界樂透();
         征服世界判定();
         併入本月新聞();
-        if (世界新聞 == "") 世界新聞 = 無新聞標記;
+        if (新聞堆是("")) 世界新聞 = 無新聞標記;
     }
+
+    // Reused every month, so the report's chunks are not made anew each time.
+    private readonly StringBuilder 世界報告暫存 = new();
 
     private void 存款利率規則(StringBuilder report)
     {
@@ -116,7 +132,7 @@ public partial class PlayerDataBase
     }
 
     // The five plain markets move their own climate; the conglomerate market may move all six.
-    private void 景氣隨飽和度(long[] sat, Func<long, bool> test, int step)
+    private void 景氣隨飽和度(ReadOnlySpan<long> sat, Func<long, bool> test, int step)
     {
         if (test(sat[0])) 農業市場景氣 += step;
         if (test(sat[1])) 產業景氣 += step;

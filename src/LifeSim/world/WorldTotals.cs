@@ -1,19 +1,27 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace LifeSim;
 
 // World-wide totals read by the world step, the reports and the cycle snapshot.
 public partial class PlayerDataBase
 {
-    public long 總人口數()
-    {
-        long sum = 自由民;
-        for (int i = 0; i < 國家名字.Count; i++) sum += 國家人口[i];
-        return sum;
-    }
+    public long 總人口數() => 自由民 + 國家總和(國家人口);
 
-    public long 總領土數()
+    public long 總領土數() => 自由領土 + 國家總和(國家領土);
+
+    // Read for every country's card, so it is summed a vector at a time; a list shorter than the
+    // names fails as an index past its end would.
+    private long 國家總和(List<long> values)
     {
-        long sum = 自由領土;
-        for (int i = 0; i < 國家名字.Count; i++) sum += 國家領土[i];
+        int n = 國家名字.Count;
+        if (values.Count < n) _ = values[n - 1];
+        var span = CollectionsMarshal.AsSpan(values)[..n];
+        var lanes = Vector<long>.Zero;
+        int k = 0;
+        for (; k <= n - Vector<long>.Count; k += Vector<long>.Count) lanes += new Vector<long>(span[k..]);
+        long sum = Vector.Sum(lanes);
+        for (; k < n; k++) sum += span[k];
         return sum;
     }
 

@@ -28,6 +28,7 @@ public class LongLifeTests
         GC.WaitForPendingFinalizers();
         long heap = GC.GetTotalMemory(true);
         long workingSet = Process.GetCurrentProcess().WorkingSet64;
+        p.寫出世界新聞();
         Figures.Report($"after {p.年齡月數 - start} months: managed heap {heap / 1048576.0:F1} MB, working set {workingSet / 1048576.0:F1} MB, world news {p.世界新聞.Length} chars");
         Assert.True(heap < 300L * 1024 * 1024, $"managed heap {heap / 1048576.0:F1} MB");
     }

@@ -66,6 +66,8 @@ public class WorldLongRunTests
             if (!random.RedrawSeen) Assert.Equal(10000, WorldFixture.Shares(p).Sum());
             CheckTable(p, month);
         }
+        p.寫出世界報告();  // the report and the news are written when read, as the panels and the save do
+        p.寫出世界新聞();
         Assert.StartsWith(p.顯示年月() + "\n<本月世界情報>\n", p.世界報告);
         // The checks above held through wars and the other rare events; the news was never read.
         Assert.Contains("發動了戰爭", p.世界新聞);

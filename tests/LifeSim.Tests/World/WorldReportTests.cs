@@ -41,6 +41,7 @@ public class WorldReportTests
             + string.Concat(Enumerable.Range(0, 6).Select(k => "\n" + names[k] + "市場變化:" + F(after[k] - before[k], "單位")))
             + "\n(國際變化將影響市場進出)\n"
             + "\n產業增減:" + F(p.自由產業 - firmsBefore, "間") + "\n一級產業比例變化:";
+        p.寫出世界報告();  // the report is written when read, as the panel and the save do
         string report = p.世界報告;
         int start = report.IndexOf("原料-農業市場景氣:", StringComparison.Ordinal);
         Assert.Equal(expected, report.Substring(start, expected.Length));
@@ -54,5 +55,39 @@ public class WorldReportTests
             + "%\n自由領:1000萬km²(16.7%)\n國際態勢:" + F(p.世界態勢(), "") + p.判斷政局(p.世界態勢()) + "\n\n自由民人口增長:";
         Assert.Contains("%\n==========\n國際情況:\n" + world, rest);
         Assert.Matches(new Regex(@"\n自由民人口衰減:.*人\n自由民人口變化總計:.*人\n\n--國際情報--\n「本·共和國」"), rest);
+    }
+}
+
+public class WorldReportWrittenWhenReadTests
+{
+    // The month's text as it would have been written at once: the same cards, taken just before each routine.
+    [Fact]
+    public void The_panel_and_the_save_read_the_month_report_and_a_load_keeps_the_loaded_one()
+    {
+        using var game = new TestGame();
+        var p = WorldFixture.QuietWorld(game);
+        WorldFixture.AddCountry(p, "二·公國", "公國", people: 500_000);
+        p.知識 = 60;
+        p.世界報告 = "上月報告";
+        string saved = game.Snapshot();
+
+        p.每月世界變化();
+        string json = game.Snapshot();
+        string report = p.世界報告;
+        Assert.NotEqual("上月報告", report);
+        Assert.Contains(System.Text.Json.JsonSerializer.Serialize(report, Platform.FieldJson.Options), json);
+        Assert.Equal(2, report.Split("\n例行報告:\n").Length - 1);
+        Assert.Contains("「二·公國」\n國家次序:2位\n是否存續:是\n政體:公國\n人口:50萬人\n", report);
+
+        p.每月世界變化();
+        game.Scene.行動查看世界報告();
+        Assert.Equal(p.世界報告, p.標準彈窗內容);
+        Assert.NotEqual(report, p.世界報告);
+
+        // A month's report not yet read is dropped by a load, which brings its own.
+        p.每月世界變化();
+        Assert.True(Platform.FieldJson.TryPopulate(p, System.Text.Encoding.UTF8.GetBytes(saved), out _));
+        Assert.Equal("上月報告", p.世界報告);
+        Assert.Equal(saved, game.Snapshot());
     }
 }

@@ -20,6 +20,7 @@ public class WorldStepTests
 
         p.每月世界變化();
 
+        p.寫出世界報告();  // the report is written when read, as the panel and the save do
         Assert.StartsWith(Header(p) + text + "原料-農業市場景氣:", p.世界報告);
     }
 
@@ -53,6 +54,7 @@ public class WorldStepTests
 
         p.每月世界變化();
 
+        p.寫出世界報告();  // the report is written when read, as the panel and the save do
         string r = p.世界報告;
         int intel = r.IndexOf("\n--國際情報--\n", StringComparison.Ordinal);
         Assert.True(intel > 0);
@@ -79,6 +81,7 @@ public class WorldStepTests
 
         long expectedFlow = 10 * before[0] - before[1] / 25000 - stock / 10000 - consumed;
         Assert.True(consumed > 0);
+        p.寫出世界報告();  // the report is written when read, as the panel and the save do
         Assert.Contains("\n綜合市場變化:" + p.數值格式化(expectedFlow, "單位") + "\n", p.世界報告);
         Assert.Equal(stock + expectedFlow, p.綜合市場);
     }

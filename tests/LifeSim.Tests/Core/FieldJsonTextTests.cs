@@ -1,0 +1,45 @@
+using System.Text.Json;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+public class FieldJsonTextTests
+{
+    private sealed class Texts
+    {
+        public string A = "";
+        public List<string> B = new();
+    }
+
+    // Long texts are written in one pass; the bytes must be the writer's own, whatever they hold.
+    [Fact]
+    public void Texts_of_every_kind_are_written_as_the_json_writer_writes_them()
+    {
+        string[] pieces =
+        [
+            "「甲·公社國」和\n「乙·公社國」\n進行了友善的交流\n(ｏ'ｖ｀ｂ)ｂ\n", "plain ascii text that is long enough to take the fast way",
+            "quote \" and backslash \\ inside a long enough text", "tab\tand\rreturn in a long enough text here", "🌸 a flower outside the plane",
+            "<b>王</b> &amp; {0} Ｍｉａ 李·四 ヾ(｡>﹏<｡)ﾉﾞ ＿|￣|○", "\u0378 unassigned, \u2028 line separator, \uFEFF mark, \u007F delete",
+            "\ud800 lone high surrogate in a long enough text", "short\n",
+        ];
+        var random = new Random(3);
+        var texts = new Texts();
+        for (int k = 0; k < 200; k++)
+        {
+            string text = string.Concat(Enumerable.Range(0, random.Next(1, 6)).Select(_ => pieces[random.Next(pieces.Length)]));
+            texts.A = text;
+            texts.B = [text, pieces[k % pieces.Length]];
+            var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = FieldJson.Options.Encoder }))
+            {
+                writer.WriteStartObject();
+                writer.WriteString("A", texts.A);
+                writer.WriteStartArray("B");
+                foreach (var s in texts.B) writer.WriteStringValue(s);
+                writer.WriteEndArray();
+                writer.WriteEndObject();
+            }
+            Assert.Equal(buffer.WrittenSpan.ToArray(), FieldJson.SerializeToUtf8(texts));
+        }
+    }
+}
