@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "838a39a3d905be18";
+    private const string Pinned = "80d590bc1bed6a75";
 
     [Fact]
     public void Fixed_seeded_lives_behave_exactly_as_pinned()

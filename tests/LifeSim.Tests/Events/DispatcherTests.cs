@@ -153,14 +153,13 @@ public class DispatcherTests
     }
 
     [Fact]
-    public void An_entry_that_cannot_run_draws_again_from_the_first_step()
+    public void An_entry_whose_guard_fails_draws_again_from_the_first_step()
     {
         using var game = NewGame();
         var p = game.Player;
-        int missing = Enumerable.Range(1, 409).FirstOrDefault(k => p.標準事件表[k - 1] == null);
-        if (missing == 0) Assert.Skip("every table entry is in the game");
+        p.店鋪 = 0; // the shop fire needs a shop
         p.智慧 = 30;
-        game.Random.ToEntry(missing).ToEntry(6);
+        game.Random.ToEntry(107).ToEntry(6);
 
         p.觸發標準事件();
 
@@ -186,14 +185,11 @@ public class DispatcherTests
     }
 
     [Fact]
-    public void The_table_holds_409_entries_and_lists_those_still_to_come()
+    public void The_table_holds_409_entries_and_none_is_empty()
     {
         using var game = NewGame();
         var table = game.Player.標準事件表;
         Assert.Equal(409, table.Length);
-        int[] missing = Enumerable.Range(1, 409).Where(k => table[k - 1] == null).ToArray();
-        // Entries of families not in the game yet; each draws again until its event is added.
-        int[] expected = [.. Enumerable.Range(101, 11), .. Enumerable.Range(219, 10), 259, 260, 308, 309];
-        Assert.Equal(expected, missing);
+        Assert.DoesNotContain(null, table);
     }
 }

@@ -39,11 +39,12 @@ public class LibraryTests
         using var game = NewGame();
         var r = game.Random;
         for (int i = 0; i < 28; i++) r.Enqueue(Miss);
-        r.ToEntry(6);
+        r.Enqueue(5_000_000);
 
         game.Player.第一事件庫();
 
-        Assert.Equal(第一機率, r.Bounds().Take(28));
+        Assert.Equal([.. 第一機率, 10_000_000], r.Bounds());
+        Assert.StartsWith("<大撒幣機會>\n", game.Player.事件文字內容); // every test missed: the money shower
         var names = game.Player.第一事件表.Select(e => e.事件.Method.Name).ToArray();
         Assert.Equal("事件大撒幣", names[0]);
         Assert.Equal("受傷事件", names[26]);

@@ -110,7 +110,7 @@ internal static class EventSweep
     private static readonly string[] Homes = Enum.GetNames<PlayerDataBase.私宅>();
     private static readonly string[] Universities = ["", "頂尖學府", "普通大學", "三流學店"];
     private static readonly long[] Sums = [-5_000_000, -1000, 0, 50_000, 400_000, 3_000_000, 200_000_000];
-    private static readonly long[] Wages = [0, 3001, 30_000, 99_999, 149_999, 200_000];
+    private static readonly long[] Wages = [0, 300, 5_000, 60_000, 250_000];
     private static readonly string[] Goals = [nameof(PlayerDataBase.判定.研究神祕學), nameof(PlayerDataBase.判定.培養敏捷)];
 
     private static readonly FieldInfo[] RecordTexts = typeof(PlayerDataBase).GetFields()
@@ -157,9 +157,12 @@ internal static class EventSweep
         p.紀錄大學水平 = Universities[shake.Next(Universities.Length)];
         p.私宅描述 = Homes[shake.Next(Homes.Length)];
         p.私宅名稱 = p.私宅描述;
+        // No holding, one or a few of each; the fund in 元, around its million.
+        p.私人基金 = shake.Next(4) * 900_000L;
+        p.店鋪 = shake.Next(3); p.房地產 = shake.Next(3); p.農業用地 = shake.Next(3); p.新創產業 = shake.Next(3); p.廠房 = shake.Next(3);
+        p.職業收入 = Wages[shake.Next(Wages.Length)];
         p.遊戲庫大小 = shake.Next(0, 4);
         p.已遊玩遊戲庫大小 = shake.Next(0, 4);
-        p.職業收入 = Wages[(p.年齡月數 + p.月份) % Wages.Length]; // no draw of its own: the other shakes stay as they were
         if (p.國家支持.Count > p.玩家當前國家)
         {
             p.國家支持[p.玩家當前國家] = shake.Next(0, 101);

@@ -86,7 +86,7 @@ public partial class PlayerDataBase
 
     private void 稀有事件鏈() => 依序抽取(稀有事件表, 事件事件太少);
 
-    /// <summary>Runs entry k of the table; a number outside it, or an entry not in the game yet, draws again.</summary>
+    /// <summary>Runs entry k of the table; a number outside it draws again.</summary>
     internal void 執行標準事件表(int 事件編號)
     {
         if (事件編號 < 1 || 事件編號 > 標準事件數)
@@ -95,9 +95,7 @@ public partial class PlayerDataBase
             重新抽取事件();
             return;
         }
-        Action? 事件 = 標準事件表[事件編號 - 1];
-        if (事件 == null) 重新抽取事件();
-        else 事件();
+        標準事件表[事件編號 - 1]();
     }
 
     private (int 上限, Action 事件)[]? 培養事件表格;
