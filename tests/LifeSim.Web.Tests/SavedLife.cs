@@ -8,25 +8,36 @@ public static class SavedLife
     public static void Write(string folder, Action<PlayerDataBase> shape)
     {
         var clock = new VirtualClock();
-        var scene = new PlayerData(new GamePlatform
-        {
-            Random = new ScriptedRandom(7),
-            Routines = clock,
-            Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json")),
-            Files = new FolderFiles(folder),
-            Audio = new RecordingAudio(),
-            Ads = new LocalAds(),
-            Browser = new RecordingBrowser(),
-            Quit = new RecordingQuit(),
-            Clock = new SystemClock(),
-            Log = new RecordingLog(),
-        });
+        var scene = new PlayerData(Platform(folder, clock));
         LiveToChildhood(scene, new AutoPlayer(scene, clock, seed: 7));
         var p = scene.玩家;
         p.玉米醬 = "王·小明";
         shape(p);
         scene.存檔();
     }
+
+    /// <summary>Loads the life saved in the folder, shapes it and saves it again.</summary>
+    public static void Reshape(string folder, Action<PlayerDataBase> shape)
+    {
+        var scene = new PlayerData(Platform(folder, new VirtualClock()));
+        scene.讀檔();
+        shape(scene.玩家);
+        scene.存檔();
+    }
+
+    private static GamePlatform Platform(string folder, VirtualClock clock) => new()
+    {
+        Random = new ScriptedRandom(7),
+        Routines = clock,
+        Preferences = new JsonFilePreferences(Path.Combine(folder, "preferences.json")),
+        Files = new FolderFiles(folder),
+        Audio = new RecordingAudio(),
+        Ads = new LocalAds(),
+        Browser = new RecordingBrowser(),
+        Quit = new RecordingQuit(),
+        Clock = new SystemClock(),
+        Log = new RecordingLog(),
+    };
 
     /// <summary>A life of the given career and class, in no home of its own.</summary>
     public static void Write(string folder, string job, string cls) => Write(folder, p =>

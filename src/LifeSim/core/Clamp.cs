@@ -11,14 +11,4 @@ public partial class PlayerDataBase
             v = Math.Clamp(v, f.下限, f.上限);
         }
     }
-
-    /// <summary>The clamped fields that stand outside their range now (none right after the clamp).</summary>
-    internal IEnumerable<string> 範圍外能力()
-    {
-        foreach (var f in 欄位表.有範圍)
-        {
-            int v = f.存取(this);
-            if (v < f.下限 || v > f.上限) yield return f.名稱 + "=" + v;
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace LifeSim;
 
 // Training one attribute: a first test, a 1-in-4 test, a cascade of side gains, then the plain tail.
@@ -27,22 +29,27 @@ public partial class PlayerDataBase
     public string 目標培養思考() => 培養(培養表.思考);
     public string 目標培養意志力() => 培養(培養表.意志力);
 
-    /// <summary>One change of a row: a field and its signed amount.</summary>
-    internal readonly record struct 變動(string 名, int 量)
+    /// <summary>One change of a row: a field, its signed amount, and the field itself (null for 錢), found when the table is built.</summary>
+    private readonly record struct 變動(string 名, int 量, FieldRef? 欄)
     {
+        public 變動(string 名, int 量) : this(名, 量, 名 == "錢" ? null : 整數欄位(名)) { }
+
         public override string ToString() => 名 + (量 >= 0 ? "+" : "") + 量;
     }
 
     /// <summary>A cascade row: its bound, its changes (the main attribute's first), its situation and an optional credit line.</summary>
-    internal sealed record 培養列(int N, 變動[] 變化, Func<string, string> 情境, string 附註, bool 損失另列);
+    private sealed record 培養列(int N, 變動[] 變化, Func<string, string> 情境, string 附註, bool 損失另列);
 
-    internal sealed record 培養目標(string M, bool 先付, int N0, 變動 損失, string 拒絕, Func<string, string> 四一情境, Func<string, string> 無收穫, string 普通, 培養列[] 列);
+    private sealed record 培養目標(string M, bool 先付, int N0, 變動 損失, string 拒絕, Func<string, string> 四一情境, Func<string, string> 無收穫, string 普通, 培養列[] 列)
+    {
+        public FieldRef 主欄 { get; } = 整數欄位(M);
+    }
 
     private string 培養(培養目標 g)
     {
         int minimum = g.先付 ? 20 : 10;
         if (行動力 < minimum) return 米亞() + g.拒絕;
-        ref int M = ref 整數欄位(g.M)(this);
+        ref int M = ref g.主欄(this);
         string cost = "";
         if (g.先付)
         {
@@ -56,7 +63,7 @@ public partial class PlayerDataBase
         else if (Hit(5))
         {
             M += 3;
-            ref int loss = ref 整數欄位(g.損失.名)(this);
+            ref int loss = ref g.損失.欄!(this);
             loss += g.損失.量;
             string effect = "(" + g.M + "+3，" + g.損失 + ")\n";
             string values = "當前" + g.M + ":" + M + "\n當前" + g.損失.名 + ":" + loss + "\n";
@@ -83,14 +90,33 @@ public partial class PlayerDataBase
 
     private string 套用(培養列 row)
     {
-        foreach (var (name, amount) in row.變化)
+        foreach (var c in row.變化)
         {
-            if (name == "錢") 錢 += amount;
-            else 整數欄位(name)(this) += amount;
+            if (c.欄 is { } field) field(this) += c.量;
+            else 錢 += c.量;
         }
-        string effect = row.損失另列
-            ? "(" + string.Join("，", row.變化.Where(c => c.量 >= 0)) + ")\n(" + string.Join("，", row.變化.Where(c => c.量 < 0)) + ")\n"
-            : "(" + string.Join("，", row.變化) + ")\n";
-        return row.情境(米亞()) + effect + row.附註;
+        var text = new StringBuilder(row.情境(米亞()));
+        if (row.損失另列)
+        {
+            寫變動(text, row.變化, 得: true);
+            寫變動(text, row.變化, 得: false);
+        }
+        else 寫變動(text, row.變化, null);
+        return text.Append(row.附註).ToString();
+    }
+
+    /// <summary>Appends "(a+1，b-1)" and a line break: the gains, the losses, or (得 null) all the changes.</summary>
+    private static void 寫變動(StringBuilder text, 變動[] 變化, bool? 得)
+    {
+        text.Append('(');
+        bool first = true;
+        foreach (var c in 變化)
+        {
+            if (得 is { } gain && gain != c.量 >= 0) continue;
+            if (!first) text.Append('，');
+            first = false;
+            text.Append(c.名).Append(c.量 >= 0 ? "+" : "").Append(c.量);
+        }
+        text.Append(")\n");
     }
 }

@@ -58,14 +58,23 @@ public partial class PlayerDataBase
 
     public void 新增初始國家()
     {
-        int a = R(10, 3000);
+        var (people, land, treasury) = 劃出自由民(10);
+        新增國家(people, land, treasury);
+    }
+
+    /// <summary>
+    /// Takes a share of the free people (at least 下限 in ten thousand) and of the free land for a
+    /// country being formed, and draws the money they bring.
+    /// </summary>
+    internal (long 人口, long 領土, long 財產) 劃出自由民(int 下限)
+    {
+        int a = R(下限, 3000);
         long people = 自由民 * a / 10000;
         int b = R(-50, 51);
         long land = 自由領土 * ((a / 100) * b + a) / 10000;
         自由民 -= people;
         自由領土 -= land;
-        long treasury = people * R(1, 1000);
-        新增國家(people, land, treasury);
+        return (people, land, people * R(1, 1000));
     }
 
     public void 新增國家(long 人口, long 領土, long 財產)

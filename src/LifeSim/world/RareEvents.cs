@@ -82,13 +82,7 @@ public partial class PlayerDataBase
         國家行動值[i] -= cost;
         string 開頭 = 國家名字[i] + "\n在動盪不安的政局\n和衰弱的國勢中\n進行了大規模的顛覆和重組!\nΣ(っ°Д °; )っ\n(正常重組)\n(國家衰退)\n(自由領民充足)\n消耗行動值:"
             + 數值格式化(cost, "點") + "\n";
-        int a = R(100, 3000);
-        long joined = 自由民 * a / 10000;
-        int b = R(-50, 51);
-        long land = 自由領土 * ((a / 100) * b + a) / 10000;
-        自由民 -= joined;
-        自由領土 -= land;
-        long money = joined * R(1, 1000);
+        var (joined, land, money) = 劃出自由民(100);
         國家是否存續[i] = "是";
         國家政體[i] = 生成政體();
         國家名字[i] = 國家名字產生器(國家政體[i]);
