@@ -12,7 +12,7 @@ public partial class PlayerDataBase
     internal static string 效果區塊(string 效果鍵, string? 錢的寫法 = null)
     {
         var text = new System.Text.StringBuilder("\n效果:\n");
-        foreach (string 項目 in 效果鍵.Split('，'))
+        foreach (string 項目 in 效果鍵.Split(['，', ','])) // one key joins its items with the ASCII comma
             text.Append(錢的寫法 != null && 項目.StartsWith("錢-", StringComparison.Ordinal) ? 錢的寫法 : 效果行(項目)).Append('\n');
         return text.ToString();
     }

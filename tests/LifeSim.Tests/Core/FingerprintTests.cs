@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "0fe81d7ec6f37e95";
+    private const string Pinned = "4bd19ef817660c5d";
 
     [Fact]
     public void Fixed_seeded_lives_behave_exactly_as_pinned()

@@ -22,9 +22,10 @@ public class LibraryTests
         using var game = NewGame();
         var r = game.Random;
         for (int i = 0; i < 73; i++) r.Enqueue(Miss);
-        r.ToEntry(6); // whatever the fallback starts, let it end
 
-        game.Player.挑戰事件庫();
+        game.Player.挑戰事件庫(); // all missed: the single game is offered
+
+        Assert.StartsWith("<買遊戲機會>", game.Player.事件文字內容);
 
         Assert.Equal(挑戰機率, r.Bounds().Take(73));
         Assert.Equal(73, game.Player.挑戰事件表.Length);

@@ -363,28 +363,38 @@ internal static class EventSweep
 
     /// <summary>
     /// What is wrong with a result's "效果:" block, or null: where the key alone says what the block
-    /// shows, its lines must be the key's block, a money cost standing for any lines that end with
-    /// its amount and 元.
+    /// shows, its lines must be the key's block (parentheses either width, 金錢 shown as 錢), a money
+    /// cost standing for any lines that end with its amount and 元, and a money item otherwise
+    /// standing for one line that words it without digits ("駭客收入一萬元").
     /// </summary>
     internal static string? EffectBlockProblem(string key, string description)
     {
         const string head = "\n效果:\n";
         int at = description.IndexOf(head, StringComparison.Ordinal);
         if (at < 0 || !PlayerDataBase.效果區塊由鍵寫出(key)) return null;
-        var lines = description[(at + head.Length)..].Split('\n').TakeWhile(l => l != "").ToList();
-        var expected = PlayerDataBase.效果區塊(key)[head.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = description[(at + head.Length)..].Split('\n').TakeWhile(l => l != "").Select(Narrow).ToList();
+        var expected = PlayerDataBase.效果區塊(key)[head.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Narrow);
         int n = 0;
         foreach (string item in expected)
         {
             if (n >= lines.Count) return "lacks " + item;
             if (lines[n] == item) { n++; continue; }
-            if (!item.StartsWith("錢-", StringComparison.Ordinal)) return "shows " + lines[n] + " where the key has " + item;
-            string worded = item[2..] + "元";
-            while (n < lines.Count && !lines[n].EndsWith(worded, StringComparison.Ordinal)) n++;
-            if (n++ >= lines.Count) return "words " + item + " without " + worded;
+            if (!item.StartsWith("錢", StringComparison.Ordinal)) return "shows " + lines[n] + " where the key has " + item;
+            if (item.StartsWith("錢-", StringComparison.Ordinal))
+            {
+                string worded = item[2..] + "元";
+                int found = lines.FindIndex(n, l => l.EndsWith(worded, StringComparison.Ordinal));
+                if (found >= 0) { n = found + 1; continue; }
+            }
+            if (lines[n].Any(char.IsAsciiDigit))
+                return item.StartsWith("錢-", StringComparison.Ordinal) ? "words " + item + " without " + item[2..] + "元" : "words " + item + " as " + lines[n];
+            n++;
         }
         return n < lines.Count ? "shows " + lines[n] + " beyond the key" : null;
     }
+
+    private static string Narrow(string line) =>
+        (line.StartsWith("金錢", StringComparison.Ordinal) ? line[1..] : line).Replace('（', '(').Replace('）', ')');
 
     // ---- helpers ----
 

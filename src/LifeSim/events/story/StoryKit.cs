@@ -73,6 +73,10 @@ public partial class PlayerDataBase
 
     /// <summary>The shorter credit footer, the contributor written as given.</summary>
     private static string 機器人報告(string 標籤, string 作者, int 次序, string 提交時間, string 修改) =>
-        "\n----\n機器人添加報告\n" + "\n" + 標籤 + ":\n" + 作者 + "\n添加次序:\n第" + 次序 + "項\n提交時間:\n" + 提交時間
+        報告頁尾("機器人添加報告", 標籤, 作者, "第" + 次序 + "項", "提交時間:", 提交時間, 修改);
+
+    /// <summary>A credit footer: its form, the contributor under 標籤, number, time and edits (lines joined by "\n").</summary>
+    private static string 報告頁尾(string 形式, string 標籤, string 作者, string 次序, string 時間標籤, string 提交時間, string 修改) =>
+        "\n----\n" + 形式 + "\n" + "\n" + 標籤 + ":\n" + 作者 + "\n添加次序:\n" + 次序 + "\n" + 時間標籤 + "\n" + 提交時間
         + "\n額外修改:\n" + 修改 + "\n----\n";
 }
