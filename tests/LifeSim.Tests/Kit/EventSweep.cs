@@ -35,6 +35,11 @@ internal static class EventSweep
         ("稀有事件", p => Actions(p.稀有事件表)),
         ("個性事件", p => Actions(p.個性事件表)),
         ("都沒抽中", p => [p.事件買遊戲, p.事件大撒幣, p.事件判斷直覺事件, p.事件事件太少]),
+        // The rank event is left to its own tests: a title outside its career's ladder shows nothing, on purpose;
+        // so is the encounter, whose failure block names "邂逅失敗" beyond its key, as its text is written.
+        ("分派步驟", p => [p.社會階級事件, p.看病事件庫, p.轉職事件, p.事件伴侶關係事件, p.疾病和狀態事件庫]),
+        ("轉職機會", p => [p.轉職事件學者, p.轉職事件工程人員, p.轉職事件藝人, p.轉職事件社會人, p.轉職事件軍人, p.轉職事件政務官, p.轉職事件政治領袖,
+            p.轉職事件醫生, p.轉職事件自由業, p.轉職事件電腦工程師, p.轉職事件律師, p.轉職事件農民, p.轉職事件科學家, p.轉職事件太空人, p.轉職事件運動員, p.轉職事件產業人士]),
     ];
 
     /// <summary>Tables of small-event rows: every group of the cascade that keeps its rows.</summary>
