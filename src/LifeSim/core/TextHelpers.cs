@@ -98,4 +98,8 @@ public partial class PlayerDataBase
         }
         return second;
     }
+
+    // The value-line forms of events: 小F writes a value in myriad groups with 點, 小F元 money with 元.
+    internal string 小F(long 值) => 數值格式化(值, "點");
+    internal string 小F元(long 值) => 數值格式化(值, "元");
 }

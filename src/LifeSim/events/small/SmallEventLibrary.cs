@@ -95,7 +95,4 @@ public partial class PlayerDataBase
         return 上升一點小事件文字描述 + "(" + 名稱 + "+1)\n當前" + 名稱 + ":" + 欄位 + "\n" + "\n";
     }
 
-    // The value-line forms: F writes a value in myriad groups with 點, F元 money with 元.
-    private string 小F(long 值) => 數值格式化(值, "點");
-    private string 小F元(long 值) => 數值格式化(值, "元");
 }
