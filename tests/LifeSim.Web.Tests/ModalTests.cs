@@ -120,10 +120,7 @@ public class ModalTests(BrowserFixture fixture)
         await PressHudBehind(page, "#game-start-note");
         await page.Locator("#start-question").ClickAsync();
         await PressHudBehind(page, "#name-box");
-        await page.Locator("#name-input").FillAsync("林");
-        await page.Locator("#name-confirm").ClickAsync();
-        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
-        await page.Locator("#name-input").FillAsync("小明");
+        await PageDriver.TypeNames(page, "林", "小明");
         await page.Locator("#name-confirm").ClickAsync();
         foreach (var (modal, press) in new[]
         {

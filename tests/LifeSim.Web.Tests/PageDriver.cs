@@ -40,12 +40,26 @@ public static class PageDriver
     public static async Task CreateCharacter(IPage page, string surname, string name)
     {
         await page.Locator("#start-question").ClickAsync();
-        await page.Locator("#name-input").FillAsync(surname);
-        await page.Locator("#name-confirm").ClickAsync();
-        await page.Locator("#name-input").FillAsync(name);
+        await TypeNames(page, surname, name);
         await page.Locator("#name-confirm").ClickAsync();
         foreach (var id in new[] { "#gender-woman", "#philosophy-ok", "#personality-ok", "#father-ok", "#father-next", "#mother-ok", "#mother-next", "#class-at-birth-ok" })
             await page.Locator(id).ClickAsync();
+    }
+
+    /// <summary>
+    /// Types the surname, confirms it and types the given name. The box stays on screen between the two,
+    /// so the given name waits for the box's reset text: typed earlier, the reset lands mid-typing and the
+    /// name comes out glued to it.
+    /// </summary>
+    public static async Task TypeNames(IPage page, string surname, string name)
+    {
+        var input = page.Locator("#name-input");
+        await input.FillAsync(surname);
+        await page.Locator("#name-confirm").ClickAsync();
+        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
+        await Assertions.Expect(input).ToHaveValueAsync("輸入角色名字");
+        await input.FillAsync(name);
+        await Assertions.Expect(input).ToHaveValueAsync(name);
     }
 
     /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began, false when the life ended early.</summary>

@@ -34,7 +34,7 @@ public class PanelTests(BrowserFixture fixture)
         await page.Locator("#status-buttons").WaitForAsync();
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("status-panel") });
         await page.Locator("#status-main").ClickAsync();
-        Assert.Contains("人生分數:", await page.Locator("#status-text").InnerTextAsync());
+        await Assertions.Expect(page.Locator("#status-text")).ToContainTextAsync("人生分數:");
         await page.Locator("#status-back").ClickAsync();
         foreach (var id in StatusButtons)
         {

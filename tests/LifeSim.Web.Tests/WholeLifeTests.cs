@@ -59,9 +59,7 @@ public class WholeLifeTests(BrowserFixture fixture)
             await Click(page, "#menu-new");
             await Click(page, "#new-life");
             await Click(page, "#start-question");
-            await page.Locator("#name-input").FillAsync("林");
-            await Click(page, "#name-confirm");
-            await page.Locator("#name-input").FillAsync("小明");
+            await PageDriver.TypeNames(page, "林", "小明");
             foreach (var id in new[] { "#name-confirm", "#gender-woman", "#philosophy-ok", "#personality-ok", "#father-ok", "#father-next", "#mother-ok", "#mother-next", "#class-at-birth-ok" })
                 await Click(page, id);
             if (await AnswerPopups(page, stopAtMonthButton: true) == "month") break;
