@@ -74,12 +74,13 @@ public static class PageDriver
         throw new InvalidOperationException("the opening never ended");
     }
 
-    /// <summary>Answers popups until the month button is back and no popup is open; returns the clicks made.</summary>
+    /// <summary>Answers popups until the month button is back and no popup is open; returns the clicks made, or -1 when the life ended (the placement dialog is up).</summary>
     public static async Task<int> AnswerUntilIdle(IPage page, int limit = 2000)
     {
         int clicks = 0;
         for (int i = 0; i < limit; i++)
         {
+            if (await page.Locator("#placement").IsVisibleAsync()) return -1;
             if (!await page.Locator("#popup").IsVisibleAsync())
             {
                 await page.WaitForTimeoutAsync(60);

@@ -42,12 +42,22 @@ public class SceneTests(BrowserFixture fixture)
         SkipWithoutBrowser();
         var page = await fixture.NewPage();
         await PageDriver.PassLoadingToMainMenu(page);
-        await PageDriver.StartLife(page);
-        await page.Locator("#month-button").ClickAsync();
-        await page.Locator("#popup").WaitForAsync();
-        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup") });
-        Assert.Contains("週期開始", await page.Locator("#popup-text").InnerTextAsync());
-        int clicks = await PageDriver.AnswerUntilIdle(page);
+        int clicks = -1;
+        // A child may die within the cycle (rarely): that life is placed and another begun.
+        for (int attempt = 0; attempt < 5 && clicks < 0; attempt++)
+        {
+            await PageDriver.StartLife(page);
+            await page.Locator("#month-button").ClickAsync();
+            await page.Locator("#popup").WaitForAsync();
+            await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup") });
+            Assert.Contains("週期開始", await page.Locator("#popup-text").InnerTextAsync());
+            clicks = await PageDriver.AnswerUntilIdle(page);
+            if (clicks < 0)
+            {
+                await page.Locator("#place-1").ClickAsync();
+                await page.Locator("#main-menu").WaitForAsync();
+            }
+        }
         Assert.True(clicks >= 4, "a cycle has its start, its events, the money report and the statistics");
         Assert.Contains("生命", await page.Locator("#life").InnerTextAsync());
     }

@@ -52,31 +52,36 @@ public class WholeLifeTests(BrowserFixture fixture)
         await Click(page, "#popup[data-ready] #result-continue");
         await page.Locator("#main-menu").WaitForAsync();
 
-        // Creation and the opening chains; a life lost before childhood starts again.
+        // Creation, the opening chains and a few cycles by the month button; a life lost before
+        // childhood starts again, and so does one that ends within those cycles (it is placed first).
         for (int attempt = 0; ; attempt++)
         {
-            Assert.True(attempt < 30, "thirty lives in a row were lost before childhood");
+            Assert.True(attempt < 30, "thirty lives in a row were lost before their fourth cycle");
+            living = false;
             await Click(page, "#menu-new");
             await Click(page, "#new-life");
             await Click(page, "#start-question");
             await PageDriver.TypeNames(page, "林", "小明");
             foreach (var id in new[] { "#name-confirm", "#gender-woman", "#philosophy-ok", "#personality-ok", "#father-ok", "#father-next", "#mother-ok", "#mother-next", "#class-at-birth-ok" })
                 await Click(page, id);
-            if (await AnswerPopups(page, stopAtMonthButton: true) == "month") break;
-        }
+            if (await AnswerPopups(page, stopAtMonthButton: true) != "month") continue;
 
-        // A few cycles by the month button, and the status panel.
-        living = true;
-        for (int cycle = 0; cycle < 3; cycle++)
-        {
-            await Click(page, "#month-button");
-            Assert.Equal("month", await AnswerPopups(page, stopAtMonthButton: true));
+            living = true;
+            string end = "month";
+            for (int cycle = 0; cycle < 3 && end == "month"; cycle++)
+            {
+                await Click(page, "#month-button");
+                end = await AnswerPopups(page, stopAtMonthButton: true);
+            }
+            if (end == "month") break;
+            Assert.Equal("placement", end);
+            await Click(page, "#place-1");
+            await page.Locator("#main-menu").WaitForAsync();
         }
         await Click(page, "#status-button");
         await Click(page, "#status-main");
-        await page.Locator("#status-text").WaitForAsync();
+        await Assertions.Expect(page.Locator("#status-text")).ToContainTextAsync("人生分數:");
         await Read(page);
-        Assert.Contains("人生分數:", await page.Locator("#status-text").InnerTextAsync());
         await Shot(page, "status-panel");
         await Click(page, "#status-back");
 
