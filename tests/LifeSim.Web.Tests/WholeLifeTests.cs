@@ -67,14 +67,14 @@ public class WholeLifeTests(BrowserFixture fixture)
             if (await AnswerPopups(page, stopAtMonthButton: true) != "month") continue;
 
             living = true;
-            string end = "month";
-            for (int cycle = 0; cycle < 3 && end == "month"; cycle++)
+            string first = "month";
+            for (int cycle = 0; cycle < 3 && first == "month"; cycle++)
             {
                 await Click(page, "#month-button");
-                end = await AnswerPopups(page, stopAtMonthButton: true);
+                first = await AnswerPopups(page, stopAtMonthButton: true);
             }
-            if (end == "month") break;
-            Assert.Equal("placement", end);
+            if (first == "month") break;
+            Assert.Equal("placement", first);
             await Click(page, "#place-1");
             await page.Locator("#main-menu").WaitForAsync();
         }
