@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "4bd19ef817660c5d";
+    private const string Pinned = "3aeef2a572b25b8f";
 
     [Fact]
     public void Fixed_seeded_lives_behave_exactly_as_pinned()

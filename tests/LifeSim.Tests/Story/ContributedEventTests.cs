@@ -149,6 +149,19 @@ public class ContributedEventFormTests
         }
     }
 
+    [Theory]
+    [InlineData("事件暴食事件", -15)]
+    [InlineData("事件宵夜不知道要吃啥事件", -10)]
+    public void The_snack_amounts_are_drawn_before_the_dish_labels(string method, int healthLow)
+    {
+        var (game, p, _) = Run(method, "年齡=20", 6, healthLow);
+        using (game)
+        {
+            Assert.Equal([(1, 7, false), (healthLow, 4, false)], game.Random.Asked.Take(2));
+            Assert.Equal((6, healthLow), (p.事件用數值, p.事件用數值二));
+        }
+    }
+
     [Fact]
     public void The_popup_events_change_the_record_before_their_text_shows_it()
     {
