@@ -158,6 +158,12 @@ internal static class EventSweep
         if (shake.Next(3) == 0) p.職業 = nameof(PlayerDataBase.判定.學者);
         if (shake.Next(3) == 0) p.當前目標 = Goals[shake.Next(Goals.Length)];
         if (shake.Next(2) == 0) p.有緣人描述 = nameof(PlayerDataBase.判定.你還沒有遇到屬於你的有緣人);
+        // A played life need not have a partner at its snapshots: seat one now and then, so the partner's events have states to show on.
+        if (p.伴侶所在() < 0 && shake.Next(3) == 0)
+        {
+            Npcs.Seat(p, kind: "伴侶", relation: shake.Next(0, 101), ageMonths: p.年齡月數);
+            p.有緣人描述 = "一個勤奮努力的人，總是和你一起向前邁進";
+        }
         foreach (var f in RecordTexts) f.SetValue(p, shake.Next(2) == 0 ? "" : f.Name[2..]);
         p.紀錄大學水平 = Universities[shake.Next(Universities.Length)];
         p.私宅描述 = Homes[shake.Next(Homes.Length)];
