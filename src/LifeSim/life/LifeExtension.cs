@@ -8,7 +8,7 @@ public partial class PlayerDataBase
     internal void 延續生命()
     {
         string m = 米亞();
-        string before = 壽命比例().ToString(CultureInfo.InvariantCulture);
+        string before = 生命力文字();
         if (神祕學 < 90)
         {
             彈窗(m + "不知道生命延續中心在哪\n(ノдヽ)\n" + "\n相關狀態:\n當前神祕學:" + 神祕學 + "\n" + "\n");
@@ -35,7 +35,7 @@ public partial class PlayerDataBase
         健康 += 50;
         生命 += 100;
         壽命 += 50;
-        string after = 壽命比例().ToString(CultureInfo.InvariantCulture);
+        string after = 生命力文字();
         彈窗(m + "來到只有少數人\n才知道的遠古遺跡中\n裏頭的自律機器人\n正在進行日常工作\n在繳交維護資源後\n他們對" + m + "進行了檢查:\n「Tollisk型"
             + R(1000000, 100000000)
             + "號管理單元\n進行報告:\n-發現保護需求\n-確認為已歸類有機體\n-確認物種編號:0614-26208\n-確認UCN分級:野地馴養\n-確認有效編碼:已登記馴養物種\n-確認編碼資格:馴養保護\n-確認物種生命力:"
@@ -44,6 +44,9 @@ public partial class PlayerDataBase
             + m + "完全包覆\n內部注入大量有機溶膠\n" + m + "在裏頭暈了過去\n" + "\n等到醒來時\n" + m + "已忘記發生過什麼......\n(*´﹃｀*)\n"
             + "\n效果:\n行動力消耗:" + cost + "點\n生命延續費用:" + fee + "\n心情+10\n健康+50\n生命+100\n壽命+50\n" + "\n當前生命力:" + after + "%\n" + "\n");
     }
+
+    // The robot's report drops the trailing zeros of the two decimals: 99.5, not 99.50.
+    private string 生命力文字() => 壽命比例().ToString("0.##", CultureInfo.InvariantCulture);
 }
 
 public partial class PlayerData

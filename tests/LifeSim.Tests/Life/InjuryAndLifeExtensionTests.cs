@@ -101,6 +101,20 @@ public class InjuryAndLifeExtensionTests
         Assert.Equal([(1000000, 100000000)], game.Random.Asked.Select(a => ((int)a.A, (int)a.B)));
     }
 
+    [Fact]
+    public void The_vitality_is_shown_without_trailing_zeros()
+    {
+        using var game = Elite();
+        var p = game.Player;
+        p.年齡月數 = 1; p.壽命 = 201; // 99.50 before, 99.60 after
+        game.Random.Enqueue(1234567);
+
+        game.Scene.行動延續生命();
+
+        Assert.Contains("\n-確認物種生命力:99.5%\n", p.標準彈窗內容);
+        Assert.Contains("\n當前生命力:99.6%\n", p.標準彈窗內容);
+    }
+
     [Theory]
     [InlineData(89, "菁英階級", 100, 100_000_000, "不知道生命延續中心在哪\n(ノдヽ)\n\n相關狀態:\n當前神祕學:89\n\n")]
     [InlineData(90, "上流階級", 100, 100_000_000, "需要至少一千萬的財產\n並且社會階級為菁英階級\n才能到生命延續中心延續生命\n(ノдヽ)\n")]
