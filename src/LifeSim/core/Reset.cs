@@ -58,6 +58,7 @@ public partial class PlayerDataBase
         自動進行中文字 = "";
         自動進行中日常報告 = "";
         自動進行中財務報告 = "";
+        寫出人物軌跡(); // the people's log is not cleared by a new life, only by a cycle's report
         ((IPendingText)this).DropPendingText();
 
         // 4. Screen.

@@ -18,6 +18,7 @@ public partial class PlayerDataBase
 
     public string 每月週期數據統計報告()
     {
+        寫出人物軌跡();
         string people = NPC每月行動紀錄 != "" ? "<人物軌跡>\n\n" + NPC每月行動紀錄 + "----------\n" : "";
 
         string world;

@@ -15,7 +15,42 @@ public partial class PlayerDataBase
             if (NPC是否存活[i] == "是") NPC本月(i);
     }
 
-    private void 記入人物軌跡(string pieces) => NPC每月行動紀錄 += 顯示年月() + pieces + "\n";
+    // The people's log gathers in a builder over the cycle and is written into its field when read
+    // (the cycle report, a save): with many people, re-copying it with every entry cost more than the month.
+    private readonly System.Text.StringBuilder 人物軌跡暫存 = new();
+    private bool 人物軌跡待寫;
+    // The field's text the builder started from: a field set from outside meanwhile starts it afresh.
+    private string 人物軌跡基底 = "";
+
+    private void 記入人物軌跡(string pieces)
+    {
+        if (!人物軌跡待寫 || !ReferenceEquals(NPC每月行動紀錄, 人物軌跡基底))
+        {
+            人物軌跡暫存.Clear().Append(NPC每月行動紀錄);
+            人物軌跡基底 = NPC每月行動紀錄;
+            人物軌跡待寫 = true;
+        }
+        人物軌跡暫存.Append(顯示年月()).Append(pieces).Append('\n');
+    }
+
+    internal void 寫出人物軌跡()
+    {
+        if (!人物軌跡待寫) return;
+        人物軌跡待寫 = false;
+        if (ReferenceEquals(NPC每月行動紀錄, 人物軌跡基底)) NPC每月行動紀錄 = 人物軌跡暫存.ToString();
+    }
+
+    internal void 丟棄人物軌跡() => 人物軌跡待寫 = false;
+
+    /// <summary>The people's log as it stands, written into its field first.</summary>
+    internal string 人物軌跡全文
+    {
+        get
+        {
+            寫出人物軌跡();
+            return NPC每月行動紀錄;
+        }
+    }
 
     private void 新相識()
     {

@@ -301,14 +301,14 @@ internal static class EventSweep
             _ = row.上限式?.Invoke(p);
             if (row.先判 is { } first && !first(p) || row.條件 is { } gate && !gate(p)) { failed = true; continue; }
             if (wrote) continue;
-            int opened = game.Scene.PopupsOpened, logged = game.Log.Count, before = p.NPC每月行動紀錄.Length;
+            int opened = game.Scene.PopupsOpened, logged = game.Log.Count, before = p.人物軌跡全文.Length;
             row.值(p);
             if (Npcs.Lengths(p).Any(n => n != p.NPC數量)) problems.Add(entry + ": the 22 NPC lists no longer have one length");
             CheckLog(entry, game, logged, problems);
             if (game.Scene.PopupsOpened != opened) problems.Add(entry + ": an NPC event opened a popup");
-            if (p.NPC每月行動紀錄.Length <= before) continue;
+            if (p.人物軌跡全文.Length <= before) continue;
             wrote = true;
-            CheckText(entry, "its line", p.NPC每月行動紀錄[before..], problems);
+            CheckText(entry, "its line", p.人物軌跡全文[before..], problems);
         }
         if (!wrote) problems.Add(entry + ": no state of the sweep gets it to write its line");
     }

@@ -143,7 +143,7 @@ public class CycleReportTests
             + "通膨比率: 3 (+++)\n\n【 自由領: -20 (-20) 】\n\n【 世界領土: -20 (-20) 】\n"
             + "----------\n<人物軌跡>\n\n1 年 1 月\n阿明結婚了\n----------\n\n", report);
 
-        Assert.Equal("", p.NPC每月行動紀錄);
+        Assert.Equal("", p.人物軌跡全文);
         Assert.Equal(p.顯示年月(), p.每月紀錄變化開始年月);
         Assert.Equal(9, p.每月數值變化數組[8]);
         Assert.Contains("週期開始，記錄開始狀態用於統計", game.Log);

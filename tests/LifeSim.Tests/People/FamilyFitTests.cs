@@ -98,7 +98,7 @@ public class FamilyFitTests
         p.每月家庭變化();
 
         Assert.Equal(expected, p.家庭關係);
-        Assert.Equal("", p.NPC每月行動紀錄);
+        Assert.Equal("", p.人物軌跡全文);
         Assert.Equal([(-1, 2), (1, 100)], Npcs.AskedSince(game, 0));
     }
 
@@ -124,6 +124,6 @@ public class FamilyFitTests
         string entry = better
             ? "的家庭氛圍\n變得和諧了\n(ﾉ∀＼*)\n(湊合度佳)\n湊合度:35\n(氣氛提升)\n氣氛:" + now
             : "的家庭氛圍\n變得抑鬱了\n(ノдヽ)\n(湊合度不足)\n湊合度:35\n(氣氛下降)\n氣氛:" + now;
-        Assert.Equal("舊的\n" + p.顯示年月() + "『林·小雨』" + entry + "\n\n", p.NPC每月行動紀錄);
+        Assert.Equal("舊的\n" + p.顯示年月() + "『林·小雨』" + entry + "\n\n", p.人物軌跡全文);
     }
 }

@@ -68,7 +68,7 @@ public class NpcLifeEventTests
             (1, 50), (1, 5), (1, 50000), (1, 20 * 100 + 10000), (1, 20), (1, 70), (1, 10), (1, 10),
             (1, age + 500), (1, age + 500), (1, age + 500), (1, age + 500), (1, 100), (1, 100), (1, 100), (1, 100), (1, 100)]);
         Assert.Equal(expected, Npcs.AskedSince(game, 0));
-        Assert.Equal("", p.NPC每月行動紀錄);
+        Assert.Equal("", p.人物軌跡全文);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class NpcLifeEventTests
         Assert.Equal(6, game.Random.Asked.Count);
         Assert.Equal(50, p.NPC行動值[i]);
         Assert.Equal(200, p.NPC經驗[i]);
-        Assert.Equal(Logged(game, "陳·阿土\n花時間好好充實自己\n|д･)\n(經驗上升)\n影響:200\n消耗行動值:50\n經驗:200\n"), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(game, "陳·阿土\n花時間好好充實自己\n|д･)\n(經驗上升)\n影響:200\n消耗行動值:50\n經驗:200\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public class NpcLifeEventTests
         Assert.Equal("否", p.NPC是否為家人[i]);
         Assert.Equal(50 + mood, p.心情);
         Assert.Equal(atmosphere, p.家庭關係);
-        Assert.Equal(Logged(game, "陳·阿土\n因為生命耗盡\n離開了這個世界\n" + tail), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(game, "陳·阿土\n因為生命耗盡\n離開了這個世界\n" + tail), p.人物軌跡全文);
         if (kind == "伴侶")
         {
             Assert.Equal("曾經的伴侶", p.NPC關係特質[i]);
@@ -162,7 +162,7 @@ public class NpcLifeEventTests
         Assert.Equal(950, p.NPC壽命月數[i]);
         Assert.Equal(22, p.NPC行動值[i]);
         Assert.Equal(Logged(game, "陳·阿土\n用大筆的財產\n到生命延續中心延續了壽命\n|д･)\n(神人選擇)\n(延續壽命)\n開銷:81000000\n消耗行動值:30\n"),
-            p.NPC每月行動紀錄);
+            p.人物軌跡全文);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public class NpcLifeEventTests
         Assert.Equal("是", p.NPC是否結婚[i]);
         Assert.Equal(52 - 40, p.NPC行動值[i]);
         Assert.Equal(Logged(game, Me + "的子女\n林·小寶\n和\n" + spouse
-            + "\n結婚了!\nΣ(っ°Д °; )っ\n(適婚年齡子女)\n(子女伴侶作為新成員加入家庭)\n消耗行動值:40\n"), p.NPC每月行動紀錄);
+            + "\n結婚了!\nΣ(っ°Д °; )っ\n(適婚年齡子女)\n(子女伴侶作為新成員加入家庭)\n消耗行動值:40\n"), p.人物軌跡全文);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public class NpcLifeEventTests
         Assert.Equal(70, p.心情);
         Assert.Equal(Logged(game, "林·大山\n生出了\n" + baby
             + "\n作為新生兒加入了這個家庭\nΣ(っ°Д °; )っ\n(家庭關係良好)\n(生父生母年齡合適)\n(獲得弟妹)\n(家庭關係上升)\n家庭關係:75"
-            + "\n消耗家庭財產:20萬元\n(轉為新生兒財產)\n(" + Me + "心情+20)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
+            + "\n消耗家庭財產:20萬元\n(轉為新生兒財產)\n(" + Me + "心情+20)\n消耗行動值:35\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -263,14 +263,14 @@ public class NpcLifeEventTests
         if (entry == null)
         {
             Assert.Equal(["是", "伴侶", "否"], new[] { p.NPC是否存活[i], p.NPC關係特質[i], p.是否結婚 });
-            Assert.Equal("", p.NPC每月行動紀錄);
+            Assert.Equal("", p.人物軌跡全文);
             return;
         }
         Assert.Equal("否", p.NPC是否為家人[i]);
         Assert.Equal(1_000_000 - 125_000, p.家庭財產);
         Assert.Equal(125_000, p.NPC財產[i]);
         Assert.Equal(kind == "伴侶" ? "你還沒有遇到屬於你的有緣人" : "一個溫柔善良的人，總是默默地為你付出", p.有緣人描述);
-        Assert.Equal(Logged(game, "陳·阿土" + entry + "家庭財產清算:12萬5000元\n消耗行動值:40\n"), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(game, "陳·阿土" + entry + "家庭財產清算:12萬5000元\n消耗行動值:40\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -299,7 +299,7 @@ public class NpcLifeEventTests
             Assert.Equal(10, game.Random.Asked.Count);
             return;
         }
-        Assert.StartsWith(p.顯示年月() + "林·大山" + how + p.NPC名字[1], p.NPC每月行動紀錄);
+        Assert.StartsWith(p.顯示年月() + "林·大山" + how + p.NPC名字[1], p.人物軌跡全文);
         Assert.Equal(["初始家人", "手足", "是"], new[] { p.NPC關係特質[1], p.NPC特殊關係[1], p.NPC是否為家人[1] });
     }
 
@@ -330,7 +330,7 @@ public class NpcLifeEventTests
         Assert.Equal(500_000 - 150_000, p.家庭財產);
         Assert.Equal(67, p.家庭關係);
         Assert.Equal(Logged(game, Me + "的子女\n林·小寶\n生出了一個名叫\n" + baby
-            + "\n的新生兒!\nΣ(っ°Д °; )っ\n(合適年齡已婚子女)\n(曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n消耗行動值:35\n"), p.NPC每月行動紀錄);
+            + "\n的新生兒!\nΣ(っ°Д °; )っ\n(合適年齡已婚子女)\n(曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n消耗行動值:35\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -355,7 +355,7 @@ public class NpcLifeEventTests
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Equal(1, p.NPC數量);
         Assert.Equal(text == null ? married : "是", p.NPC是否結婚[i]);
-        Assert.Equal(text == null ? "" : Logged(game, "陳·阿土" + text + "33\n"), p.NPC每月行動紀錄);
+        Assert.Equal(text == null ? "" : Logged(game, "陳·阿土" + text + "33\n"), p.人物軌跡全文);
     }
 }
 
@@ -406,7 +406,7 @@ public class NpcSocialEventTests
         Assert.Equal(45, p.心情);
         Assert.Equal(atmosphere, p.家庭關係);
         Assert.Equal(48, p.NPC行動值[i]);
-        Assert.Equal(Logged(p, entry + "\n消耗行動值:4\n"), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(p, entry + "\n消耗行動值:4\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -431,7 +431,7 @@ public class NpcSocialEventTests
         Assert.Equal(1000 + gift, p.錢);
         Assert.Equal(56, p.心情);
         Assert.Equal(Logged(p, "陳·阿土\n送禮物($$)給\n" + Me + "\nლ(´ڡ" + "`" + "ლ)\n(關係極佳)\n" + Me + "心情上升:6\n" + Me + "獲得禮物價值:"
-            + p.數值格式化(gift, "元") + "\n陳·阿土消耗行動值:4\n"), p.NPC每月行動紀錄);
+            + p.數值格式化(gift, "元") + "\n陳·阿土消耗行動值:4\n"), p.人物軌跡全文);
     }
 
     [Theory]
@@ -456,12 +456,12 @@ public class NpcSocialEventTests
         if (!wins)
         {
             Assert.Equal(jackpot, p.刮刮樂累積獎金);
-            Assert.Equal("", p.NPC每月行動紀錄);
+            Assert.Equal("", p.人物軌跡全文);
             return;
         }
         Assert.Equal(0, p.刮刮樂累積獎金);
         Assert.Equal(1_000_001, p.NPC財產[i]);
-        Assert.Equal(Logged(p, "陳·阿土\n居然中了樂透!!!\nΣ(っ°Д °; )っ\n財產變化:100萬1元\n消耗行動值:60\n"), p.NPC每月行動紀錄);
+        Assert.Equal(Logged(p, "陳·阿土\n居然中了樂透!!!\nΣ(っ°Д °; )っ\n財產變化:100萬1元\n消耗行動值:60\n"), p.人物軌跡全文);
         Assert.Equal(Logged(p, "超級刮刮樂被陳·阿土刮中了!\nΣ(っ°Д °; )っ\n累積獎金:100萬1元\n(樂透被人刮中，累積獎金歸0)\n"), p.世界新聞);
     }
 
@@ -507,7 +507,7 @@ public class NpcSocialEventTests
         Assert.Equal(3_000_000 - 28_000, p.家庭財產);
         Assert.Equal([55, 35, 55], new[] { p.心情, p.NPC關係[i], p.家庭關係 });
         Assert.Equal(Logged(p, "陳·阿土\n主辦了一場家庭聚會\n讓家人聚在一起\n享受了家庭溫暖\n(ｏ'ｖ｀ｂ)ｂ\n(傑出家人選擇)\n消耗家庭財產:2萬8000元"
-            + "\n影響:5點\n家庭關係:55點\n消耗行動值:6點\n"), p.NPC每月行動紀錄);
+            + "\n影響:5點\n家庭關係:55點\n消耗行動值:6點\n"), p.人物軌跡全文);
     }
 
     [Fact]
@@ -524,6 +524,6 @@ public class NpcSocialEventTests
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Equal([43, 23, 50], new[] { p.心情, p.NPC關係[i], p.家庭關係 });
         Assert.Equal(Logged(p, "陳·阿土\n頹喪的跑去和\n" + Me + "吵了一架\n(／‵Д′)／~ ╧╧\n(頹喪人物選擇)\n影響:7點\n消耗行動值:6點\n"),
-            p.NPC每月行動紀錄);
+            p.人物軌跡全文);
     }
 }

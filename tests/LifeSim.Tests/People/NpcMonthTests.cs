@@ -60,7 +60,7 @@ public class NpcMonthTests
         Assert.Equal(17863, p.NPC職業收入[i]);
         Assert.Equal(500, p.NPC年齡月數[dead]);
         Assert.Equal(77, p.NPC財產[dead]);
-        Assert.Equal("", p.NPC每月行動紀錄);
+        Assert.Equal("", p.人物軌跡全文);
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public class NpcMonthTests
 
         Assert.Equal(0, game.Random.QueuedCount);
         Assert.Equal(relation, p.NPC關係[i]);
-        Assert.Equal(p.顯示年月() + "陳·阿土\n和\n『林·小雨』" + entry + "\n", p.NPC每月行動紀錄);
+        Assert.Equal(p.顯示年月() + "陳·阿土\n和\n『林·小雨』" + entry + "\n", p.人物軌跡全文);
     }
 
     [Theory]
@@ -226,7 +226,7 @@ public class NpcMonthTests
         Assert.Equal([100, 101, 102, 103, 333], p.NPC年齡月數);
         Assert.Equal(500, p.NPC私人收支[4]);
         Assert.Equal(name, p.NPC名字[4]);
-        Assert.Equal(p.顯示年月() + name + "\n和『林·小雨』相識了!\nΣ(っ°Д °; )っ\n(正常相識)\n(機率和人脈與人際有關)\n\n", p.NPC每月行動紀錄);
+        Assert.Equal(p.顯示年月() + name + "\n和『林·小雨』相識了!\nΣ(っ°Д °; )っ\n(正常相識)\n(機率和人脈與人際有關)\n\n", p.人物軌跡全文);
         // Apart from the newcomer and the log, the record is as it was.
         p.NPC每月行動紀錄 = "";
         foreach (var list in new System.Collections.IList[]

@@ -191,7 +191,7 @@ public class RareEventTests
         Assert.Equal(kind == "heavy" ? "天災重傷者" : "", p.經歷成就天災重傷者);
         Assert.Equal(kind == "light" ? "天災負傷者" : "", p.經歷成就天災負傷者);
         Assert.Equal(h > 0 ? date + Me + "在\n甲·公社國的\n「自然災害」中\n受傷了!\n＿|￣|○\n(天災影響)\n負傷程度:" + h + "點\n\n" : "",
-            p.NPC每月行動紀錄);
+            p.人物軌跡全文);
         Assert.Equal([485, 30, 70, 1_000_000, 100_000, 990_000_000, 1000, 4990, 10], Gauges(p, 0));
     }
 
@@ -227,7 +227,7 @@ public class RareEventTests
         Assert.Equal(12, game.Random.Asked.Count);
         Assert.StartsWith(p.顯示年月() + "「乙·公社國」遭受到\n「自然災害」\n", p.世界新聞);
         Assert.Equal((-20_000_000L, -20L), (p.國家財產[1], p.國家物資[1]));
-        Assert.Equal("", p.NPC每月行動紀錄);
+        Assert.Equal("", p.人物軌跡全文);
     }
 
     [Theory]

@@ -175,7 +175,7 @@ public class WarTests
         Assert.Equal(WarAchievements.Select(a => c.Earned.Contains(a) ? a : ""), fields);
         string sides = c.Attacker == 0 ? "本·公社國和\n甲·公社國" : "甲·公社國和\n本·公社國";
         Assert.Equal(c.Wound > 0 ? p.顯示年月() + Me + "在\n" + sides + "的戰爭中\n受傷了!\n＿|￣|○\n(戰爭影響)\n負傷程度:" + c.Wound + "點\n\n" : "",
-            p.NPC每月行動紀錄);
+            p.人物軌跡全文);
         if (name == "decorated soldier") Assert.Equal((81, 53), (p.同理心, p.道德));
     }
 }
