@@ -55,7 +55,7 @@ public partial class PlayerDataBase
             NPC名字[i] = 產生有姓氏NPC名字(姓氏);
             NPC關係特質[i] = "初始家人";
             NPC特殊關係[i] = "手足";
-            NPC是否為家人[i] = "是";
+            設定家人(i, true);
             NPC關係[i] += R(20, 70);
             NPC年齡月數[i] += fatherAge >= 336 && motherAge >= 336 ? R(0, 120) : R(0, 86);
             NPC表現[i] += NPC年齡月數[i] / 7 + R(1, 7);
@@ -136,7 +136,7 @@ public partial class PlayerDataBase
         NPC名字[i] = 產生有姓氏NPC名字(姓氏);
         NPC關係特質[i] = "初始家人";
         NPC特殊關係[i] = role;
-        NPC是否為家人[i] = "是";
+        設定家人(i, true);
         NPC是否結婚[i] = "是";
         NPC關係[i] += R(20, 70);
         NPC表現[i] += pBonus + R(-10, 3);

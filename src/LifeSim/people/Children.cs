@@ -105,7 +105,7 @@ public partial class PlayerDataBase
     {
         NPC關係特質[i] = "子女";
         NPC特殊關係[i] = 關係;
-        NPC是否為家人[i] = "是";
+        設定家人(i, true);
         NPC關係[i] += R(70, 80);
         NPC年齡月數[i] += 年齡方向 * R(0, 年齡幅度);
         NPC表現[i] += NPC年齡月數[i] / 7 + R(1, 7);

@@ -8,7 +8,7 @@ public partial class PlayerDataBase
         int i = 事件NPC;
         if (!事件是家人) return;
         bool divorce = NPC關係特質[i] == "伴侶";
-        NPC是否為家人[i] = "否";
+        設定家人(i, false);
         if (divorce)
         {
             NPC關係特質[i] = "曾經的伴侶";
@@ -53,7 +53,7 @@ public partial class PlayerDataBase
         }
         NPC關係特質[n] = kind.特質;
         NPC特殊關係[n] = kind.特殊關係;
-        NPC是否為家人[n] = "是";
+        設定家人(n, true);
         NPC關係[n] += 領養 ? R(10, 20) : R(kind.關係下限, kind.關係上限);
         NPC年齡月數[n] += kind.年齡方向 * R(0, 3);
         NPC表現[n] += NPC年齡月數[n] / 7 + R(1, 7);
@@ -154,7 +154,7 @@ public partial class PlayerDataBase
         int n = NPC數量 - 1;
         NPC關係特質[n] = "子女伴侶";
         NPC特殊關係[n] = "無";
-        NPC是否為家人[n] = "是";
+        設定家人(n, true);
         NPC是否結婚[n] = "是";
         NPC關係[n] += R(20, 30);
         int a = NPC年齡月數[i];

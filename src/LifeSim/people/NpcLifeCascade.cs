@@ -107,10 +107,23 @@ public partial class PlayerDataBase
     /// <summary>Counts the family entries, the dead included, without building a list: the bound of a gate tried every month.</summary>
     private int 家人數()
     {
+        // Within the people's month the count is kept: a gate asks it for every person.
+        if (家人數快取 >= 0) return 家人數快取;
         int n = 0;
         for (int k = 0; k < NPC是否為家人.Count; k++)
             if (NPC是否為家人[k] == "是") n++;
+        if (家人數可快取) 家人數快取 = n;
         return n;
+    }
+
+    private bool 家人數可快取;
+    private int 家人數快取 = -1;
+
+    /// <summary>Makes an entry family or not; the one way the month's code changes who is family.</summary>
+    private void 設定家人(int i, bool 是家人)
+    {
+        NPC是否為家人[i] = 是家人 ? "是" : "否";
+        家人數快取 = -1;
     }
 
     /// <summary>Whose relation a warmth or friction branch moves: the partner entry for a partner, else the NPC's own.</summary>

@@ -11,8 +11,17 @@ public partial class PlayerDataBase
             return;
         }
         // The length is read again each pass: people born during the walk live this month too.
-        for (int i = 0; i < NPC名字.Count; i++)
-            if (NPC是否存活[i] == "是") NPC本月(i);
+        家人數可快取 = true;
+        try
+        {
+            for (int i = 0; i < NPC名字.Count; i++)
+                if (NPC是否存活[i] == "是") NPC本月(i);
+        }
+        finally
+        {
+            家人數可快取 = false;
+            家人數快取 = -1;
+        }
     }
 
     // The people's log gathers in a builder over the cycle and is written into its field when read

@@ -38,7 +38,7 @@ public partial class PlayerDataBase
         int i = NPC數量 - 1;
         NPC關係特質[i] = "伴侶";
         NPC特殊關係[i] = "無";
-        NPC是否為家人[i] = "否";
+        設定家人(i, false);
         int m = 年齡月數;
         int a = m < 336 ? R(m - 24, m + 24) : m <= 456 ? R(m - 120, m + 120) : R(216, m + 24);
         NPC年齡月數[i] = a;
@@ -77,7 +77,7 @@ public partial class PlayerDataBase
     {
         foreach (int i in 尋找NPC("伴侶"))
         {
-            NPC是否為家人[i] = "是";
+            設定家人(i, true);
             NPC是否結婚[i] = "是";
         }
     }
@@ -87,7 +87,7 @@ public partial class PlayerDataBase
         foreach (int i in 尋找NPC("伴侶"))
         {
             NPC關係特質[i] = "曾經的伴侶";
-            NPC是否為家人[i] = "否";
+            設定家人(i, false);
             NPC是否結婚[i] = "否";
         }
     }
