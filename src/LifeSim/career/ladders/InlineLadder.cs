@@ -14,9 +14,10 @@ public partial class PlayerDataBase
 
     /// <summary>
     /// The extra of the tested careers: the item block's thresholds ("{N}" is the band's shown number),
-    /// the current values it shows, and one failure line per title.
+    /// the current values it shows, one failure line per title, and whether the second title's
+    /// appointment shows its score before the next-step line (the military's does, the civil service's not).
     /// </summary>
-    private sealed record 受測項目(string 項目, Func<PlayerDataBase, string> 當前值, string[] 失敗句);
+    private sealed record 受測項目(string 項目, Func<PlayerDataBase, string> 當前值, string[] 失敗句, bool 次階分數在前 = false);
 
     /// <summary>
     /// A career's ladder, one row per title in rising order. 首階跨度 is the number of bands the first
@@ -143,8 +144,7 @@ public partial class PlayerDataBase
                 行動力 -= 20;
                 string next = 下個升階條件(ladder, i, n);
                 text.Append("<職業事件>\n\n<職階變化>\n\n根據").Append(n).Append("的生涯經驗\n").Append(代入(row.任命, n)).Append(代入(row.描述, n));
-                // The second title shows its score before the next-step line.
-                if (i == 1) text.Append(score).Append(next);
+                if (i == 1 && tested.次階分數在前) text.Append(score).Append(next);
                 else text.Append(next).Append(score);
                 text.Append(ladder.職業簡介).Append(代入(row.簡介, n))
                     .Append("\n<通過項目>\n").Append(items)

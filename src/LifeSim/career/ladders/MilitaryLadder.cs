@@ -46,5 +46,5 @@ public partial class PlayerDataBase
             "\n要當上將軍也不容易啊\n(つ﹏<。)\n",
             "\n要位居高位也不容易啊\n(つ﹏<。)\n",
             "\n要站上頂點可不容易啊\n(つ﹏<。)\n",
-        ]));
+        ], 次階分數在前: true));
 }
