@@ -40,4 +40,58 @@ public class RealTimeTests(BrowserFixture fixture)
         await PageDriver.PressPopup(page, "#popup-continue");
         await page.WaitForFunctionAsync("() => document.querySelector('#popup-continue')?.innerText !== '暫停中|д･)'", null, new() { Timeout = 3000 });
     }
+
+    // What the page shows the moment the ad notice appears: its text and the controls still live outside it.
+    private const string WatchAdNotice = @"() => {
+        window.adSeen = null;
+        new MutationObserver((_, observer) => {
+            const notice = document.querySelector('#ad-notice');
+            if (!notice) return;
+            const live = [...document.querySelectorAll('main button, main input')].filter(b => !notice.contains(b) && !b.closest('[inert]'));
+            window.adSeen = { text: notice.innerText, live: live.length };
+            observer.disconnect();
+        }).observe(document.body, { subtree: true, childList: true });
+    }";
+
+    [Fact]
+    public async Task The_ad_notice_stands_over_everything_for_its_time_then_the_reward_shows()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("ad");
+        SavedLife.Write(folder, p =>
+        {
+            p.人生分數 = 5000;
+            p.下個廣告所需分數 = 100;
+        });
+        // At a third of real time the notice stays half a second: long enough to be seen, short enough to wait for.
+        string url = await fixture.StartHost(0.3, folder, settle: 0.02);
+        var page = await fixture.NewPage(url, BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page, timeoutMs: 60_000);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#month-button").WaitForAsync();
+
+        int category = -1;
+        for (int i = 0; i < ActionPanelTables.Categories.Count && category < 0; i++)
+            foreach (var entry in ActionPanelTables.Categories[i].Entries)
+                if (entry.Label == "吃廣告") category = i;
+        await page.Locator("#action-button").ClickAsync();
+        await page.Locator("#action-category-" + category).ClickAsync();
+        await page.Locator($"#action-page-{category} button", new() { HasTextString = "吃廣告" }).ClickAsync();
+        await PageDriver.PopupButton(page, "#choice-right").WaitForAsync();
+        Assert.Equal("吃廣告", await PageDriver.PopupButton(page, "#choice-right").InnerTextAsync());
+
+        await page.EvaluateAsync(WatchAdNotice);
+        var watch = Stopwatch.StartNew();
+        await PageDriver.PressPopup(page, "#choice-right");
+        await page.WaitForFunctionAsync("() => window.adSeen !== null", null, new() { Timeout = 5000 });
+        Assert.Contains("這裡不會播放真正的廣告", await page.EvaluateAsync<string>("() => window.adSeen.text"));
+        Assert.Equal(0, await page.EvaluateAsync<int>("() => window.adSeen.live"));
+        await page.Locator("#ad-notice").WaitForAsync(new() { State = Microsoft.Playwright.WaitForSelectorState.Detached });
+        Assert.True(watch.Elapsed.TotalSeconds >= 0.3, $"the notice went after {watch.Elapsed.TotalMilliseconds:F0} ms");
+
+        await PageDriver.PopupButton(page, "#result-continue").WaitForAsync();
+        string reward = await page.Locator("#popup-text").InnerTextAsync();
+        Assert.Contains("吃完廣告後", reward);
+        Assert.Contains("下個廣告所需分數:151分", reward);
+    }
 }
