@@ -52,4 +52,44 @@ public class OpeningTests(BrowserFixture fixture)
         await page.Locator("#clear-cancel").ClickAsync();
         await page.Locator("#main-menu").WaitForAsync();
     }
+
+    [Fact]
+    public async Task A_child_is_named_in_the_name_box_and_its_typed_name_shows_as_text()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("child-name");
+        SavedLife.Write(folder, p =>
+        {
+            p.行動力 = 300;
+            p.是否結婚 = "是";
+        });
+        string url = await fixture.StartHost(BrowserFixture.FastScale, folder);
+        var page = await fixture.NewPage(url, BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#month-button").WaitForAsync();
+
+        int category = -1;
+        for (int i = 0; i < ActionPanelTables.Categories.Count && category < 0; i++)
+            foreach (var entry in ActionPanelTables.Categories[i].Entries)
+                if (entry.Label == "生育子女") category = i;
+        await page.Locator("#action-button").ClickAsync();
+        await page.Locator("#action-category-" + category).ClickAsync();
+        await page.Locator($"#action-page-{category} button", new() { HasTextString = "生育子女" }).ClickAsync();
+        await page.Locator("#popup").WaitForAsync();
+        Assert.Contains("即將為自己的子女命名", await page.Locator("#popup-text").InnerTextAsync());
+        await PageDriver.AnswerUntilNameBox(page);
+
+        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("孩子的名字?");
+        await page.Locator("#name-input").FillAsync("<i>小</i>寶🍼");
+        await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("<i>小</i>寶🍼");
+        await page.Locator("#name-confirm").ClickAsync();
+        await page.Locator("#name-box").WaitForAsync(new() { State = WaitForSelectorState.Detached });
+
+        await page.Locator("#status-button").ClickAsync();
+        await page.Locator("#status-people").ClickAsync();
+        await page.Locator("#popup").WaitForAsync();
+        Assert.Contains("·<i>小</i>寶🍼", await page.Locator("#popup-text").InnerTextAsync());
+        Assert.Equal(0, await page.Locator("#popup-text i").CountAsync());
+    }
 }

@@ -94,6 +94,17 @@ public static class PageDriver
         throw new InvalidOperationException("the popups never ended");
     }
 
+    /// <summary>Answers popups until the name box opens.</summary>
+    public static async Task AnswerUntilNameBox(IPage page, int limit = 400)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (await page.Locator("#name-box").IsVisibleAsync()) return;
+            if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+        }
+        throw new InvalidOperationException("the name box never opened");
+    }
+
     /// <summary>Presses the first answer the ready popup offers; false when it offers none yet, or it is a self-closing month (a press would pause it).</summary>
     public static async Task<bool> PressAnyAnswer(IPage page)
     {
