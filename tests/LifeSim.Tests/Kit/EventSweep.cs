@@ -46,6 +46,13 @@ internal static class EventSweep
     private static readonly (string Source, Func<PlayerDataBase, IEnumerable<小事件列>> Rows)[] RowTables =
     [
         ("小事件庫", p => p.小事件群表.Where(g => g.表 != null).SelectMany(g => g.表!)),
+        // The groups that hand the month to a sub-library, each reached as the cascade reaches it.
+        ("小事件交接", _ =>
+        [
+            new(10, static p => p.成就小事件()), new(10, static p => p.人生哲學事件()), new(10, static p => p.核心人格特質事件()),
+            new(10, static p => p.小事件伴侶效果()), new(10, static p => p.小事件天生角色效果()), new(13, static p => p.月份小事件()),
+            new(20, static p => p.抓週物品小事件(), static p => p.擁有抓週物品 != ""),
+        ]),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
@@ -65,8 +72,8 @@ internal static class EventSweep
             var actions = table(p);
             for (int i = 0; i < actions.Length; i++)
             {
-                if (actions[i] is not { } action) continue; // not in the game yet: draws again
                 int k = i;
+                if (actions[i] is not { } action) { yield return new SweepEntry(source, (k + 1) + " (empty)"); continue; }
                 yield return new SweepEntry(source, (k + 1) + " " + action.Method.Name, Shown: q => table(q)[k]!);
             }
         }
@@ -191,7 +198,8 @@ internal static class EventSweep
         {
             if (entry.Shown != null) CheckShown(entry, problems);
             else if (entry.NpcRow != null) CheckNpcRow(entry, problems);
-            else CheckRow(entry, problems);
+            else if (entry.Row != null) CheckRow(entry, problems);
+            else problems.Add(entry + ": the table has no event here");
         }
         catch (Exception e)
         {
@@ -225,8 +233,8 @@ internal static class EventSweep
             // A few shown states are checked in full; the rest of the tries only look for a failing guard.
             if (checkedShows++ < 3) CheckPopup(entry, game, logged, problems);
         }
-        if (!passed && !IsStandIn(entry.Shown!(game.Player).Method))
-            problems.Add(entry + ": no state of the sweep passes its guard");
+        if (!passed)
+            problems.Add(entry + (IsStandIn(entry.Shown!(game.Player).Method) ? ": only draws again, a stand-in" : ": no state of the sweep passes its guard"));
     }
 
     private static void CheckRow(SweepEntry entry, List<string> problems)
@@ -409,7 +417,7 @@ internal static class EventSweep
 
     // ---- helpers ----
 
-    /// <summary>A stand-in for an event not in the game yet: its whole body is a fresh draw.</summary>
+    /// <summary>An event whose whole body is a fresh draw: nothing of its own, a stand-in.</summary>
     private static bool IsStandIn(MethodInfo method)
     {
         // this, one call, then only nops and the return.

@@ -73,6 +73,13 @@ public class EventSweepTests
             line => line.Contains("no state of the sweep passes its condition"));
     }
 
+    [Fact]
+    public void The_sweep_reports_an_empty_entry_and_a_stand_in()
+    {
+        Assert.Contains(EventSweep.Check(new SweepEntry("test", "1 (empty)")), line => line.Contains("the table has no event here"));
+        Assert.Contains(EventSweep.Check(new SweepEntry("test", "fake", Shown: static p => p.重新抽取事件)), line => line.Contains("a stand-in"));
+    }
+
     [Theory]
     [InlineData("行動力-10，錢-99999，外貌+2", "好\n效果:\n行動力-10\n全身美容套票\n99999元\n外貌+2\n\n", null)]
     [InlineData("智慧上升一點", "好\n效果:\n智慧+1\n\n", null)]
