@@ -6,7 +6,7 @@ namespace LifeSim;
 public partial class PlayerDataBase
 {
     /// <summary>
-    /// One group of the cascade: its tests in order, or null while that group is not in the game yet.
+    /// One group of the cascade: its tests in order.
     /// A group of rows keeps them in 表 (each row draws first, then looks at its condition).
     /// </summary>
     internal readonly record struct 小事件群(string 名稱, Func<string?>? 試, 小事件列[]? 表 = null);
@@ -15,7 +15,7 @@ public partial class PlayerDataBase
 
     private 小事件群[]? 小事件群表格;
 
-    // A group that is not in the game yet makes no draw and passes the turn on, as a miss does.
+    // A group that finds nothing passes the turn on to the next.
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
         群("踩到大便", [new(100, static p => p.踩到大便小事件())]),
