@@ -61,6 +61,9 @@ public class DoublePressTests(BrowserFixture fixture)
         var spot = await page.EvaluateAsync<float[]>(AnswerSpot, new[] { x, y });
         await page.Mouse.ClickAsync(spot[0], spot[1]);
 
+        // Wait for the next popup to settle, however slow the machine, then leave time for a
+        // skipped one to arrive before reading what was shown.
+        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.version === window.seenPopups.at(-1)", null, new() { Timeout = 15_000 });
         await page.WaitForTimeoutAsync(500);
         var seen = await page.EvaluateAsync<string[]>("() => window.seenPopups");
         string shown = Assert.Single(seen);

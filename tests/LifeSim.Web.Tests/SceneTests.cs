@@ -34,6 +34,9 @@ public class SceneTests(BrowserFixture fixture)
         Assert.Equal(200, answer.Status);
         Assert.StartsWith("image/svg+xml", answer.Headers["content-type"]);
         Assert.Empty(refused);
+
+        // Emoji typed into names draw from an emoji font, not as boxes.
+        Assert.Contains("Noto Color Emoji", await page.EvaluateAsync<string>("() => getComputedStyle(document.body).fontFamily"));
     }
 
     [Fact]
