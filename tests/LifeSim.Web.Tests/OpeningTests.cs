@@ -69,13 +69,7 @@ public class OpeningTests(BrowserFixture fixture)
         await page.Locator("#menu-load").ClickAsync();
         await page.Locator("#month-button").WaitForAsync();
 
-        int category = -1;
-        for (int i = 0; i < ActionPanelTables.Categories.Count && category < 0; i++)
-            foreach (var entry in ActionPanelTables.Categories[i].Entries)
-                if (entry.Label == "生育子女") category = i;
-        await page.Locator("#action-button").ClickAsync();
-        await page.Locator("#action-category-" + category).ClickAsync();
-        await page.Locator($"#action-page-{category} button", new() { HasTextString = "生育子女" }).ClickAsync();
+        await PageDriver.PressAction(page, "生育子女");
         await page.Locator("#popup").WaitForAsync();
         Assert.Contains("即將為自己的子女命名", await page.Locator("#popup-text").InnerTextAsync());
         await PageDriver.AnswerUntilNameBox(page);

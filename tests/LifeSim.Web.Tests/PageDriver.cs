@@ -94,6 +94,19 @@ public static class PageDriver
         throw new InvalidOperationException("the popups never ended");
     }
 
+    /// <summary>Opens the action panel, the category that holds the entry, and presses the entry.</summary>
+    public static async Task PressAction(IPage page, string label)
+    {
+        int category = -1;
+        for (int i = 0; i < ActionPanelTables.Categories.Count && category < 0; i++)
+            foreach (var entry in ActionPanelTables.Categories[i].Entries)
+                if (entry.Label == label) category = i;
+        if (category < 0) throw new ArgumentException("no action is labelled " + label);
+        await page.Locator("#action-button").ClickAsync();
+        await page.Locator("#action-category-" + category).ClickAsync();
+        await page.Locator($"#action-page-{category} button", new() { HasTextString = label }).ClickAsync();
+    }
+
     /// <summary>Answers popups until the name box opens.</summary>
     public static async Task AnswerUntilNameBox(IPage page, int limit = 400)
     {

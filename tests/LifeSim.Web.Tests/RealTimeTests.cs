@@ -70,13 +70,7 @@ public class RealTimeTests(BrowserFixture fixture)
         await page.Locator("#menu-load").ClickAsync();
         await page.Locator("#month-button").WaitForAsync();
 
-        int category = -1;
-        for (int i = 0; i < ActionPanelTables.Categories.Count && category < 0; i++)
-            foreach (var entry in ActionPanelTables.Categories[i].Entries)
-                if (entry.Label == "吃廣告") category = i;
-        await page.Locator("#action-button").ClickAsync();
-        await page.Locator("#action-category-" + category).ClickAsync();
-        await page.Locator($"#action-page-{category} button", new() { HasTextString = "吃廣告" }).ClickAsync();
+        await PageDriver.PressAction(page, "吃廣告");
         await PageDriver.PopupButton(page, "#choice-right").WaitForAsync();
         Assert.Equal("吃廣告", await PageDriver.PopupButton(page, "#choice-right").InnerTextAsync());
 
