@@ -16,28 +16,6 @@ public sealed class GamePlatform
 
     /// <summary>Outside addresses and ad identifiers, from the settings; empty opens nothing.</summary>
     public GameLinks Links { get; init; } = new();
-
-    /// <summary>
-    /// A platform with the virtual clock, scripted random and recorders; files in the given folder.
-    /// Pages that share a data folder share its preference store: pass the same one to each.
-    /// </summary>
-    public static GamePlatform ForTests(string dataFolder, ScriptedRandom? random = null, VirtualClock? clock = null, IPreferences? preferences = null)
-    {
-        var now = new FixedClock(new DateTime(2020, 1, 1));
-        return new()
-        {
-            Random = random ?? new ScriptedRandom(),
-            Routines = clock ?? new VirtualClock(),
-            Preferences = preferences ?? new InMemoryPreferences(),
-            Files = new FolderFiles(dataFolder, now),
-            Audio = new RecordingAudio(),
-            Ads = new LocalAds(),
-            Browser = new RecordingBrowser(),
-            Quit = new RecordingQuit(),
-            Clock = now,
-            Log = new RecordingLog(),
-        };
-    }
 }
 
 /// <summary>The outside web pages and the ad identifiers; settings left empty by default.</summary>

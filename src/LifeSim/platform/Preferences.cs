@@ -18,28 +18,6 @@ public interface IPreferences
     string DamagedFile { get; }
 }
 
-public sealed class InMemoryPreferences : IPreferences
-{
-    public Dictionary<string, string> Values { get; } = new();
-    public int SaveCount { get; private set; }
-    public string DamagedFile { get; set; } = "";
-
-    public void SetString(string key, string value) => Values[key] = value;
-    public string GetString(string key, string defaultValue) => Values.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public void DeleteAll()
-    {
-        Values.Clear();
-        DamagedFile = "";
-    }
-
-    public void Save()
-    {
-        SaveCount++;
-        DamagedFile = "";
-    }
-}
-
 /// <summary>
 /// Preferences kept in one JSON file; one store per data folder, shared by every page, holds the
 /// one truth under its lock. Changes live in memory until Save, which writes a temporary file and
