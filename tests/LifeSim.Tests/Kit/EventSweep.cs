@@ -42,17 +42,10 @@ internal static class EventSweep
             p.轉職事件醫生, p.轉職事件自由業, p.轉職事件電腦工程師, p.轉職事件律師, p.轉職事件農民, p.轉職事件科學家, p.轉職事件太空人, p.轉職事件運動員, p.轉職事件產業人士]),
     ];
 
-    /// <summary>Tables of small-event rows: every group of the cascade that keeps its rows.</summary>
+    /// <summary>Tables of small-event rows: every group of the cascade that keeps its rows, the hand-offs to the sub-libraries among them.</summary>
     private static readonly (string Source, Func<PlayerDataBase, IEnumerable<小事件列>> Rows)[] RowTables =
     [
         ("小事件庫", p => p.小事件群表.Where(g => g.表 != null).SelectMany(g => g.表!)),
-        // The groups that hand the month to a sub-library, each reached as the cascade reaches it.
-        ("小事件交接", _ =>
-        [
-            new(10, static p => p.成就小事件()), new(10, static p => p.人生哲學事件()), new(10, static p => p.核心人格特質事件()),
-            new(10, static p => p.小事件伴侶效果()), new(10, static p => p.小事件天生角色效果()), new(13, static p => p.月份小事件()),
-            new(20, static p => p.抓週物品小事件(), static p => p.擁有抓週物品 != ""),
-        ]),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>

@@ -90,7 +90,7 @@ public class CascadeTests
         var p = game.Player;
         int calls = 0;
         // A sub-library that finds nothing and returns a fresh small event, as every sub-library does.
-        p.小事件群表[1] = new("成就小事件", () => p.交接小事件(10, () => { calls++; return p.小事件庫(); }));
+        p.小事件群表[1] = new("成就小事件", () => p.小事件首中([new(10, _ => { calls++; return p.小事件庫(); })]));
         game.Random.Enqueue(Miss, 1, Miss, 1, 1);
 
         string text = p.小事件庫();
@@ -109,7 +109,7 @@ public class CascadeTests
     {
         using var game = NewLife();
         var p = game.Player;
-        p.小事件群表[1] = new("成就小事件", () => p.交接小事件(10, p.小事件庫));
+        p.小事件群表[1] = new("成就小事件", () => p.小事件首中([new(10, static q => q.小事件庫())]));
         const int fallbacks = 50_000;
         for (int i = 0; i < fallbacks; i++) game.Random.Enqueue(Miss, 1);
         game.Random.Enqueue(1);
@@ -123,7 +123,7 @@ public class CascadeTests
     {
         using var game = NewLife();
         var p = game.Player;
-        p.小事件群表[1] = new("成就小事件", () => p.交接小事件(10, () => "子庫的文字\n"));
+        p.小事件群表[1] = new("成就小事件", () => p.小事件首中([new(10, _ => "子庫的文字\n")]));
         game.Random.Enqueue(Miss, 1);
 
         Assert.Equal("子庫的文字\n", p.小事件庫());

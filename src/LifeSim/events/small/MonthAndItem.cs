@@ -101,9 +101,6 @@ public partial class PlayerDataBase
         ["產業寶典"] = (static p => ref p.產業技術, "(產業專業+1)\n當前產業專業:"),
     };
 
-    /// <summary>The hand-off: drawn 1 in 年齡 + 19 every time, and taken only while an item is held.</summary>
-    private string? 抓週物品交接() => Hit(年齡 + 20) && 擁有抓週物品 != "" ? 抓週物品小事件() : null;
-
     public string 抓週物品小事件()
     {
         string 物品 = 擁有抓週物品;

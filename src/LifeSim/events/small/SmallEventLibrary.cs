@@ -19,17 +19,18 @@ public partial class PlayerDataBase
     internal 小事件群[] 小事件群表 => 小事件群表格 ??=
     [
         群("踩到大便", [new(100, static p => p.踩到大便小事件())]),
-        new("成就小事件", 交接(10, 成就小事件)), // each of these five hands off on 1 in 9
-        new("人生哲學事件", 交接(10, 人生哲學事件)),
-        new("核心人格特質事件", 交接(10, 核心人格特質事件)),
-        new("小事件伴侶效果", 交接(10, 小事件伴侶效果)),
-        new("小事件天生角色效果", 交接(10, 小事件天生角色效果)),
+        群("成就小事件", [new(10, static p => p.成就小事件())]), // each of these five hands off on 1 in 9
+        群("人生哲學事件", [new(10, static p => p.人生哲學事件())]),
+        群("核心人格特質事件", [new(10, static p => p.核心人格特質事件())]),
+        群("小事件伴侶效果", [new(10, static p => p.小事件伴侶效果())]),
+        群("小事件天生角色效果", [new(10, static p => p.小事件天生角色效果())]),
         群("私宅小事件", [new(15, static p => p.私宅小事件(), static p => p.私宅描述 != nameof(私宅.目前沒有屬於自己的私宅))]),
         群("狀態小事件", 狀態小事件表),
-        new("月份小事件", 交接(13, 月份小事件)), // hands off on 1 in 12
+        群("月份小事件", [new(13, static p => p.月份小事件())]), // hands off on 1 in 12
         群("國家小事件", 國家小事件表),
         群("回想痛苦經歷事件", [new(20, static p => p.回想痛苦經歷事件(), static p => p.心情 <= 44 && p.紀錄絕不能忘的痛苦經歷 != "")]),
-        new("抓週物品小事件", 抓週物品交接),          // 1 in 年齡 + 19, with an item held
+        // Drawn 1 in 年齡 + 19 every time, and taken only while an item is held.
+        群("抓週物品小事件", [new(static p => p.年齡 + 20, static p => p.抓週物品小事件(), static p => p.擁有抓週物品 != "")]),
         群("紀錄小事件", 紀錄小事件表),
         群("日常小事件上", 日常小事件上表),
         群("日常小事件下", 日常小事件下表),
@@ -75,12 +76,6 @@ public partial class PlayerDataBase
         // Every test missed: the shooting star, which always applies.
         return 流星小事件();
     }
-
-    /// <summary>A hand-off: on a hit the sub-library's text is the month's text, whatever it holds.</summary>
-    internal string? 交接小事件(int 上限, Func<string> 子庫) => Hit(上限) ? 子庫() : null;
-
-    // Made once, with the table, so a month's hand-off allocates nothing.
-    private Func<string?> 交接(int 上限, Func<string> 子庫) => () => 交接小事件(上限, 子庫);
 
     /// <summary>A table of small events: the first row whose draw hits and whose condition holds gives the text.</summary>
     internal string? 小事件首中(小事件列[] 表)
