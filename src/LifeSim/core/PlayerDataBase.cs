@@ -1,8 +1,5 @@
 using LifeSim.Platform;
 
-// The house-viewing candidate and the NPC-event index are private and unsaved; the rules that use them land later.
-#pragma warning disable CS0169, CS0414
-
 namespace LifeSim;
 
 /// <summary>

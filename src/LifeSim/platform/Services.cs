@@ -35,9 +35,3 @@ public interface IAds
 }
 
 public sealed class SystemClock : IClock { public DateTime Now => DateTime.Now; }
-
-public sealed class ConsoleLog : IDebugLog
-{
-    public void Log(LogSeverity severity, string line) =>
-        Console.WriteLine(severity == LogSeverity.Debug ? line : severity + ": " + line);
-}

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace LifeSim;
 
 // Arithmetic rules shared by the world and country steps.
@@ -15,7 +13,4 @@ public partial class PlayerDataBase
         UInt128 a = (UInt128)(tenths < 0 ? -tenths : tenths);
         return new decimal((int)(uint)a, (int)(uint)(a >> 32), (int)(uint)(a >> 64), tenths < 0, 1);
     }
-
-    /// <summary>The share as shown: at most one decimal (37.4, 25).</summary>
-    private static string 百分比文字(long part, long total) => new StringBuilder(8).AppendPercent(part, total).ToString();
 }
