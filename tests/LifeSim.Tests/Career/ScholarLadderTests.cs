@@ -169,10 +169,7 @@ public class ScholarLadderTests
             + "\n參考以上項目\n等待下次機會吧\n(〃∀〃)ゞ\n\n(行動力-1)\n\n", p.標準彈窗內容);
     }
 
-    /// <summary>
-    /// The lines of a failure's or a demotion's sentence and of its lament, as each row words them: the sentence
-    /// runs from the name to the empty line, the lament from there to the kaomoji.
-    /// </summary>
+    /// <summary>The lines of a failure's or a demotion's sentence and of its lament, as each row words them.</summary>
     [Theory]
     [InlineData("小學生", 500, 20, 2, 1)]
     [InlineData("中學生", 1000, 25, 2, 2)]
@@ -200,12 +197,7 @@ public class ScholarLadderTests
 
         p.學者職業職階變化事件();
 
-        string text = p.標準彈窗內容;
-        int from = text.IndexOf("的生涯經驗\n", StringComparison.Ordinal) + "的生涯經驗\n".Length;
-        string told = text[from..text.IndexOf("(つ﹏<。)\n", StringComparison.Ordinal)];
-        int gap = told.IndexOf("\n\n", StringComparison.Ordinal);
-        Assert.Equal((sentenceLines, lamentLines), (told[..(gap + 1)].Count(c => c == '\n'), told[(gap + 2)..].Count(c => c == '\n')));
-        Assert.StartsWith(N, told);
+        Assert.Equal((sentenceLines, lamentLines), ToldLines(p.標準彈窗內容, N));
     }
 
     [Fact]
