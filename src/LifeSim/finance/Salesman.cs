@@ -71,7 +71,7 @@ public partial class PlayerDataBase
                 + 衝動投資提示 + "\n");
     }
 
-    private const string 衝動投資提示 = "\n提示:\n提高思考能力\n或研究投資理財\n就能避免衝動投資的情況\n(〃∀〃)ゞ\n" + "\n";
+    private const string 衝動投資提示 = "\n提示:\n提高思考能力\n或研究投資理財\n就能避免衝動投資的情況\n(〃∀〃)ゞ\n";
 
     public void 事件投資私人基金() => 推銷基金(貸款: false);
 

@@ -25,6 +25,19 @@ internal static class CareerKit
         return p;
     }
 
+    /// <summary>
+    /// The lines of a failure's or a demotion's sentence and of its lament: the sentence runs from the name
+    /// after the head to the empty line, the lament from there to its kaomoji.
+    /// </summary>
+    public static (int Sentence, int Lament) ToldLines(string text, string name)
+    {
+        int from = text.IndexOf("的生涯經驗\n", StringComparison.Ordinal) + "的生涯經驗\n".Length;
+        string told = text[from..text.IndexOf("(つ﹏<。)\n", StringComparison.Ordinal)];
+        Assert.StartsWith(name, told);
+        int gap = told.IndexOf("\n\n", StringComparison.Ordinal);
+        return (told[..(gap + 1)].Count(c => c == '\n'), told[(gap + 2)..].Count(c => c == '\n'));
+    }
+
     /// <summary>Each piece appears in the text, in order.</summary>
     public static void InOrder(string text, params string[] pieces)
     {

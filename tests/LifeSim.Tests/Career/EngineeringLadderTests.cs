@@ -208,6 +208,29 @@ public class EngineeringLadderTests
         Assert.Empty(game.Random.Asked);
     }
 
+    /// <summary>Each failure sentence is two lines; each demotion sentence one, and the two sentences from the top one each.</summary>
+    [Theory]
+    [InlineData("童工", 500, 5, 2)]
+    [InlineData("學徒", 2000, 15, 2)]
+    [InlineData("熟練學徒", 3500, 25, 2)]
+    [InlineData("重要工程領導人", 20000, 70, 2)]
+    [InlineData("雜工", 0, 0, 1)]
+    [InlineData("學徒", 0, 0, 1)]
+    [InlineData("工匠", 0, 0, 1)]
+    [InlineData("重要工程領導人", 0, 0, 1)]
+    [InlineData("世界奇觀負責人", 0, 0, 2)]
+    public void Failure_and_demotion_sentences_keep_their_line_counts(string title, int experience, int draw, int lines)
+    {
+        using var game = new TestGame();
+        var p = InCareer(game, "工程人員", title, experience);
+        p.職業表現 = 0;
+        if (experience > 0) game.Random.Enqueue(draw); // a failed test
+
+        p.工程人員職業職階變化事件();
+
+        Assert.Equal(lines, ToldLines(p.標準彈窗內容, N).Sentence);
+    }
+
     [Fact]
     public void Top_title_with_enough_experience_shows_the_top_popup()
     {

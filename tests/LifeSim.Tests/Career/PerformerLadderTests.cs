@@ -106,6 +106,21 @@ public class PerformerLadderTests
         Assert.Contains("(外貌大於15)\n", p.標準彈窗內容);
     }
 
+    /// <summary>The four lowest steps gate only the four attributes; from 配角藝人 on the two talents count too.</summary>
+    [Theory]
+    [InlineData("無名藝人", 500, 10, "街頭藝人")]
+    [InlineData("街頭藝人", 1000, 15, "後台藝人")]
+    [InlineData("後台藝人", 2000, 20, "臨時藝人")]
+    [InlineData("臨時藝人", 3500, 30, "配角藝人")]
+    [InlineData("配角藝人", 5500, 40, "配角藝人")]
+    public void Talents_below_zero_fail_only_the_steps_that_gate_them(string title, int experience, int four, string after)
+    {
+        using var game = new TestGame();
+        var p = Performer(game, title, experience, four, -1);
+        p.藝人職業職階變化事件();
+        Assert.Equal(after, p.職業頭銜);
+    }
+
     [Fact]
     public void The_top_title_passes_the_time_and_the_pass_into_it_names_the_top()
     {

@@ -72,7 +72,7 @@ public class ScholarLadderTests
         Assert.Equal(("高校生", 5, 1500), (p.職業頭銜, p.行動力, p.生涯經驗));
         Assert.Empty(game.Random.Asked);
         Assert.Equal("<職業事件>\n\n<職業降階>\n\n根據" + N + "的生涯經驗\n"
-            + N + "被送回高中了\n" + "\n高中留級的\n一定是不良少年吧\n(つ﹏<。)\n"
+            + N + "被送回高中了\n" + "\n高中留級的一定是不良少年吧\n(つ﹏<。)\n"
             + "\n下個升階事件觸發條件:\n生涯經驗大於2000\n"
             + Blurb + "\n<高校生>\n普通的高中\n教導基礎的知識\n夜校與終身學習也算在內\n在這個職階\n可以學習所有一般技能\n(一年約上升兩點)\n"
             + "最高可以獲得30點學歷\n(每月上升一點)\n標準月薪0\n(職階收入0*職業表現)\n"
@@ -167,6 +167,37 @@ public class ScholarLadderTests
 
         Assert.EndsWith("4.學院選舉\n" + N + "得說服學院中的人情派系\n在選舉中投" + N + "一票\n(人脈大於30)\n(當前人脈:12)\n"
             + "\n參考以上項目\n等待下次機會吧\n(〃∀〃)ゞ\n\n(行動力-1)\n\n", p.標準彈窗內容);
+    }
+
+    /// <summary>The lines of a failure's or a demotion's sentence and of its lament, as each row words them.</summary>
+    [Theory]
+    [InlineData("小學生", 500, 20, 2, 1)]
+    [InlineData("中學生", 1000, 25, 2, 2)]
+    [InlineData("大學生", 3500, 50, 2, 2)]
+    [InlineData("研究生", 5500, 50, 2, 2)]
+    [InlineData("博士生", 8000, 60, 2, 2)]
+    [InlineData("學院研究員", 11000, 70, 2, 1)]
+    [InlineData("學院院士", 15000, 75, 2, 1)]
+    [InlineData("學院院長", 20000, 85, 2, 1)]
+    [InlineData("中學生", 0, 0, 1, 1)]
+    [InlineData("高校生", 0, 0, 1, 1)]
+    [InlineData("大學生", 0, 0, 1, 1)]
+    [InlineData("研究生", 0, 0, 1, 2)]
+    [InlineData("博士生", 0, 0, 1, 2)]
+    [InlineData("學院研究員", 0, 0, 2, 2)]
+    [InlineData("學院院士", 0, 0, 3, 2)]
+    [InlineData("學院院長", 0, 0, 3, 1)]
+    [InlineData("名譽院長", 0, 0, 2, 1)]
+    public void Failure_and_demotion_laments_keep_their_line_counts(string title, int experience, int threshold, int sentenceLines, int lamentLines)
+    {
+        using var game = new TestGame();
+        var p = Scholar(game, title, experience);
+        SetAll(p, 0);
+        game.Random.Enqueue(threshold, -5); // a failed test when the step tests at all
+
+        p.學者職業職階變化事件();
+
+        Assert.Equal((sentenceLines, lamentLines), ToldLines(p.標準彈窗內容, N));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "3aeef2a572b25b8f";
+    private const string Pinned = "60e7aa6c9c5d374b";
 
     [Fact]
     public void Fixed_seeded_lives_behave_exactly_as_pinned()

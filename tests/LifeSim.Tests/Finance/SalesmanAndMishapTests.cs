@@ -5,7 +5,7 @@ namespace LifeSim.Tests.Finance;
 public class SalesmanAndMishapTests
 {
     private const string M = "『林小雨』";
-    private const string 提示 = "\n提示:\n提高思考能力\n或研究投資理財\n就能避免衝動投資的情況\n(〃∀〃)ゞ\n\n\n";
+    private const string 提示 = "\n提示:\n提高思考能力\n或研究投資理財\n就能避免衝動投資的情況\n(〃∀〃)ゞ\n\n";
 
     private static TestGame Game(long money = 10_000_000, int age = 20)
     {

@@ -67,8 +67,8 @@ public class PressTimeEventTests
         { "事件刮刮樂事件", false, Card, [1000, 1, 1, 1, 150000, -12], N + "買下了刮刮樂\n.\n..\n...\n....\n.....\n......\n刮到了\n「破產借據」\n$ヾ(｡>﹏<｡)ﾉﾞ$\n\n獲得獎金:負15萬元\n刮刮樂開銷:1000元\n\n\n(刮中破產借據!)\n(影響獎金池)\n心情變化:負12點\n運氣變化:12點\n當前心情:38點\n當前運氣:112點\n\n" },
         { "事件刮刮樂事件", false, Card, [1000, 2], N + "買下了刮刮樂\n.\n..\n...\n....\n.....\n......\n刮到了\n「什麼也沒有」\n(つ﹏<。)\n\n獲得獎金:0元\n刮刮樂開銷:1000元\n當前心情:45點\n當前生涯經驗:105點\n\n\n(沒刮中樂透)\n(心情-5)\n(生涯經驗+5)\n\n" },
 
-        { "事件鯉魚王釣魚者", true, "敏捷=20;觀察力=20;運動=20;心情=50", [1000, 1, 2, 0, 100, 7], N + "用普通的魚餌開始釣魚\n.\n..\n...\n....\n.....\n......\n成功釣到了\n「" + Fish + "」\nΣ(っ°Д °; )っ\n\n淨重:100g\n收入:700元\n表現評估:60點\n實際表現:60點\n釣具開銷:1000元\n\n\n(釣到了普通的魚!)\n(心情+5)\n\n" },
-        { "事件鯉魚王釣魚者", false, "敏捷=20;觀察力=20;運動=20;心情=50", [20000, 5, 2, 0, 10, -3], N + "用高級的魚餌開始釣魚\n.\n..\n...\n....\n.....\n......\n釣到了\n「" + Junk + "」\n(つ﹏<。)\n\n淨重:10g\n收入:負30元\n表現評估:60點\n實際表現:12點\n釣具開銷:2萬元\n\n\n(釣到了垃圾類)\n(心情-5)\n(總之不是魚類)\n(吧?)\n\n" },
+        { "事件鯉魚王釣魚者", true, "敏捷=20;觀察力=20;運動=20;心情=50", [1000, 1, 0, 100, 7], N + "用普通的魚餌開始釣魚\n.\n..\n...\n....\n.....\n......\n成功釣到了\n「" + Fish + "」\nΣ(っ°Д °; )っ\n\n淨重:100g\n收入:700元\n表現評估:60點\n實際表現:60點\n釣具開銷:1000元\n\n\n(釣到了普通的魚!)\n(心情+5)\n\n" },
+        { "事件鯉魚王釣魚者", false, "敏捷=20;觀察力=20;運動=20;心情=50", [20000, 5, 0, 10, -3], N + "用高級的魚餌開始釣魚\n.\n..\n...\n....\n.....\n......\n釣到了\n「" + Junk + "」\n(つ﹏<。)\n\n淨重:10g\n收入:負30元\n表現評估:60點\n實際表現:12點\n釣具開銷:2萬元\n\n\n(釣到了垃圾類)\n(心情-5)\n(總之不是魚類)\n(吧?)\n\n" },
         { "事件鯉魚王釣魚者", true, "敏捷=60;觀察力=50;運動=50;人生幸福度=3", [100, 1, 1, 100000, 10], N + "用普通的魚餌開始釣魚\n.\n..\n...\n....\n.....\n......\n成功釣到了\n「傳說中的鯉魚王」\nΣ(っ°Д °; )っ\n\n淨重:10萬g\n收入:100萬元\n表現評估:160點\n實際表現:160點\n釣具開銷:100元\n\n\n(鯉魚王趴搭趴搭的跳動著)\n(人生幸福度+1)\n\n" },
 
         { "事件貪贓枉法事件", true, Graft, [40, 50, 5000, 7], N + "邪惡的勾當被揭穿了\n彷彿引來了全世界的撻伐\n＿|￣|○\n\n挑戰水平:小朋友的小心機\n\n邪惡挑戰:50\n" + N + "的戰鬥力:40\n\n效果:\n聲望-7\n心情-7\n道德-3\n心理素質+3\n當前聲望:13\n當前心情:43\n當前道德:47\n當前心理素質:53\n\n" },
@@ -109,6 +109,28 @@ public class PressTimeEventTests
         Assert.Equal(expected, right ? p.右按鈕結果描述 : p.左按鈕結果描述);
         Assert.Contains(expected.TrimEnd()[..Math.Min(40, expected.TrimEnd().Length)], game.Scene.標準彈窗內容Text.Text);
         Assert.Equal(method, p.當前事件名稱);
+    }
+
+    private const string Angler = "敏捷=20;觀察力=20;運動=20;心情=50";
+    private const string Expert = "敏捷=60;觀察力=50;運動=50;心情=50";
+
+    // The carp's R(1, 100) is asked only for a catch of 101 or more, so a lower catch's later draws keep their places.
+    public static TheoryData<string, bool, double[], (int, int)[], string> Catches => new()
+    {
+        { Angler, true, [1000, 1, 0, 100, 7], [(100, 5000), (1, 50), (0, PlayerDataBase.魚類表.Length), (1, 60 * 350 + 3), (1, 100)], "「" + Fish + "」" },
+        { Angler, false, [20000, 5, 0, 10, -3], [(10000, 500000), (1, 10), (0, PlayerDataBase.垃圾表.Length), (1, 12 * 350 + 3), (-10, 10)], "「" + Junk + "」" },
+        { Expert, true, [100, 1, 2, 0, 50, 10], [(100, 5000), (1, 50), (1, 100), (0, PlayerDataBase.魚類表.Length), (1, 160 * 350 + 3), (1, 100)], "「" + Fish + "」" },
+        { Expert, true, [100, 1, 1, 100000, 10], [(100, 5000), (1, 50), (1, 100), (70000, 300000), (10, 100)], "「傳說中的鯉魚王」" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Catches))]
+    public void A_catch_asks_the_carp_draw_only_at_101_or_more(string fields, bool right, double[] draws, (int, int)[] asked, string catchLine)
+    {
+        var (game, p) = ShowAndPress("事件鯉魚王釣魚者", right, fields, draws);
+        using var _ = game;
+        Assert.Equal(asked, game.Random.Asked.Select(a => ((int)a.A, (int)a.B)).ToArray());
+        Assert.Contains("\n" + catchLine + "\n", right ? p.右按鈕結果描述 : p.左按鈕結果描述);
     }
 
     [Theory]

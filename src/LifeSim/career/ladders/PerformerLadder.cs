@@ -40,15 +40,15 @@ public partial class PlayerDataBase
             "\n要留在人們的回憶中可不容易啊\n(つ﹏<。)\n"),
     ];
 
-    /// <summary>The minimums of each step: 外貌, 魅力, 藝術 and 勇氣 each at least the first; from the fifth title 適應力 and 創造力 at least the second.</summary>
-    private static readonly (int 四項, int 兩項)[] 藝人門檻 =
-        [(10, 0), (15, 0), (20, 0), (30, 0), (40, 30), (50, 40), (60, 50), (70, 60), (80, 70)];
+    /// <summary>The minimums of each step: 外貌, 魅力, 藝術 and 勇氣 each at least the first; from the fifth title 適應力 and 創造力 at least the second (none below it).</summary>
+    private static readonly (int 四項, int? 兩項)[] 藝人門檻 =
+        [(10, null), (15, null), (20, null), (30, null), (40, 30), (50, 40), (60, 50), (70, 60), (80, 70)];
 
     private static (bool, string) 藝人測試(PlayerDataBase p, int i)
     {
         var (four, two) = 藝人門檻[i];
         bool passed = p.外貌 >= four && p.魅力 >= four && p.藝術 >= four && p.勇氣 >= four
-            && p.適應力 >= two && p.創造力 >= two;
+            && (two is not int t || (p.適應力 >= t && p.創造力 >= t));
         return (passed, "");
     }
 

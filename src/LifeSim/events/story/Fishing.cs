@@ -27,7 +27,7 @@ public partial class PlayerDataBase
         string name, tail;
         int w, u;
         bool isFish = true;
-        if (Hit(100) && h >= 101)
+        if (h >= 101 && Hit(100)) // the carp's draw is made only for a catch of 101 or more
         {
             name = "傳說中的鯉魚王";
             w = R(70000, 300000);
