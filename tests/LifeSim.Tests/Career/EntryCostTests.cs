@@ -15,6 +15,37 @@ public class EntryCostTests
         { "律師", "生涯經驗" }, { "太空人", "生涯經驗" }, { "運動員", "生涯經驗" },
     };
 
+    /// <summary>The effect lines of each entry as the offers write them.</summary>
+    private static readonly Dictionary<string, string> Blocks = new()
+    {
+        ["學者"] = "\n效果:\n行動力-20\n錢-1000\n生涯經驗-1000\n轉職為<學者>\n獲得職業頭銜:\n<小學生>\n",
+        ["工程人員"] = "\n效果:\n行動力-20\n生涯經驗-1000\n轉職為<工程人員>\n獲得職業頭銜:\n<童工>\n",
+        ["農民"] = "\n效果:\n行動力-20\n生涯經驗-1000\n轉職為<農民>\n獲得職業頭銜:\n<農場玩童>\n",
+        ["產業人士"] = "\n效果:\n行動力-20\n生涯經驗-1000\n轉職為<產業人士>\n獲得職業頭銜:\n<工廠童工>\n",
+        ["社會人"] = "\n(行動力-20\n生涯經驗-3000\n轉職為<社會人>\n獲得職業頭銜:\n<試用期員工>)\n",
+        ["軍人"] = "\n(行動力-20\n生涯經驗-3000\n轉職為<軍人>\n獲得職業頭銜:\n<下級士兵>)\n",
+        ["政務官"] = "\n(行動力-20\n生涯經驗-3000\n錢-5000\n轉職為<政務官>\n獲得職業頭銜:\n<辦事員>)\n",
+        ["醫生"] = "\n(行動力-20\n生涯經驗-5000\n錢-10000\n轉職為<醫生>\n獲得職業頭銜:\n<醫學院學生>)\n",
+        ["自由業"] = "\n(行動力-20\n生涯經驗-5000\n錢-10000\n轉職為<自由業>\n獲得職業頭銜:\n<自由業>)\n",
+        ["電腦工程師"] = "\n(行動力-20\n生涯經驗-5000\n轉職為<電腦工程師>\n獲得職業頭銜:\n<菜鳥碼農>)\n",
+        ["律師"] = "\n(行動力-20\n生涯經驗-5000\n錢-20000\n轉職為<律師>\n獲得職業頭銜:\n<法學院學生>)\n",
+        ["太空人"] = "\n(行動力-100\n生涯經驗-10000\n錢-100000\n轉職為<太空人>\n獲得職業頭銜:\n<航太總署學員>)\n",
+        ["運動員"] = "\n(行動力-20\n生涯經驗-5000\n轉職為<運動員>\n獲得職業頭銜:\n<運動愛好者>)\n",
+        ["藝人"] = "\n效果:\n行動力-50\n生涯經驗-5000\n轉職為<藝人>\n獲得職業頭銜:\n<無名藝人>\n",
+        ["政治領袖"] = "\n效果:\n行動力-100\n生涯經驗-10000\n錢-10000000\n政治權勢-20\n軍事權力-20\n轉職為<政治領袖>\n獲得職業頭銜:\n<政黨領袖>\n",
+        ["科學家"] = "\n效果:\n行動力-100\n生涯經驗-10000\n錢-5000000\n轉職為<科學家>\n獲得職業頭銜:\n<菜鳥發明家>\n",
+        ["人類統治者"] = "\n效果:\n行動力-200\n生涯經驗-20000\n錢-100000000\n政治權勢-50\n軍事權力-50\n轉職為<人類統治者>\n獲得職業頭銜:\n<見習人類觀察員>\n",
+    };
+
+    // Every career has its block, worded from its row in the offer's form.
+    [Fact]
+    public void Each_entry_s_effect_lines_are_its_row_s_costs()
+    {
+        Assert.Equal(PlayerDataBase.職業表.Keys.Order(), Blocks.Keys.Order());
+        foreach (var (career, block) in Blocks)
+            Assert.Equal(block, PlayerDataBase.職業表[career].轉職效果(括號: block.StartsWith("\n(")));
+    }
+
     /// <summary>A player clear of every gate of the offer, the gated field at the given value.</summary>
     private static PlayerDataBase Ready(TestGame game, string career, string field, int value)
     {
@@ -51,6 +82,7 @@ public class EntryCostTests
             Offer(game, career);
             Assert.Equal(row.轉職鍵, p.左按鈕結果);
             Assert.Matches("[\n(]" + field + "-" + cost + "\n", p.左按鈕結果描述);
+            Assert.EndsWith(Blocks[career] + "\n", p.左按鈕結果描述);
 
             game.Scene.點擊左按鈕();
             game.Clock.RunUntilIdle();
