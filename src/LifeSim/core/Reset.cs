@@ -27,8 +27,6 @@ public partial class PlayerDataBase
     private static readonly FieldInfo[] 狀態欄位 =
         FieldsBetween("真才實學", "癌症").Where(f => f.Name != "健康狀況").ToArray();
 
-    private static readonly FieldInfo[] 頭銜欄位 = FieldsBetween("已擁有學者頭銜", "已擁有運動員頭銜");
-
     /// <summary>The 102 special achievements, from 一個小目標 to 成就萬人空巷.</summary>
     internal static readonly FieldInfo[] 特殊成就欄位 = FieldsBetween("一個小目標", "成就萬人空巷");
 
@@ -234,7 +232,7 @@ public partial class PlayerDataBase
 
         // 23.
         人生指引 = "歡迎來到Morvellan的世界\n(〃∀〃)ゞ\n";
-        SetAll(頭銜欄位, "未擁有");
+        foreach (var c in 職業表.Values) c.已擁有(this) = "未擁有";
         SetAll(特殊成就欄位, 未解鎖成就);
         體力域值 = 0;
         家庭關係域值 = 0;

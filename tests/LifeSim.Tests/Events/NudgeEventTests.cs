@@ -23,6 +23,9 @@ public class NudgeEventTests
 
     public static TheoryData<int> Entries => new(Enumerable.Range(5, 48));
 
+    /// <summary>Runs the entry of the table that bears the name.</summary>
+    private static void Run(PlayerDataBase p, string name) => p.執行標準事件表(Array.IndexOf(事件名, name) + 5);
+
     [Theory]
     [MemberData(nameof(Entries))]
     public void Odd_entries_raise_and_even_entries_lower_their_attribute_by_one(int k)
@@ -36,7 +39,7 @@ public class NudgeEventTests
 
         p.執行標準事件表(k);
 
-        Assert.Equal(事件名[k - 5], p.標準事件表[k - 1]!.Method.Name);
+        Assert.Equal(事件名[k - 5], PlayerDataBase.事件名稱(p.標準事件表[k - 1]!));
         foreach (var a in 屬性)
             Assert.Equal(a == attribute ? 50 + change : 50, (int)type.GetField(a)!.GetValue(p)!);
         string text = p.標準彈窗內容;
@@ -55,7 +58,7 @@ public class NudgeEventTests
     {
         using var game = NewGame();
         game.Player.健康 = 70;
-        game.Player.事件喝柳橙汁();
+        Run(game.Player, "事件喝柳橙汁");
         Assert.Equal(71, game.Player.健康);
         Assert.Equal("『林小雨』喝了一瓶肯德基的100%柳橙汁\n幫助消化且富含維生素c\n感覺很舒服\n(๑ÒωÓ๑)\n(健康+1)\n\n", game.Player.標準彈窗內容);
     }
@@ -67,9 +70,9 @@ public class NudgeEventTests
         var p = game.Player;
         p.敏捷 = 1;
         p.人脈 = 200;
-        p.事件跌倒();
+        Run(p, "事件跌倒");
         Assert.Equal(0, p.敏捷);
-        p.事件Brenhollow優質巴友();
+        Run(p, "事件Brenhollow優質巴友");
         Assert.Equal(201, p.人脈);
     }
 
@@ -78,7 +81,7 @@ public class NudgeEventTests
     {
         using var game = NewGame();
         game.Player.玉米醬 = "<b>{0}</b>\\n";
-        game.Player.事件讀書();
+        Run(game.Player, "事件讀書");
         Assert.StartsWith("『<b>{0}</b>\\n』利用空閒的時間讀了幾本書\n", game.Player.標準彈窗內容);
     }
 }

@@ -203,7 +203,7 @@ public class OneButtonEntryTests
 
         p.執行標準事件表(e.K);
 
-        Assert.Equal(e.Method, p.標準事件表[e.K - 1]!.Method.Name);
+        Assert.Equal(e.Method, PlayerDataBase.事件名稱(p.標準事件表[e.K - 1]!));
         var changes = e.Changes.Split(' ').Select(c => c.Split(':')).ToDictionary(c => c[0], c => long.Parse(c[1]));
         foreach (string f in Tracked)
             Assert.True(before[f] + changes.GetValueOrDefault(f) == Read(p, f), f + " of " + e);

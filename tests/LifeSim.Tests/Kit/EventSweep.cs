@@ -67,7 +67,7 @@ internal static class EventSweep
             {
                 int k = i;
                 if (actions[i] is not { } action) { yield return new SweepEntry(source, (k + 1) + " (empty)"); continue; }
-                yield return new SweepEntry(source, (k + 1) + " " + action.Method.Name, Shown: q => table(q)[k]!);
+                yield return new SweepEntry(source, (k + 1) + " " + PlayerDataBase.事件名稱(action), Shown: q => table(q)[k]!);
             }
         }
         foreach (var (source, rows) in RowTables)

@@ -135,7 +135,7 @@ public class SoakTests
             int entries = table.Count(e => e != null);
             var never = Enumerable.Range(1, table.Length).Where(k => table[k - 1] != null && shown[k - 1] == 0).ToArray();
             return $"{drawn.Count(n => n > 0)} of {entries} table entries drawn, {shown.Count(n => n > 0)} shown; never shown: "
-                + (never.Length == 0 ? "none" : string.Join(", ", never.Select(k => k + " " + table[k - 1]!.Method.Name)));
+                + (never.Length == 0 ? "none" : string.Join(", ", never.Select(k => k + " " + PlayerDataBase.事件名稱(table[k - 1]!))));
         }
     }
 

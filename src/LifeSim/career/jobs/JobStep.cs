@@ -5,27 +5,8 @@ public partial class PlayerDataBase
 {
     public void 職業行動()
     {
-        switch (職業)
-        {
-            case "學者": 學者職業(); break;
-            case "工程人員": 工程人員職業(); break;
-            case "社會人": 社會人職業(); break;
-            case "軍人": 軍人職業(); break;
-            case "政務官": 政務官職業(); break;
-            case "政治領袖": 政治領袖職業(); break;
-            case "醫生": 醫生職業(); break;
-            case "自由業": 自由業職業(); break;
-            case "電腦工程師": 電腦工程師職業(); break;
-            case "律師": 律師職業(); break;
-            case "人類統治者": 人類統治者職業(); break;
-            case "農民": 農民職業(); break;
-            case "科學家": 科學家職業(); break;
-            case "太空人": 太空人職業(); break;
-            case "藝人": 藝人職業(); break;
-            case "運動員": 運動員職業(); break;
-            case "產業人士": 產業人士職業(); break;
-            default: LogWarning("職業行動錯誤，職業參數錯誤"); break;
-        }
+        if (查職業(職業) is not null) 執行職業(職業);
+        else LogWarning("職業行動錯誤，職業參數錯誤");
         紀錄所有職業頭銜();
         玩家資料.判斷背景();
     }
@@ -37,29 +18,11 @@ public partial class PlayerDataBase
         職業收入 = q * 職業表現;
     }
 
+    /// <summary>Keeps the current title in the current career's field of the title last held.</summary>
     public void 紀錄所有職業頭銜()
     {
-        switch (職業)
-        {
-            case "學者": 已擁有學者頭銜 = 職業頭銜; break;
-            case "工程人員": 已擁有工程人員頭銜 = 職業頭銜; break;
-            case "社會人": 已擁有社會人頭銜 = 職業頭銜; break;
-            case "軍人": 已擁有軍人頭銜 = 職業頭銜; break;
-            case "政務官": 已擁有政務官頭銜 = 職業頭銜; break;
-            case "政治領袖": 已擁有政治領袖頭銜 = 職業頭銜; break;
-            case "醫生": 已擁有醫生頭銜 = 職業頭銜; break;
-            case "自由業": 已擁有自由業頭銜 = 職業頭銜; break;
-            case "電腦工程師": 已擁有電腦工程師頭銜 = 職業頭銜; break;
-            case "律師": 已擁有律師頭銜 = 職業頭銜; break;
-            case "人類統治者": 已擁有人類統治者頭銜 = 職業頭銜; break;
-            case "農民": 已擁有農民頭銜 = 職業頭銜; break;
-            case "科學家": 已擁有科學家頭銜 = 職業頭銜; break;
-            case "太空人": 已擁有太空人頭銜 = 職業頭銜; break;
-            case "藝人": 已擁有藝人頭銜 = 職業頭銜; break;
-            case "運動員": 已擁有運動員頭銜 = 職業頭銜; break;
-            case "產業人士": 已擁有產業人士頭銜 = 職業頭銜; break;
-            default: LogWarning("紀錄所有職業頭銜錯誤，職業參數錯誤"); break;
-        }
+        if (查職業(職業) is { } c) c.已擁有(this) = 職業頭銜;
+        else LogWarning("紀錄所有職業頭銜錯誤，職業參數錯誤");
     }
 
     /// <summary>Weighted sum of the career's attributes over the sum of its weights, truncated.</summary>
@@ -72,7 +35,7 @@ public partial class PlayerDataBase
     }
 
     /// <summary>The job method of every career: record the title, then pay from its coefficient.</summary>
-    private void 執行職業(string career)
+    internal void 執行職業(string career)
     {
         var c = 職業表[career];
         職業 = career;

@@ -21,6 +21,20 @@ public partial class PlayerDataBase
         else 左右按鈕結果bug提示();
     }
 
+    /// <summary>An event that is a row of a family table, named by its row; tests and the sweep report it by that name.</summary>
+    internal sealed class 列事件(string 名稱, Action 動作)
+    {
+        public string 名稱 { get; } = 名稱;
+
+        public void 執行() => 動作();
+    }
+
+    /// <summary>A row's event as an entry of a table of events.</summary>
+    private static Action 具名(string 名稱, Action 動作) => new 列事件(名稱, 動作).執行;
+
+    /// <summary>The name of an entry of a table of events: a row's own name, else its method's.</summary>
+    internal static string 事件名稱(Action 事件) => 事件.Target is 列事件 row ? row.名稱 : 事件.Method.Name;
+
     /// <summary>"(當前name:value)\n", the status line of a two-button event.</summary>
     internal static string 當前狀態(string 名稱, long 數值) => "(當前" + 名稱 + ":" + 數值 + ")\n";
 }
