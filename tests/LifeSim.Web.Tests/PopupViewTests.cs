@@ -7,6 +7,8 @@ namespace LifeSim.Web.Tests;
 [Collection("browser")]
 public class PopupViewTests(BrowserFixture fixture)
 {
+    private static readonly string[] StatusBoxes = ["#age", "#life", "#career", "#money", "#balance"];
+
     // Kaomoji of the game's texts that need every face the page serves (Latin marks, Arabic, Thai,
     // Lao, Tibetan, Georgian, symbols).
     private static readonly string[] RareKaomoji =
@@ -14,6 +16,20 @@ public class PopupViewTests(BrowserFixture fixture)
         "٩(๑òωó๑)۶", "(ง •̀_•́)ง", "(ฅ´ω`ฅ)", "(;´༎ຶД༎ຶ`)", "ლ(´ڡ`ლ)", "(ㆆᴗㆆ)",
         "（◞‸◟）", "(｡◕∀◕｡)", "(*˘︶˘*)", "(¯―¯٥)", "(๑•̀ㅂ•́)و✧",
     ];
+
+    // The boxes not wholly readable: off the window, their text cut, or under a layer open over the
+    // scene (hit tests cannot tell, as the scene under an open layer is inert).
+    private const string HiddenBoxes = @"ids => {
+        const layers = [...document.querySelectorAll('main > section:not(.game-scene)')]
+            .map(l => l.getBoundingClientRect()).filter(l => l.width && l.height);
+        return ids.filter(id => {
+            const box = document.querySelector(id);
+            if (!box) return true;
+            const r = box.getBoundingClientRect();
+            return r.top < 0 || r.left < 0 || r.bottom > innerHeight || r.right > innerWidth || box.scrollHeight > box.clientHeight + 1
+                || layers.some(l => l.left < r.right && l.right > r.left && l.top < r.bottom && l.bottom > r.top);
+        });
+    }";
 
     /// <summary>A rich life loaded at the given screen, with the people report's popup open and ready.</summary>
     private async Task<IPage> OpenPopup(string screen)
@@ -32,6 +48,25 @@ public class PopupViewTests(BrowserFixture fixture)
         await page.Locator("#status-people").ClickAsync();
         await page.Locator("#popup[data-ready]").WaitForAsync();
         return page;
+    }
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task Every_status_box_stays_wholly_visible_while_a_popup_is_open(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await OpenPopup(screen);
+        Assert.Contains("1億3862萬2319元", await page.Locator("#money").InnerTextAsync());
+        Assert.Empty(await page.EvaluateAsync<string[]>(HiddenBoxes, StatusBoxes));
+
+        // A long text still scrolls inside the popup, which stays between the status bar and the window's foot.
+        await page.Locator("#popup-text").EvaluateAsync("el => { el.textContent = Array.from({ length: 80 }, (_, i) => '第' + (i + 1) + '行').join('\\n'); }");
+        Assert.True(await page.Locator("#popup .scroll").EvaluateAsync<bool>("el => el.scrollHeight > el.clientHeight + 40 && getComputedStyle(el).overflowY === 'auto'"));
+        Assert.Empty(await page.EvaluateAsync<string[]>(HiddenBoxes, StatusBoxes));
+        var box = (await page.Locator("#popup").BoundingBoxAsync())!;
+        var bar = (await page.Locator(".status-bar").BoundingBoxAsync())!;
+        Assert.True(box.Y >= bar.Y + bar.Height && box.Y + box.Height <= BrowserFixture.Screen(screen).Height, $"the popup spans {box.Y}..{box.Y + box.Height}, the bar ends at {bar.Y + bar.Height}");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-status-" + screen) });
     }
 
     [Theory]

@@ -1,5 +1,5 @@
-// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment
-// and the notices of a lost connection.
+// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment, the
+// status bar's edge and the notices of a lost connection.
 window.lifesim = (() => {
   const scrollMax = el => Math.max(0, el.scrollHeight - el.clientHeight);
   const audio = { music: null, click: null, wantMusic: false, musicPaused: false };
@@ -43,7 +43,23 @@ window.lifesim = (() => {
     }, settleMs(popup));
   }
 
-  new MutationObserver(watchPopup).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+  // Overlays start below the status bar, so its rows stay readable while a popup is open.
+  let statusBar = null;
+  const statusWatch = new ResizeObserver(() => markStatusEdge());
+  function markStatusEdge() {
+    const bar = document.querySelector('.status-bar');
+    if (bar !== statusBar) {
+      if (statusBar) statusWatch.unobserve(statusBar);
+      if (bar) statusWatch.observe(bar);
+      statusBar = bar;
+    }
+    const bottom = bar ? Math.max(0, Math.ceil(bar.getBoundingClientRect().bottom)) : 0;
+    document.documentElement.style.setProperty('--status-bottom', bottom + 'px');
+  }
+  window.addEventListener('resize', markStatusEdge);
+  window.addEventListener('scroll', markStatusEdge, { passive: true });
+
+  new MutationObserver(() => { markStatusEdge(); watchPopup(); }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
   window.addEventListener('click', e => {
     const popup = document.getElementById('popup');
     if (popup && popup.contains(e.target) && performance.now() - popupShownAt < settleMs(popup)) {
