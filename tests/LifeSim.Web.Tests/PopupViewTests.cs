@@ -31,8 +31,8 @@ public class PopupViewTests(BrowserFixture fixture)
         });
     }";
 
-    /// <summary>A rich life loaded at the given screen, with the people report's popup open and ready.</summary>
-    private async Task<IPage> OpenPopup(string screen)
+    /// <summary>The main menu of a host whose saved life is rich, at the given screen.</summary>
+    private async Task<IPage> MainMenu(string screen)
     {
         string folder = fixture.NewDataFolder("popup-" + screen);
         SavedLife.Write(folder, p =>
@@ -42,11 +42,23 @@ public class PopupViewTests(BrowserFixture fixture)
         });
         var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Screen(screen));
         await PageDriver.PassLoadingToMainMenu(page);
+        return page;
+    }
+
+    /// <summary>The saved life loaded, with the people report's popup open and ready.</summary>
+    private static async Task OpenPeopleReport(IPage page)
+    {
         await page.Locator("#menu-load").ClickAsync();
         await page.Locator("#month-button").WaitForAsync();
         await page.Locator("#status-button").ClickAsync();
         await page.Locator("#status-people").ClickAsync();
         await page.Locator("#popup[data-ready]").WaitForAsync();
+    }
+
+    private async Task<IPage> OpenPopup(string screen)
+    {
+        var page = await MainMenu(screen);
+        await OpenPeopleReport(page);
         return page;
     }
 
@@ -89,5 +101,65 @@ public class PopupViewTests(BrowserFixture fixture)
         Assert.Equal(PageFonts.ServedFaces().Count, statuses.Length);
         Assert.All(statuses, s => Assert.EndsWith(" loaded", s));
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-kaomoji-" + screen) });
+    }
+
+    // Where the focus is while a popup that takes a press is open; a self-closing month takes none.
+    private const string FocusOnReadyPopup = @"() => {
+        const popup = document.querySelector('#popup[data-ready]');
+        if (!popup || document.querySelector('#auto-date')) return 'not ready';
+        const a = document.activeElement;
+        return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
+    }";
+
+    [Fact]
+    public async Task A_ready_popup_takes_the_focus_and_gives_it_back_when_it_closes()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenu("phone");
+
+        // From the main menu: the update check's two popups, then its button again.
+        await page.Locator("#menu-update").FocusAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(PageDriver.PopupButton(page, "#choice-left")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(PageDriver.PopupButton(page, "#result-continue")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
+        await Assertions.Expect(page.Locator("#menu-update")).ToBeFocusedAsync();
+
+        await OpenPeopleReport(page);
+        await Assertions.Expect(page.Locator("#popup-continue")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
+        // The report's button went with its panel: the month button takes the focus.
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+
+        // A month played with the keyboard alone: each popup is answered with Enter, and the month
+        // button has the focus again when the popups are over.
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync();
+        int answered = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            if (!await page.Locator("#popup").IsVisibleAsync())
+            {
+                await page.WaitForTimeoutAsync(80);
+                if (!await page.Locator("#popup").IsVisibleAsync()) break;
+            }
+            string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+            if (focus != "popup")
+            {
+                // A popup that moved on between two looks takes the focus once it settles.
+                await page.WaitForTimeoutAsync(100);
+                focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+                if (focus is not ("popup" or "not ready")) Assert.Fail("a ready popup left the focus on " + focus);
+                continue;
+            }
+            await page.Keyboard.PressAsync("Enter");
+            answered++;
+        }
+        Assert.True(answered > 0, "no popup of the month was answered with the keyboard");
+        await page.Locator("#month-button").WaitForAsync();
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
     }
 }
