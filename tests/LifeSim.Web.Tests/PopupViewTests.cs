@@ -162,4 +162,29 @@ public class PopupViewTests(BrowserFixture fixture)
         await page.Locator("#month-button").WaitForAsync();
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
     }
+
+    [Fact]
+    public async Task The_first_html_shows_the_loading_text_before_the_page_reaches_the_game()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = BrowserFixture.Phone });
+        var page = await context.NewPageAsync();
+        var release = new TaskCompletionSource();
+        await page.RouteAsync("**/_framework/blazor.web.js", async route =>
+        {
+            await release.Task;
+            await route.ContinueAsync();
+        });
+        await page.GotoAsync(fixture.BaseUrl, new() { WaitUntil = WaitUntilState.Commit });
+
+        var early = page.Locator("#page-loading");
+        await Assertions.Expect(early).ToBeVisibleAsync();
+        await Assertions.Expect(early).ToHaveTextAsync("載入中");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("first-html") });
+
+        release.SetResult();
+        await page.Locator("#loading").WaitForAsync();
+        await Assertions.Expect(early).ToBeHiddenAsync();
+        await context.CloseAsync();
+    }
 }
