@@ -72,13 +72,10 @@ public static partial class PlayerTexts
 
     private static (HashSet<string>, string[]) ReadSource()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "src", "LifeSim"))) dir = dir.Parent;
-        if (dir == null) throw new InvalidOperationException("the game's source folder was not found above " + AppContext.BaseDirectory);
         var latin = new HashSet<string>(StringComparer.Ordinal);
         var logLines = new HashSet<string>(StringComparer.Ordinal);
         // The game's texts; the web project's literals are markup, script and host names.
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "LifeSim"), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameCharacters.SourceFolder(), "LifeSim"), "*.cs", SearchOption.AllDirectories))
         {
             foreach (var line in File.ReadLines(file))
             {

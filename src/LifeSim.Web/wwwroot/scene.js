@@ -1,5 +1,5 @@
-// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment
-// and the notices of a lost connection.
+// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment and
+// focus, the status bar's edge and the notices of a lost connection.
 window.lifesim = (() => {
   const scrollMax = el => Math.max(0, el.scrollHeight - el.clientHeight);
   const audio = { music: null, click: null, wantMusic: false, musicPaused: false };
@@ -27,23 +27,57 @@ window.lifesim = (() => {
   // second click of a quick double tap never lands on a popup the player has not seen yet. The
   // popup carries the version of the state it shows (a new version is a new popup) and the
   // moment to wait; once ready it is marked with data-ready.
-  let popupSeen = null, popupShownAt = 0;
+  // Once ready, the popup takes the keyboard focus on its first answer; when the popups are over,
+  // the focus goes back to what had it before (or to the month button when that is gone).
+  let popupSeen = null, popupShownAt = 0, focusBefore = null, lastFocus = null;
   const settleMs = popup => Number(popup.dataset.settleMs) || 0;
+  const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]');
+  // The pressed control loses the focus as the popup makes it inert, so it is noted as it takes it.
+  document.addEventListener('focusin', e => { if (!e.target.closest('#popup')) lastFocus = e.target; }, true);
+
+  function firstButton(popup) {
+    const buttons = [...popup.querySelectorAll('button')].filter(focusable);
+    return buttons.find(b => !b.closest('.pager, .auto-indicator')) || buttons[0];
+  }
 
   function watchPopup() {
     const popup = document.getElementById('popup');
     const version = popup ? popup.dataset.version : null;
     if (version === popupSeen) return;
+    if (popupSeen === null) focusBefore = lastFocus;
     popupSeen = version;
     popupShownAt = performance.now();
-    if (!popup) return;
+    if (!popup) {
+      // The view under the popup may have been drawn anew: its control is found again by its id.
+      const back = [focusBefore, focusBefore?.id && document.getElementById(focusBefore.id), document.getElementById('month-button')].find(focusable);
+      back?.focus({ preventScroll: true });
+      return;
+    }
     popup.removeAttribute('data-ready');
     setTimeout(() => {
-      if (popupSeen === version && popup.isConnected) popup.setAttribute('data-ready', '');
+      if (popupSeen !== version || !popup.isConnected) return;
+      popup.setAttribute('data-ready', '');
+      firstButton(popup)?.focus({ preventScroll: true });
     }, settleMs(popup));
   }
 
-  new MutationObserver(watchPopup).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+  // Overlays start below the status bar, so its rows stay readable while a popup is open.
+  let statusBar = null;
+  const statusWatch = new ResizeObserver(() => markStatusEdge());
+  function markStatusEdge() {
+    const bar = document.querySelector('.status-bar');
+    if (bar !== statusBar) {
+      if (statusBar) statusWatch.unobserve(statusBar);
+      if (bar) statusWatch.observe(bar);
+      statusBar = bar;
+    }
+    const bottom = bar ? Math.max(0, Math.ceil(bar.getBoundingClientRect().bottom)) : 0;
+    document.documentElement.style.setProperty('--status-bottom', bottom + 'px');
+  }
+  window.addEventListener('resize', markStatusEdge);
+  window.addEventListener('scroll', markStatusEdge, { passive: true });
+
+  new MutationObserver(() => { markStatusEdge(); watchPopup(); }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
   window.addEventListener('click', e => {
     const popup = document.getElementById('popup');
     if (popup && popup.contains(e.target) && performance.now() - popupShownAt < settleMs(popup)) {

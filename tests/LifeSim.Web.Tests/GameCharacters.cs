@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace LifeSim.Web.Tests;
+
+/// <summary>
+/// Every character the game can put on the page: the string and character literals of the game's
+/// code (its texts, kaomoji and the name pools every invented name is drawn from) and the page's
+/// own words in its components. Each character is kept with one place it comes from.
+/// </summary>
+public static partial class GameCharacters
+{
+    [GeneratedRegex(@"""((?:[^""\\\r\n]|\\.)*)""|'((?:[^'\\\r\n]|\\.){1,2})'")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"@\*.*?\*@", RegexOptions.Singleline)]
+    private static partial Regex RazorComment();
+
+    [GeneratedRegex(@"\\(u[0-9A-Fa-f]{4}|U[0-9A-Fa-f]{8}|.)")]
+    private static partial Regex Escape();
+
+    public static string SourceFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "src", "LifeSim"))) dir = dir.Parent;
+        return dir == null
+            ? throw new InvalidOperationException("the game's source folder was not found above " + AppContext.BaseDirectory)
+            : Path.Combine(dir.FullName, "src");
+    }
+
+    /// <summary>Each character that needs a glyph, with a short piece of text it stands in.</summary>
+    public static SortedDictionary<int, (string File, string Text)> All()
+    {
+        var found = new SortedDictionary<int, (string File, string Text)>();
+        string src = SourceFolder();
+        foreach (var file in Directory.EnumerateFiles(src, "*.*", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
+                || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")) continue;
+            string where = Path.GetRelativePath(src, file);
+            if (file.EndsWith(".cs", StringComparison.Ordinal))
+                foreach (var line in File.ReadLines(file))
+                {
+                    if (line.TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
+                    foreach (Match m in Literal().Matches(line))
+                        Add(found, Unescape(m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value), where);
+                }
+            else if (file.EndsWith(".razor", StringComparison.Ordinal))
+            {
+                // Markup and code alike: the page's words stand in the markup, its texts in literals.
+                string text = RazorComment().Replace(File.ReadAllText(file), "");
+                foreach (var line in text.Split('\n'))
+                    if (!line.TrimStart().StartsWith("//", StringComparison.Ordinal)) Add(found, line, where);
+            }
+        }
+        return found;
+    }
+
+    private static string Unescape(string literal) => Escape().Replace(literal, m =>
+    {
+        string e = m.Groups[1].Value;
+        return e[0] switch
+        {
+            'n' or 'r' or 't' => " ",
+            'u' or 'U' when e.Length > 1 => char.ConvertFromUtf32(int.Parse(e[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture)),
+            _ => e,
+        };
+    });
+
+    private static void Add(SortedDictionary<int, (string File, string Text)> found, string text, string where)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (NeedsNoGlyph(rune) || found.ContainsKey(rune.Value)) continue;
+            found[rune.Value] = (where, text.Trim());
+        }
+    }
+
+    // Controls, and the marks that only steer the characters around them, draw nothing.
+    private static bool NeedsNoGlyph(Rune rune) =>
+        rune.Value < 0x20 || rune.Value == 0x7F
+        || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control
+        || rune.Value is >= 0xFE00 and <= 0xFE0F;
+
+    public static string Describe(int code, (string File, string Text) seen)
+    {
+        string shown = char.ConvertFromUtf32(code), text = seen.Text;
+        if (text.Length > 60)
+        {
+            int at = Math.Max(0, text.IndexOf(shown, StringComparison.Ordinal) - 25);
+            text = text.Substring(at, Math.Min(60, text.Length - at));
+        }
+        return $"U+{code:X4} {shown} ({seen.File}) in \"{text}\"";
+    }
+}

@@ -1,0 +1,190 @@
+using Microsoft.Playwright;
+
+namespace LifeSim.Web.Tests;
+
+// What a player sees of an open popup: the status rows above it, every character of its kaomoji,
+// and the keyboard focus on it once it takes a press.
+[Collection("browser")]
+public class PopupViewTests(BrowserFixture fixture)
+{
+    private static readonly string[] StatusBoxes = ["#age", "#life", "#career", "#money", "#balance"];
+
+    // Kaomoji of the game's texts that need every face the page serves (Latin marks, Arabic, Thai,
+    // Lao, Tibetan, Georgian, symbols).
+    private static readonly string[] RareKaomoji =
+    [
+        "٩(๑òωó๑)۶", "(ง •̀_•́)ง", "(ฅ´ω`ฅ)", "(;´༎ຶД༎ຶ`)", "ლ(´ڡ`ლ)", "(ㆆᴗㆆ)",
+        "（◞‸◟）", "(｡◕∀◕｡)", "(*˘︶˘*)", "(¯―¯٥)", "(๑•̀ㅂ•́)و✧",
+    ];
+
+    // The boxes not wholly readable: off the window, their text cut, or under a layer open over the
+    // scene (hit tests cannot tell, as the scene under an open layer is inert).
+    private const string HiddenBoxes = @"ids => {
+        const layers = [...document.querySelectorAll('main > section:not(.game-scene)')]
+            .map(l => l.getBoundingClientRect()).filter(l => l.width && l.height);
+        return ids.filter(id => {
+            const box = document.querySelector(id);
+            if (!box) return true;
+            const r = box.getBoundingClientRect();
+            return r.top < 0 || r.left < 0 || r.bottom > innerHeight || r.right > innerWidth || box.scrollHeight > box.clientHeight + 1
+                || layers.some(l => l.left < r.right && l.right > r.left && l.top < r.bottom && l.bottom > r.top);
+        });
+    }";
+
+    /// <summary>The main menu of a host whose saved life is rich, at the given screen.</summary>
+    private async Task<IPage> MainMenu(string screen)
+    {
+        string folder = fixture.NewDataFolder("popup-" + screen);
+        SavedLife.Write(folder, p =>
+        {
+            p.錢 = 138_622_319;
+            p.顯示用每月收支 = -2_345_678;
+        });
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Screen(screen));
+        await PageDriver.PassLoadingToMainMenu(page);
+        return page;
+    }
+
+    /// <summary>The saved life loaded, with the people report's popup open and ready.</summary>
+    private static async Task OpenPeopleReport(IPage page)
+    {
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#month-button").WaitForAsync();
+        await page.Locator("#status-button").ClickAsync();
+        await page.Locator("#status-people").ClickAsync();
+        await page.Locator("#popup[data-ready]").WaitForAsync();
+    }
+
+    private async Task<IPage> OpenPopup(string screen)
+    {
+        var page = await MainMenu(screen);
+        await OpenPeopleReport(page);
+        return page;
+    }
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task Every_status_box_stays_wholly_visible_while_a_popup_is_open(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await OpenPopup(screen);
+        Assert.Contains("1億3862萬2319元", await page.Locator("#money").InnerTextAsync());
+        Assert.Empty(await page.EvaluateAsync<string[]>(HiddenBoxes, StatusBoxes));
+
+        // A long text still scrolls inside the popup, which stays between the status bar and the window's foot.
+        await page.Locator("#popup-text").EvaluateAsync("el => { el.textContent = Array.from({ length: 80 }, (_, i) => '第' + (i + 1) + '行').join('\\n'); }");
+        Assert.True(await page.Locator("#popup .scroll").EvaluateAsync<bool>("el => el.scrollHeight > el.clientHeight + 40 && getComputedStyle(el).overflowY === 'auto'"));
+        Assert.Empty(await page.EvaluateAsync<string[]>(HiddenBoxes, StatusBoxes));
+        var box = (await page.Locator("#popup").BoundingBoxAsync())!;
+        var bar = (await page.Locator(".status-bar").BoundingBoxAsync())!;
+        Assert.True(box.Y >= bar.Y + bar.Height && box.Y + box.Height <= BrowserFixture.Screen(screen).Height, $"the popup spans {box.Y}..{box.Y + box.Height}, the bar ends at {bar.Y + bar.Height}");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-status-" + screen) });
+    }
+
+    [Theory]
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task A_popup_draws_the_rare_scripts_of_the_kaomoji_with_the_fonts_the_game_serves(string screen)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string source = string.Concat(Directory.EnumerateFiles(GameCharacters.SourceFolder(), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+        Assert.All(RareKaomoji, k => Assert.Contains(k, source));
+
+        var page = await OpenPopup(screen);
+        await page.Locator("#popup-text").EvaluateAsync("(el, lines) => { el.textContent = lines.join('\\n'); }", RareKaomoji);
+        // Every served face is fetched and loaded for the characters it draws.
+        await page.WaitForFunctionAsync(@"() => {
+            const faces = [...document.fonts].filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji');
+            return faces.length > 0 && faces.every(f => f.status === 'loaded' || f.status === 'error');
+        }", null, new() { Timeout = 10_000 });
+        var statuses = await page.EvaluateAsync<string[]>(@"() => [...document.fonts]
+            .filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji').map(f => f.unicodeRange + ' ' + f.status)");
+        Assert.Equal(PageFonts.ServedFaces().Count, statuses.Length);
+        Assert.All(statuses, s => Assert.EndsWith(" loaded", s));
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-kaomoji-" + screen) });
+    }
+
+    // Where the focus is while a popup that takes a press is open; a self-closing month takes none.
+    private const string FocusOnReadyPopup = @"() => {
+        const popup = document.querySelector('#popup[data-ready]');
+        if (!popup || document.querySelector('#auto-date')) return 'not ready';
+        const a = document.activeElement;
+        return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
+    }";
+
+    [Fact]
+    public async Task A_ready_popup_takes_the_focus_and_gives_it_back_when_it_closes()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenu("phone");
+
+        // From the main menu: the update check's two popups, then its button again.
+        await page.Locator("#menu-update").FocusAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(PageDriver.PopupButton(page, "#choice-left")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(PageDriver.PopupButton(page, "#result-continue")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
+        await Assertions.Expect(page.Locator("#menu-update")).ToBeFocusedAsync();
+
+        await OpenPeopleReport(page);
+        await Assertions.Expect(page.Locator("#popup-continue")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
+        // The report's button went with its panel: the month button takes the focus.
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+
+        // A month played with the keyboard alone: each popup is answered with Enter, and the month
+        // button has the focus again when the popups are over.
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync();
+        int answered = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            if (!await page.Locator("#popup").IsVisibleAsync())
+            {
+                await page.WaitForTimeoutAsync(80);
+                if (!await page.Locator("#popup").IsVisibleAsync()) break;
+            }
+            string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+            if (focus != "popup")
+            {
+                // A popup that moved on between two looks takes the focus once it settles.
+                await page.WaitForTimeoutAsync(100);
+                focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+                if (focus is not ("popup" or "not ready")) Assert.Fail("a ready popup left the focus on " + focus);
+                continue;
+            }
+            await page.Keyboard.PressAsync("Enter");
+            answered++;
+        }
+        Assert.True(answered > 0, "no popup of the month was answered with the keyboard");
+        await page.Locator("#month-button").WaitForAsync();
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+    }
+
+    [Fact]
+    public async Task The_first_html_shows_the_loading_text_before_the_page_reaches_the_game()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = BrowserFixture.Phone });
+        var page = await context.NewPageAsync();
+        var release = new TaskCompletionSource();
+        await page.RouteAsync("**/_framework/blazor.web.js", async route =>
+        {
+            await release.Task;
+            await route.ContinueAsync();
+        });
+        await page.GotoAsync(fixture.BaseUrl, new() { WaitUntil = WaitUntilState.Commit });
+
+        var early = page.Locator("#page-loading");
+        await Assertions.Expect(early).ToBeVisibleAsync();
+        await Assertions.Expect(early).ToHaveTextAsync("載入中");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("first-html") });
+
+        release.SetResult();
+        await page.Locator("#loading").WaitForAsync();
+        await Assertions.Expect(early).ToBeHiddenAsync();
+        await context.CloseAsync();
+    }
+}
