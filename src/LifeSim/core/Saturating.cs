@@ -1,0 +1,23 @@
+namespace LifeSim;
+
+/// <summary>
+/// Sums that stop at the 64-bit edge instead of wrapping: a fortune near the top must not turn into
+/// a debt near the bottom (or back) because one more amount was added.
+/// </summary>
+internal static class Saturating
+{
+    public static long Add(long a, long b)
+    {
+        long r = unchecked(a + b);
+        // Overflow only when both operands share a sign the result lacks.
+        return ((a ^ r) & (b ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
+    }
+
+    public static long Sub(long a, long b)
+    {
+        long r = unchecked(a - b);
+        return ((a ^ b) & (a ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
+    }
+
+    public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
+}
