@@ -20,4 +20,14 @@ internal static class Saturating
     }
 
     public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
+
+    /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>
+    public static long MulDiv(long a, long b, long d) => Clamp((Int128)a * b / d);
+
+    public static long Sum(ReadOnlySpan<long> values)
+    {
+        Int128 sum = 0;
+        foreach (long v in values) sum += v;
+        return Clamp(sum);
+    }
 }

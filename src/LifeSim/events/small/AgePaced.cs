@@ -122,7 +122,7 @@ public partial class PlayerDataBase
     private string 一千塊事件()
     {
         int x = R(1, 10) * 1000;
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         return 年齡小事件(ref 節儉, nameof(節儉), "「一千塊事件」\n一陣強風\n把" + 米亞() + "口袋中的幾張一千塊\n吹到了遙遠的天邊\n＿|￣|○\n飛走鈔票價值:" + x + "\n");
     }
 
