@@ -22,7 +22,13 @@ internal static class Saturating
     public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
 
     /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>
-    public static long MulDiv(long a, long b, long d) => Clamp((Int128)a * b / d);
+    public static long MulDiv(long a, long b, long d)
+    {
+        // Most products fit in 64 bits; only the rest pays for the wide division.
+        long high = Math.BigMul(a, b, out long low);
+        if (high == low >> 63) return low / d;
+        return Clamp((Int128)a * b / d);
+    }
 
     public static long Sum(ReadOnlySpan<long> values)
     {
