@@ -35,7 +35,7 @@ public partial class PlayerDataBase
             int amount = p.事件用數值;
             p.行動力 -= 10;
             p.生涯經驗 += 經驗;
-            p.錢 += 錢號 * (long)amount;
+            p.錢 = Saturating.Add(p.錢, 錢號 * (long)amount);
             p.人生幸福度 += 幸福;
             p.心情 += 心情;
             紀錄?.Invoke(p);

@@ -100,7 +100,7 @@ public partial class PlayerDataBase
     /// <summary>One item: 錢 (also written 金錢) in 64 bits, the partner's relation, or a 32-bit field.</summary>
     private static Action<PlayerDataBase, int> 變化(string name, int amount)
     {
-        if (name is "錢" or "金錢") return (p, _) => p.錢 += amount;
+        if (name is "錢" or "金錢") return (p, _) => p.錢 = Saturating.Add(p.錢, amount);
         if (name == "伴侶關係") return (p, partner) => p.伴侶關係加減(partner, amount);
         var field = 整數欄位(name);
         return (p, _) => field(p) += amount;

@@ -6,24 +6,24 @@ public partial class PlayerDataBase
     private static IEnumerable<(string, Action<PlayerDataBase>)> 購買鍵() =>
     [
         // The private fund counts money, one purchase a unit of 1,000,000; the other holdings count pieces.
-        買下("買下私人基金", p => p.私人基金 += 1000000),
+        買下("買下私人基金", p => p.私人基金 = Saturating.Add(p.私人基金, 1000000)),
         買下("買下店鋪", p => p.店鋪 += 1),
         買下("買下農地", p => p.農業用地 += 1),
         買下("買下新創產業", p => p.新創產業 += 1),
         買下("買下廠房", p => p.廠房 += 1),
         買下("買下房地產", p => p.房地產 += 1),
 
-        鍵("大撒幣", p => { p.行動力 += 20; p.錢 -= p.事件用數值; p.人生幸福度 += 1; }),
+        鍵("大撒幣", p => { p.行動力 += 20; p.錢 = Saturating.Sub(p.錢, p.事件用數值); p.人生幸福度 += 1; }),
         自記鍵("和朋友借錢", p =>
         {
             p.行動力 -= 1;
             p.人脈 -= 1;
-            p.錢 += p.事件用數值;
+            p.錢 = Saturating.Add(p.錢, p.事件用數值);
             p.Log("和朋友借錢，行動力-1，人脈-1，獲得錢:" + p.事件用數值);
         }),
         鍵("遭到詐騙", p =>
         {
-            p.錢 -= p.事件用數值;
+            p.錢 = Saturating.Sub(p.錢, p.事件用數值);
             p.生涯經驗 += 10;
             p.心情 -= 10;
             p.思考 += 1;
@@ -35,7 +35,7 @@ public partial class PlayerDataBase
         {
             p.遊戲庫大小 += 1;
             p.已遊玩遊戲庫大小 += p.R(0, 2);
-            p.錢 -= p.事件用數值;
+            p.錢 = Saturating.Sub(p.錢, p.事件用數值);
             p.行動力 -= 5;
             p.心情 += 3;
             p.人生幸福度 += 1;
@@ -47,7 +47,7 @@ public partial class PlayerDataBase
             p.遊戲庫大小 += p.事件用數值;
             int d = p.R(2, 100);
             p.已遊玩遊戲庫大小 += p.事件用數值 / d;
-            p.錢 -= p.事件用數值二;
+            p.錢 = Saturating.Sub(p.錢, p.事件用數值二);
             p.行動力 -= 5;
             p.心情 += 3;
             p.人生幸福度 += 1;
@@ -59,7 +59,7 @@ public partial class PlayerDataBase
     private static (string, Action<PlayerDataBase>) 買下(string key, Action<PlayerDataBase> 持有) =>
         鍵(key, p =>
         {
-            p.錢 -= p.事件用數值;
+            p.錢 = Saturating.Sub(p.錢, p.事件用數值);
             p.行動力 -= 10;
             持有(p);
             p.生涯經驗 += 10;
@@ -73,7 +73,7 @@ public partial class PlayerDataBase
         if (t.序 == 4) 成就史詩獨立遊戲開發者 = "史詩獨立遊戲開發者";
         聲望 += t.聲望;
         限制所有能力範圍一到九十九();
-        錢 += (long)t.作品係數 * 開發中遊戲分數 * 聲望;
+        錢 = Saturating.Add(錢, (long)t.作品係數 * 開發中遊戲分數 * 聲望);
         開發中遊戲分數 = 0;
         是否進行獨立遊戲開發 = "否";
         Log("發布遊戲，聲望上升，獲得遊戲收入，開發狀態與分數初始化");

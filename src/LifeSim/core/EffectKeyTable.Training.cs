@@ -33,7 +33,7 @@ public partial class PlayerDataBase
             p.行動力 -= 20;
             skill(p) += p.事件用數值;
             p.生涯經驗 += 10;
-            p.錢 += 錢;
+            p.錢 = Saturating.Add(p.錢, 錢);
             p.心情 += 心情;
             p.人生幸福度 += 幸福;
             紀錄?.Invoke(p);

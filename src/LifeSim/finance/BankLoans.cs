@@ -39,7 +39,7 @@ public partial class PlayerDataBase
         {
             貸款金額 = C;
             long E = C / R(90, 110);
-            錢 = 錢 - E + 貸款金額;
+            錢 = Saturating.Clamp((Int128)錢 - E + 貸款金額);
             右按鈕結果描述 = 米亞() + "跑遍了各大銀行\n簽下了許多借據\n借出了一疊一疊的鈔票\n$$ヾ(｡$﹏$｡)ﾉﾞ$$\n" + "\n貸款金額:" + 數值格式化(貸款金額, "元")
                 + "\n手續費:" + 數值格式化(E, "元") + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
         }
@@ -56,7 +56,7 @@ public partial class PlayerDataBase
         long E = A / R(20, 30);
         貸款金額 = 0;
         // Never tested against 錢: a repayment may leave it far below zero.
-        錢 = 錢 - A - E;
+        錢 = Saturating.Clamp((Int128)錢 - A - E);
         左按鈕結果描述 = 米亞() + "還清了欠款\n(つд⊂)\n" + "\n還清欠款:" + 數值格式化(A, "元") + "\n" + "\n當前貸款金額:" + 數值格式化(貸款金額, "元")
             + "\n手續費:" + 數值格式化(E, "元") + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
     }

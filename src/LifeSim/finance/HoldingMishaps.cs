@@ -47,7 +47,7 @@ public partial class PlayerDataBase
         ref int 持有 = ref 意外.持有(this);
         if (持有 < 1) { 重新抽取事件(); return; }
         持有 -= 1;
-        錢 += 意外.錢變化;
+        錢 = Saturating.Add(錢, 意外.錢變化);
         持有損失();
         彈窗(意外.文字(米亞()) + "\n");
     }
@@ -56,7 +56,7 @@ public partial class PlayerDataBase
     public void 事件私人基金破產()
     {
         if (私人基金 < 私人基金單位) { 重新抽取事件(); return; }
-        私人基金 -= 私人基金單位;
+        私人基金 = Saturating.Sub(私人基金, 私人基金單位);
         持有損失();
         string M = 米亞();
         彈窗("一場投資災難使" + M + "一部分的私人基金直接蒸發了\n血本無歸讓" + M + "感到傷痛......\n(私人基金-1000000，心情-5)\n(生涯經驗+50)\n" + "\n");
@@ -67,7 +67,7 @@ public partial class PlayerDataBase
         long 單位 = 開銷.單位數(this);
         if (單位 < 1) { 重新抽取事件(); return; }
         long 花費 = 單位 * R(開銷.下限, 開銷.上限);
-        錢 -= 花費;
+        錢 = Saturating.Sub(錢, 花費);
         持有損失();
         彈窗(開銷.開頭 + 米亞() + 開銷.中段 + 花費 + "\n(心情-5)\n(生涯經驗+50)\n" + "\n");
     }
@@ -83,7 +83,7 @@ public partial class PlayerDataBase
     public void 事件聯邦政府課稅()
     {
         if (錢 < 100_000_000) { 重新抽取事件(); return; }
-        錢 -= 10_000_000;
+        錢 = Saturating.Sub(錢, 10_000_000);
         政治權勢 += 3;
         彈窗("作為一個超級富豪\n" + 米亞() + "被聯邦政府課徵了一筆稅金\n但也因此得到了一些發言權......\n(錢-10000000，政治權勢+3)\n" + "\n");
     }

@@ -141,7 +141,7 @@ public partial class PlayerDataBase
         私宅描述 = 看房私宅描述;
         (私宅質量, 私宅宜居度, 私宅功能性, 私宅家族數) = (看房私宅質量, 看房私宅宜居度, 看房私宅功能性, 看房私宅家族數);
         // The whole final price is paid, not the down payment it was tested against.
-        錢 -= 買房總需款;
+        錢 = Saturating.Sub(錢, 買房總需款);
         私宅維護費 = 買房總需款 / R(1000, 1500);
         行動力 -= 10;
         string unlock = "";

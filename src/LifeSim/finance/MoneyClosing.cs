@@ -14,26 +14,26 @@ public partial class PlayerDataBase
         {
             if (NPC是否存活[i] != "是") continue;
             long deposit = NPC財產[i] / 300;
-            NPC財產[i] -= deposit;
-            家庭財產 += deposit;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], deposit);
+            家庭財產 = Saturating.Add(家庭財產, deposit);
             text.Append(NPC名字[i]).Append("\n存入:").AppendAmount(deposit, "元").Append('\n');
             int a = R(2, 15), b = R(2, 15);
             long withdrawal = share + share / a - share / b;
-            家庭財產 -= withdrawal;
-            NPC財產[i] += withdrawal;
+            家庭財產 = Saturating.Sub(家庭財產, withdrawal);
+            NPC財產[i] = Saturating.Add(NPC財產[i], withdrawal);
             text.Append("提出:").AppendAmount(withdrawal, "元").Append("\n\n");
             if (NPC年齡月數[i] <= 227)
             {
                 long pocket = 家庭財產 >= 1_000_001 ? R(10000, 14000) : R(5000, 7000);
-                家庭財產 -= pocket;
-                NPC財產[i] += pocket;
+                家庭財產 = Saturating.Sub(家庭財產, pocket);
+                NPC財產[i] = Saturating.Add(NPC財產[i], pocket);
                 text.Append(NPC名字[i]).Append("\n提出:").AppendAmount(pocket, "元").Append("\n作為自己的零用金\n\n");
             }
         }
         long own = m.M0 / 300;
-        家庭財產 += own;
+        家庭財產 = Saturating.Add(家庭財產, own);
         text.Append(米亞()).Append("\n存入:").AppendAmount(own, "元").Append('\n');
-        家庭財產 -= share;
+        家庭財產 = Saturating.Sub(家庭財產, share);
         text.Append("提出:").AppendAmount(share, "元").Append('\n');
         m.D = share - own;
         m.家庭財產段 = text.Append("\n當前家庭財產:").AppendAmount(家庭財產, "元").Append('\n').ToString();
@@ -52,11 +52,11 @@ public partial class PlayerDataBase
         int hs = holdings.Sum();
         long dep = (long)holdings.Max() * 100 / (hs + 1);
         long cmp = (long)holdings.Min() * 600 / (hs + 1);
-        long ch = m.E.Sum();
+        long ch = Saturating.Sum(m.E);
         long pct = ch < -1 ? cmp : dep;
-        long o = -(pct * (ch / 2)) / 100;
+        long o = Saturating.Clamp(-((Int128)pct * (ch / 2) / 100));
         int k = hs < 6 ? 64 : hs < 12 ? 32 : hs < 25 ? 16 : hs < 50 ? 8 : hs < 100 ? 4 : 2;
-        o -= (long)hs * 通膨比率 * 999 / k;
+        o = Saturating.Sub(o, (long)hs * 通膨比率 * 999 / k);
         if (ch is >= -99_999 and <= 99_999) o /= 100;
         else if (ch is >= -999_999 and <= 999_999) o /= 10;
         m.O = o;
@@ -68,8 +68,8 @@ public partial class PlayerDataBase
         m.Q = 貸款金額 / 50;
         long rest = 貸款金額 - m.Q;
         貸款金額 = rest > 50 ? rest : 0;
-        m.I = m.M0 * 存款利率 / 120000;
-        m.Z = 存款利率 * 貸款金額 / 2300;
+        m.I = Saturating.MulDiv(m.M0, 存款利率, 120000);
+        m.Z = Saturating.MulDiv(貸款金額, 存款利率, 2300);
     }
 
     private static string 收支總和標題(long total, PlayerDataBase p) => total switch
@@ -90,10 +90,12 @@ public partial class PlayerDataBase
     {
         財務報告待寫 = false;
         long[] E = m.E;
-        long total = m.J - m.L - m.F - m.K - m.H + m.W - m.T + m.P + m.V - m.G
+        // Summed wide, so a fortune at the 64-bit edge stops there instead of wrapping.
+        Int128 sum = (Int128)m.J - m.L - m.F - m.K - m.H + m.W - m.T + m.P + m.V - m.G
             + E[0] + E[1] + E[2] + E[3] + E[4] + E[5] + E[6] + m.D + m.I + m.O - m.Q - m.Z;
+        long total = Saturating.Clamp(sum);
         顯示用每月收支 = total;
-        錢 = m.M0 + total;
+        錢 = Saturating.Clamp(m.M0 + sum);
 
         string header = 收支總和標題(total, this);
         var s = 收支報告暫存.Clear();

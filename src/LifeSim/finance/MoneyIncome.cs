@@ -27,15 +27,15 @@ public partial class PlayerDataBase
         long S = 職業收入;
         int X0 = m.X0, c = m.c;
         long N = 民生();
-        long a1 = S * X0 / 230 - S * 35 / 230;
-        long a2 = S * N / 190 - S * 50 / 190;
+        long a1 = Saturating.Sub(Saturating.MulDiv(S, X0, 230), Saturating.MulDiv(S, 35, 230));
+        long a2 = Saturating.Sub(Saturating.MulDiv(S, N, 190), Saturating.MulDiv(S, 50, 190));
         long a3 = 0;
         int a4 = 0;
         string word;
         bool exists = 國家是否存續[c] == "是";
         if (exists)
         {
-            a3 = -(國家施政[c] * S / 370);
+            a3 = -Saturating.MulDiv(國家施政[c], S, 370);
             string kind = 國家政體[c];
             if (kind == "烏托邦") { a4 = X0 * 210; word = "(烏托邦優渥政策)"; }
             else if (kind == "公社國") { a4 = X0 * 90; word = "(公社國均富政策)"; }
@@ -49,10 +49,10 @@ public partial class PlayerDataBase
                 LogWarning("國家政體錯誤");
                 word = "";
             }
-            國家財產[c] -= a3 + a4;
+            國家財產[c] = Saturating.Sub(國家財產[c], Saturating.Add(a3, a4));
         }
         else word = "(自由民，身處國家尚未重建)";
-        m.J = S + a1 + a2 + a3 + a4;
+        m.J = Saturating.Clamp((Int128)S + a1 + a2 + a3 + a4);
 
         string p1 = 財報小數(X0 * 100 / 230.0 - 15.217391304347826, 2);
         string p2 = 財報小數(N * 100 / 190.0 - 26.31578947368421, 2);
@@ -117,7 +117,7 @@ public partial class PlayerDataBase
         int h = R(2, 15);
         m.F = m.L * g / 100;
         long deposit = m.F / h;
-        家庭財產 += deposit;
+        家庭財產 = Saturating.Add(家庭財產, deposit);
         m.家庭開銷段 = "<家庭開銷>\n家庭開銷:" + 數值格式化(m.F, "元") + "\n(" + 數值格式化(deposit, "元") + "存入家庭財產)\n";
     }
 
@@ -137,7 +137,7 @@ public partial class PlayerDataBase
         else m.K = m.L * shares * g1 / 100;
         int h = R(2, 15);
         long deposit = m.K / h;
-        家庭財產 += deposit;
+        家庭財產 = Saturating.Add(家庭財產, deposit);
         m.子女段 = "<子女開銷>\n子女開銷:" + 數值格式化(m.K, "元") + "\n(" + 數值格式化(deposit, "元") + "存入家庭財產)\n";
     }
 
@@ -168,15 +168,15 @@ public partial class PlayerDataBase
         int d = R(-10, 11);
         投資市場景氣 += d;
         int B = 投資市場景氣;
-        long a = m.M0 >= 10_000_000 ? m.M0 * B / 120000 : 0;
-        信託基金 += a;
-        long b = 信託基金 >= 1_000_001 ? 信託基金 * (B + 100) / 120000 : 0;
-        long rest = 信託基金 - b;
-        long r = B * rest / 12000 - rest * 50 / 12000;
-        信託基金 = 信託基金 - b + r;
-        long f = B * 私人基金 / 12000 - 私人基金 * 50 / 12000;
-        long w = b - a + f;
-        m.W = w < 1 ? w : w * 投資理財 / 90;
+        long a = m.M0 >= 10_000_000 ? Saturating.MulDiv(m.M0, B, 120000) : 0;
+        信託基金 = Saturating.Add(信託基金, a);
+        long b = 信託基金 >= 1_000_001 ? Saturating.MulDiv(信託基金, B + 100, 120000) : 0;
+        long rest = Saturating.Sub(信託基金, b);
+        long r = Saturating.Sub(Saturating.MulDiv(B, rest, 12000), Saturating.MulDiv(rest, 50, 12000));
+        信託基金 = Saturating.Clamp((Int128)信託基金 - b + r);
+        long f = Saturating.Sub(Saturating.MulDiv(B, 私人基金, 12000), Saturating.MulDiv(私人基金, 50, 12000));
+        long w = Saturating.Clamp((Int128)b - a + f);
+        m.W = w < 1 ? w : Saturating.MulDiv(w, 投資理財, 90);
 
         int y = B * 10000 / 12000 - 41;
         string q = 財報小數(B * 10000 / 120000.0, 2);
@@ -198,11 +198,11 @@ public partial class PlayerDataBase
         if (m.M0 > 100_000_000 && 社會階級 == "菁英階級")
         {
             bool utopia = 國家政體[m.c] == nameof(判定.烏托邦);
-            m.T = m.M0 * 稅率 / 40000;
-            if (utopia) m.T *= 10;
+            m.T = Saturating.MulDiv(m.M0, 稅率, 40000);
+            if (utopia) m.T = Saturating.MulDiv(m.T, 10, 1);
             int v = R(12, 20);
-            long transfer = m.T * 10 / v;
-            國家財產[m.c] += transfer;
+            long transfer = Saturating.MulDiv(m.T, 10, v);
+            國家財產[m.c] = Saturating.Add(國家財產[m.c], transfer);
             m.稅段 = "<大灑幣>\n本月大灑幣:" + 數值格式化(m.T, "元") + "\n(" + 數值格式化(transfer, "元") + " 轉入國庫)\n"
                 + (utopia ? "(烏托邦額外富人稅)\n" : "") + tail;
         }
@@ -228,7 +228,7 @@ public partial class PlayerDataBase
             m.P = 0;
         }
         else m.P = 運氣 / 10 * 零用金基數[k];
-        家庭財產 -= m.P;
+        家庭財產 = Saturating.Sub(家庭財產, m.P);
         m.零用金段 = "<零用金>\n獲得零用金:" + 數值格式化(m.P, "元") + "\n(受運氣影響，消耗家庭財產)\n";
     }
 
@@ -237,7 +237,7 @@ public partial class PlayerDataBase
         if (m.M0 < 0)
         {
             m.V = 計算貧困救濟金();
-            國家財產[m.c] -= m.V;
+            國家財產[m.c] = Saturating.Sub(國家財產[m.c], m.V);
             m.救濟段 = "<貧困救濟金>\n獲得救濟金:" + 數值格式化(m.V, "元") + "\n(受物價影響，消耗國庫)\n";
         }
         else

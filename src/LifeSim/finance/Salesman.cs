@@ -53,7 +53,7 @@ public partial class PlayerDataBase
         if (輸了)
         {
             商品.成就(this) = 商品.成就名稱;
-            錢 -= d;
+            錢 = Saturating.Sub(錢, d);
             商品.持有(this) += 1;
         }
         生涯經驗 += 10;
@@ -82,8 +82,8 @@ public partial class PlayerDataBase
     {
         if ((貸款 ? 年齡 < 18 : 錢 < 私人基金單位) || 思考 > 69 || 投資理財 > 19) { 重新抽取事件(); return; }
         經歷成就基金的誘惑 = "基金的誘惑";
-        錢 -= 私人基金單位;
-        私人基金 += 私人基金單位;
+        錢 = Saturating.Sub(錢, 私人基金單位);
+        私人基金 = Saturating.Add(私人基金, 私人基金單位);
         // The loan's condition says "older than 18" though 18 itself is let in.
         彈窗("在投資公司的花言巧語下\n" + 米亞()
             + (貸款 ? "衝動貸款投資了一百萬的私人基金\n(錢-1000000)\n(私人基金+1000000)\n" : "衝動投資了一百萬的私人基金\n(錢-1000000)\n(私人基金+1000000)\n")

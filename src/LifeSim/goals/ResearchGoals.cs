@@ -62,7 +62,7 @@ public partial class PlayerDataBase
         {
             行動力 -= 40;
             生涯經驗 += X;
-            錢 += 職業收入;
+            錢 = Saturating.Add(錢, 職業收入);
             return 米亞() + 堅持 + "也因此獲得了一些額外的收入\n(〃∀〃)ゞ\n收入: " + 職業收入 + "\n生涯經驗上升: " + X + "\n";
         }
         int i = 首中(奮鬥列);

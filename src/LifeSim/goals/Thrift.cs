@@ -21,7 +21,7 @@ public partial class PlayerDataBase
         (10, p =>
         {
             int s = p.R(1, 100000);
-            p.錢 += s;
+            p.錢 = Saturating.Add(p.錢, s);
             return "最近開始養成節儉的好習慣，\n也因此省下了不少多餘的開銷\n(〃∀〃)ゞ\n(行動力-50，節儉+10，錢+" + s + ")\n";
         }),
     ];

@@ -93,7 +93,7 @@ public partial class PlayerDataBase
         foreach (var c in row.變化)
         {
             if (c.欄 is { } field) field(this) += c.量;
-            else 錢 += c.量;
+            else 錢 = Saturating.Add(錢, c.量);
         }
         var text = new StringBuilder(row.情境(米亞()));
         if (row.損失另列)

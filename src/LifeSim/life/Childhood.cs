@@ -8,11 +8,11 @@ public partial class PlayerDataBase
         // 1. Pocket money.
         switch (社會階級)
         {
-            case "底層階級": 錢 += R(1000, 5000); break;
-            case "中下階級": 錢 += R(5000, 10000); break;
-            case "中產階級": 錢 += R(10000, 15000); break;
-            case "上流階級": 錢 += R(100000, 150000); break;
-            case "菁英階級": 錢 += R(1000000, 1500000); break;
+            case "底層階級": 錢 = Saturating.Add(錢, R(1000, 5000)); break;
+            case "中下階級": 錢 = Saturating.Add(錢, R(5000, 10000)); break;
+            case "中產階級": 錢 = Saturating.Add(錢, R(10000, 15000)); break;
+            case "上流階級": 錢 = Saturating.Add(錢, R(100000, 150000)); break;
+            case "菁英階級": 錢 = Saturating.Add(錢, R(1000000, 1500000)); break;
         }
 
         // 2, 3. Hints on the mood and effort thresholds.
@@ -35,11 +35,11 @@ public partial class PlayerDataBase
         int x = 0, pBonus = 0;
         switch (社會階級)
         {
-            case "底層階級": 家庭財產 += R(10000, 50000); x = R(3000, 4000); pBonus = R(10, 50); break;
-            case "中下階級": 家庭財產 += R(50000, 100000); x = R(4000, 5000); pBonus = R(20, 60); break;
-            case "中產階級": 家庭財產 += R(100000, 150000); x = R(5000, 6000); pBonus = R(30, 70); break;
-            case "上流階級": 家庭財產 += R(1000000, 1500000); x = R(8000, 10000); pBonus = R(40, 80); break;
-            case "菁英階級": 家庭財產 += R(10000000, 15000000); x = R(11000, 12000); pBonus = R(50, 90); break;
+            case "底層階級": 家庭財產 = Saturating.Add(家庭財產, R(10000, 50000)); x = R(3000, 4000); pBonus = R(10, 50); break;
+            case "中下階級": 家庭財產 = Saturating.Add(家庭財產, R(50000, 100000)); x = R(4000, 5000); pBonus = R(20, 60); break;
+            case "中產階級": 家庭財產 = Saturating.Add(家庭財產, R(100000, 150000)); x = R(5000, 6000); pBonus = R(30, 70); break;
+            case "上流階級": 家庭財產 = Saturating.Add(家庭財產, R(1000000, 1500000)); x = R(8000, 10000); pBonus = R(40, 80); break;
+            case "菁英階級": 家庭財產 = Saturating.Add(家庭財產, R(10000000, 15000000)); x = R(11000, 12000); pBonus = R(50, 90); break;
         }
 
         // 6, 7. The parents are the first two people of a new life.
@@ -59,7 +59,7 @@ public partial class PlayerDataBase
             NPC關係[i] += R(20, 70);
             NPC年齡月數[i] += fatherAge >= 336 && motherAge >= 336 ? R(0, 120) : R(0, 86);
             NPC表現[i] += NPC年齡月數[i] / 7 + R(1, 7);
-            NPC財產[i] += 家庭財產 / R(3, 5);
+            NPC財產[i] = Saturating.Add(NPC財產[i], 家庭財產 / R(3, 5));
             NPC經驗[i] += 10 * NPC年齡月數[i];
             siblings += NPC名字[i] + "是" + 米亞() + "的兄弟姊妹!\n";
         }
@@ -142,7 +142,7 @@ public partial class PlayerDataBase
         NPC表現[i] += pBonus + R(-10, 3);
         NPC年齡月數[i] += R(264, 480);
         int age = NPC年齡月數[i];
-        NPC財產[i] += 家庭財產;
+        NPC財產[i] = Saturating.Add(NPC財產[i], 家庭財產);
         NPC職業[i] = R(1, 4) == 1 ? 生成職業("普通", 家庭財產) : career;
         NPC經驗[i] += x + R(1000, 1100);
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);

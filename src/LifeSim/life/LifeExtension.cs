@@ -30,7 +30,7 @@ public partial class PlayerDataBase
         int cost = 壽命 / 20;
         行動力 -= cost;
         long fee = (long)壽命 * 壽命 * 50;
-        錢 -= fee;
+        錢 = Saturating.Sub(錢, fee);
         心情 += 10;
         健康 += 50;
         生命 += 100;

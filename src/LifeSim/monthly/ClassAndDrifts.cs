@@ -23,7 +23,7 @@ public partial class PlayerDataBase
                 {
                     int c = R(50, 1000);
                     心情 += 1;
-                    錢 -= c;
+                    錢 = Saturating.Sub(錢, c);
                     return $"中產階級的{米亞()}\n花了點錢\n換得了小確幸\n(心情+1)\n當前心情:{心情}\n小確幸花費:{c}\n當前存款:{數值格式化(錢, "元")}\n\n";
                 }
                 if (Hit(4)) return $"{w}\n有了想要買的奢侈品\n卻只能望著\n空空如也的口袋嘆氣\n(心情-1)\n當前心情:{--心情}\n\n";

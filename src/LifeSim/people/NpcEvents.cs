@@ -91,8 +91,8 @@ public partial class PlayerDataBase
             事件NPC關係 -= a;
             int i = NPC事件人物次序;
             long 借款 = NPC財產[i] / R(90, 150);
-            NPC財產[i] -= 借款;
-            錢 += 借款;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], 借款);
+            錢 = Saturating.Add(錢, 借款);
             return 米亞() + "跪下來和「" + 事件NPC名字 + "」\n借到了一點錢\n＿|￣|○\n" + "\n效果:\n關係下降:" + 小F(a) + "\n獲得借款:" + 小F元(借款) + "\n當前財產:" + 小F元(錢) + "\n"
                 + 事件NPC名字 + "的存款:" + 小F元(NPC財產[i]) + "\n";
         },

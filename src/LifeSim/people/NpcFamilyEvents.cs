@@ -19,8 +19,8 @@ public partial class PlayerDataBase
         else 心情 -= 30;
         // The settlement counts the family after the NPC has left it; a family in debt shares its debt.
         long share = 家庭財產 / (R(4, 10) + 家人數());
-        家庭財產 -= share;
-        NPC財產[i] += share;
+        家庭財產 = Saturating.Sub(家庭財產, share);
+        NPC財產[i] = Saturating.Add(NPC財產[i], share);
         int c = 消耗行動值(30, 50);
         記入人物軌跡(NPC名字[i]
             + (divorce
@@ -58,8 +58,8 @@ public partial class PlayerDataBase
         NPC年齡月數[n] += kind.年齡方向 * R(0, 3);
         NPC表現[n] += NPC年齡月數[n] / 7 + R(1, 7);
         long gift = 家庭財產 > 1000000 ? 家庭財產 / R(10, 15) : R(100000, 200000);
-        家庭財產 -= gift;
-        NPC財產[n] += gift;
+        家庭財產 = Saturating.Sub(家庭財產, gift);
+        NPC財產[n] = Saturating.Add(NPC財產[n], gift);
         NPC經驗[n] += NPC年齡月數[n] * 10;
         return gift;
     }
@@ -89,7 +89,7 @@ public partial class PlayerDataBase
             家庭關係 += R(10, 20);
             心情 += 20;
             int fee = R(70000000, 110000000);
-            NPC財產[i] -= fee;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], fee);
             int c = 消耗行動值(30, 50);
             記入人物軌跡(name + "\n訂製了一個名叫\n" + NPC名字[NPC數量 - 1]
                 + "\n的新生兒加入了這個家庭\nΣ(っ°Д °; )っ\n(家庭關係良好)\n(鉅富生父生母選擇)\n(獲得弟妹)\n(家庭關係上升)\n訂製子女開銷:" + fee
@@ -100,7 +100,7 @@ public partial class PlayerDataBase
             long gift = 加入新成員(弟妹, 領養: true);
             家庭關係 += R(10, 20);
             int fee = R(700000, 1100000);
-            NPC財產[i] -= fee;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], fee);
             int c = 消耗行動值(30, 50);
             記入人物軌跡(name + "\n領養了一個名叫\n" + NPC名字[NPC數量 - 1]
                 + "\n的子女加入了這個家庭\nΣ(っ°Д °; )っ\n(家庭關係良好，財產充足)\n(非適孕年齡生父生母選擇)\n(獲得弟妹)\n(家庭關係上升)\n領養子女開銷:" + fee
@@ -127,7 +127,7 @@ public partial class PlayerDataBase
             加入新成員(曾孫, 領養: false);
             家庭關係 += R(5, 10);
             int fee = R(70000000, 110000000);
-            NPC財產[i] -= fee;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], fee);
             int c = 消耗行動值(30, 50);
             記入人物軌跡(head + "\n訂製了一個名叫\n" + NPC名字[NPC數量 - 1]
                 + "\n的新生兒!\nΣ(っ°Д °; )っ\n(成年鉅富子女選擇)\n(曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n訂製子女開銷:" + fee
@@ -138,7 +138,7 @@ public partial class PlayerDataBase
             加入新成員(曾孫, 領養: true);
             家庭關係 += R(5, 10);
             int fee = R(700000, 1100000);
-            NPC財產[i] -= fee;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], fee);
             int c = 消耗行動值(30, 50);
             記入人物軌跡(head + "\n領養了一個名叫\n" + NPC名字[NPC數量 - 1]
                 + "\n的子女!\nΣ(っ°Д °; )っ\n(家庭關係良好，財產充足)\n(成年子女選擇)\n(領養的曾孫子女作為新成員加入家庭)\n(家庭關係上升)\n領養子女開銷:" + fee
@@ -160,7 +160,7 @@ public partial class PlayerDataBase
         int a = NPC年齡月數[i];
         NPC年齡月數[n] += a >= 312 ? (Hit(3) ? R(192, 456) : R(a - 120, a + 120)) : R(a - 36, a + 72);
         NPC表現[n] += NPC年齡月數[n] / 20 + R(-10, 10);
-        NPC財產[n] += R(-10000000, 10000000);
+        NPC財產[n] = Saturating.Add(NPC財產[n], R(-10000000, 10000000));
         NPC職業[n] = 生成職業("普通", 家庭財產);
         NPC經驗[n] += NPC年齡月數[n] * 10 + R(-500, 1100);
         NPC職業頭銜[n] = 判斷NPC職業頭銜和收入(n);

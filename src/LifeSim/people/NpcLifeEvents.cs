@@ -10,7 +10,7 @@ public partial class PlayerDataBase
         if (NPC財產[i] >= 100000001 && NPC表現[i] >= 90)
         {
             long fee = (long)NPC壽命月數[i] * NPC壽命月數[i] * 100;
-            NPC財產[i] -= fee;
+            NPC財產[i] = Saturating.Sub(NPC財產[i], fee);
             NPC壽命月數[i] += 50;
             int c = 消耗行動值(20, 50);
             記入人物軌跡(NPC名字[i] + "\n用大筆的財產\n到生命延續中心延續了壽命\n|д･)\n(神人選擇)\n(延續壽命)\n開銷:" + fee

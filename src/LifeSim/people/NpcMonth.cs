@@ -88,13 +88,13 @@ public partial class PlayerDataBase
         NPC表現[i] -= NPC表現[i] / 200;
         NPC表現微調(i);
 
-        NPC財產[i] += R(-5000, 5000);
-        NPC財產[i] += NPC產業[i] * R(4000, 6000) * ((民生() + NPC表現[i]) / 2 - 50);
-        NPC私人收支[i] += R(-3 * 通膨比率 - 1, 3 * 通膨比率 + 2);
-        NPC私人收支[i] += NPC財產[i] * R(-10, 11) / 100000;
+        NPC財產[i] = Saturating.Add(NPC財產[i], R(-5000, 5000));
+        NPC財產[i] = Saturating.Add(NPC財產[i], Saturating.Clamp((Int128)NPC產業[i] * R(4000, 6000) * ((民生() + NPC表現[i]) / 2 - 50)));
+        NPC私人收支[i] = Saturating.Add(NPC私人收支[i], R(-3 * 通膨比率 - 1, 3 * 通膨比率 + 2));
+        NPC私人收支[i] = Saturating.Add(NPC私人收支[i], Saturating.MulDiv(NPC財產[i], R(-10, 11), 100000));
         NPC私人收支[i] -= NPC私人收支[i] / R(500, 1500);
-        NPC財產[i] += NPC私人收支[i];
-        if (NPC財產[i] < 0) NPC財產[i] += R(70, 80) * 通膨比率;
+        NPC財產[i] = Saturating.Add(NPC財產[i], NPC私人收支[i]);
+        if (NPC財產[i] < 0) NPC財產[i] = Saturating.Add(NPC財產[i], R(70, 80) * 通膨比率);
 
         NPC經驗[i] += R(-30, 30);
         NPC內向外向[i] = Math.Clamp(NPC內向外向[i] + R(-1, 2), -100, 100);
@@ -102,7 +102,7 @@ public partial class PlayerDataBase
         NPC理性感性[i] = Math.Clamp(NPC理性感性[i] + R(-1, 2), -100, 100);
         if (R(1, 500) == 1) 湊合度影響關係(i);
         NPC經驗衰減(i);
-        NPC財產[i] += NPC職業收入[i] - NPC生活開銷(i);
+        NPC財產[i] = Saturating.Add(NPC財產[i], Saturating.Sub(NPC職業收入[i], NPC生活開銷(i)));
         NPC狀態效果(i);
         NPC生活事件(i);
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);

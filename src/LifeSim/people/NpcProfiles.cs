@@ -35,7 +35,7 @@ public partial class PlayerDataBase
         if (relation >= 50)
             text += 分級用語(NPC行動值[i], 生活用語, "榨乾") + "生活 - " + 經驗表現判定(NPC經驗[i]) + "經驗\n"
                 + NPC狀態[i] + "狀態 - " + 分級用語(NPC表現[i], 表現用語, "幼童") + "表現\n日常收入:"
-                + 數值格式化(NPC私人收支[i] + NPC職業收入[i], "元") + "\n財產:" + 數值格式化(NPC財產[i], "元")
+                + 數值格式化(Saturating.Add(NPC私人收支[i], NPC職業收入[i]), "元") + "\n財產:" + 數值格式化(NPC財產[i], "元")
                 + "\n投資:" + 數值格式化(NPC產業[i], "間") + "\n";
         if (relation >= 80)
         {

@@ -11,8 +11,8 @@ public partial class PlayerDataBase
         // Warmth still costs the relation target a little: the way these people are.
         NPC關係[關係對象()] -= R(1, 15);
         long gift = NPC財產[i] > 10000000 ? NPC財產[i] / 1000 : R(500, 10000);
-        NPC財產[i] -= gift;
-        錢 += gift;
+        NPC財產[i] = Saturating.Sub(NPC財產[i], gift);
+        錢 = Saturating.Add(錢, gift);
         int m = R(3, 15);
         心情 += m;
         int c = 消耗行動值(3, 5);
@@ -71,7 +71,7 @@ public partial class PlayerDataBase
     {
         int i = 事件NPC;
         long jackpot = 刮刮樂累積獎金;
-        NPC財產[i] += jackpot;
+        NPC財產[i] = Saturating.Add(NPC財產[i], jackpot);
         int c = 消耗行動值(50, 90);
         記入人物軌跡(NPC名字[i] + "\n居然中了樂透!!!\nΣ(っ°Д °; )っ\n財產變化:" + 數值格式化(jackpot, "元") + "\n消耗行動值:" + c + "\n");
         加入世界新聞("超級刮刮樂被" + NPC名字[i] + "刮中了!\nΣ(っ°Д °; )っ\n累積獎金:" + 數值格式化(jackpot, "元") + "\n(樂透被人刮中，累積獎金歸0)\n");
@@ -82,7 +82,7 @@ public partial class PlayerDataBase
     {
         int i = 事件NPC;
         int loss = R(10000, 100000000);
-        NPC財產[i] -= loss;
+        NPC財產[i] = Saturating.Sub(NPC財產[i], loss);
         int x = R(100, 500);
         NPC經驗[i] += x;
         int c = 消耗行動值(50, 90);
@@ -115,7 +115,7 @@ public partial class PlayerDataBase
         int i = 事件NPC;
         long k = NPC財產[i] / 20000000;
         long cost = k * R(9000000, 11000000);
-        NPC財產[i] -= cost;
+        NPC財產[i] = Saturating.Sub(NPC財產[i], cost);
         NPC產業[i] += k;
         int c = 消耗行動值(15, 30);
         記入人物軌跡(NPC名字[i] + "\n用大筆的財產進行投資\nΣ(っ°Д °; )っ\n(傑出土豪選擇)\n獲得投資:" + 數值格式化(k, "間") + "\n消耗財產:" + cost
@@ -127,7 +127,7 @@ public partial class PlayerDataBase
         int i = 事件NPC;
         long q = NPC產業[i] > 10 ? NPC產業[i] / 10 : 1;
         long gain = q * R(900000, 1100000);
-        NPC財產[i] += gain;
+        NPC財產[i] = Saturating.Add(NPC財產[i], gain);
         NPC產業[i] -= q;
         int c = 消耗行動值(15, 30);
         記入人物軌跡(NPC名字[i] + "\n收掉了自己的投資\n(つ﹏<。)\n(投資選擇)\n出售投資:" + 數值格式化(q, "間") + "\n財產回收:"
@@ -179,7 +179,7 @@ public partial class PlayerDataBase
         int i = 事件NPC;
         long fee = 家庭財產 / R(1000, 2000);
         if (fee < 家人數() * (long)R(5000, 20000)) fee = 家人數() * (long)R(5000, 20000);
-        家庭財產 -= fee;
+        家庭財產 = Saturating.Sub(家庭財產, fee);
         int x = R(4, 10);
         心情 += x;
         NPC關係[i] += x;

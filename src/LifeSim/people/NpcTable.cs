@@ -74,7 +74,7 @@ public partial class PlayerDataBase
         NPC年齡月數[i] = age;
         NPC表現[i] += age / 24 + R(-10, 30);
         if (NPC表現[i] > 80) NPC表現[i] = R(75, 85);
-        NPC財產[i] += R(age * -10000, age * 15000);
+        NPC財產[i] = Saturating.Add(NPC財產[i], R(age * -10000, age * 15000));
         // A second career draw replaces the one 新增NPC made.
         NPC職業[i] = age >= 216 ? 生成職業("普通", 初始職業用財產) : 生成職業("初始", 初始職業用財產);
         int p = NPC表現[i];

@@ -44,7 +44,7 @@ public partial class PlayerDataBase
         NPC年齡月數[i] = a;
         NPC表現[i] += a / 24 + R(20, 30);
         if (NPC表現[i] > 80) NPC表現[i] = R(75, 85);
-        NPC財產[i] += R(a * 100, a * 500);
+        NPC財產[i] = Saturating.Add(NPC財產[i], R(a * 100, a * 500));
         NPC職業[i] = a >= 216 ? 生成職業("普通", 家庭財產) : 生成職業("初始", R(1, 10000000));
         NPC經驗[i] += R(a * 10 - 10, a * 10);
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);

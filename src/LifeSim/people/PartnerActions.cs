@@ -36,12 +36,12 @@ public partial class PlayerData
         }
         long cost = p.R(1100000, 2000000);
         p.行動力 -= 100;
-        p.錢 -= cost;
+        p.錢 = Saturating.Sub(p.錢, cost);
         p.是否結婚 = "是";
         p.心情 += 50;
         p.運氣 += 10;
         long gift = p.人脈 * p.R(23000, 30000);
-        p.錢 += gift;
+        p.錢 = Saturating.Add(p.錢, gift);
         p.伴侶NPC結婚();
         if (p.年齡 <= 35) p.經歷成就新婚夫婦 = "新婚夫婦";
         p.彈窗("經過長時間的感情培養\n" + p.米亞() + "和「" + p.伴侶NPC名() + "」"

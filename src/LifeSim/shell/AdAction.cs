@@ -98,7 +98,7 @@ public partial class PlayerData
         {
             long t = p.錢 / p.R(90, 110);
             if (t <= 99999) t = p.R(100000, 150000);
-            p.錢 += t;
+            p.錢 = Saturating.Add(p.錢, t);
             p.生涯經驗 += 50;
             opening = name + "吃了美味的廣告\n裏頭的精華變成錢噴了出來\n$$$$ヾ(｡$﹏$｡)ﾉﾞ$$$$\n";
             effects = "\n效果:\n行動力-1點\n廣告噴發:" + p.數值格式化(t, "元") + "\n生涯經驗+50點\n當前行動力:" + 點(p.行動力) + "\n當前財產:" + p.數值格式化(p.錢, "元");

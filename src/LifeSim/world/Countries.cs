@@ -137,6 +137,7 @@ public partial class PlayerDataBase
     public void 均衡國家人口階級比例(int 國家次序)
     {
         int i = 國家次序;
+        if (!階級比例可逐一均衡(i)) 階級比例一次拉近(i);
         do
         {
             if (階級比例總和(i) < 100) 調整階級比例(i, R(1, 4), +1);
@@ -148,6 +149,34 @@ public partial class PlayerDataBase
     }
 
     private long 階級比例總和(int i) => 國家頂層人口比例[i] + 國家中層人口比例[i] + 國家底層人口比例[i];
+
+    /// <summary>The widest class share still balanced one drawn unit at a time; play keeps them near 1..100.</summary>
+    internal const long 階級比例逐一均衡上限 = 1000;
+
+    private bool 階級比例可逐一均衡(int i) =>
+        可逐一均衡(國家頂層人口比例[i]) && 可逐一均衡(國家中層人口比例[i]) && 可逐一均衡(國家底層人口比例[i]);
+
+    private static bool 可逐一均衡(long share) => share >= -階級比例逐一均衡上限 && share <= 階級比例逐一均衡上限;
+
+    // Shares far out of range are brought near 100 at once, as the one-unit passes would on
+    // average: each share of 0 or less becomes 1, then every share above 1 comes down by the same
+    // amount (none below 1) until the next unit down would leave less than 100.
+    private void 階級比例一次拉近(int i)
+    {
+        Span<long> s = [Math.Max(1, 國家頂層人口比例[i]), Math.Max(1, 國家中層人口比例[i]), Math.Max(1, 國家底層人口比例[i])];
+        long low = 0, high = Math.Max(s[0], Math.Max(s[1], s[2]));
+        while (low < high)
+        {
+            long t = high - (high - low) / 2;
+            if (拉低後總和(s, t) >= 100) low = t; else high = t - 1;
+        }
+        國家頂層人口比例[i] = Math.Max(1, s[0] - low);
+        國家中層人口比例[i] = Math.Max(1, s[1] - low);
+        國家底層人口比例[i] = Math.Max(1, s[2] - low);
+    }
+
+    private static Int128 拉低後總和(ReadOnlySpan<long> s, long t) =>
+        (Int128)Math.Max(1, s[0] - t) + Math.Max(1, s[1] - t) + Math.Max(1, s[2] - t);
 
     // A share of 1 is never taken down; that pass simply changes nothing.
     private void 調整階級比例(int i, int c, int step)

@@ -27,7 +27,7 @@ public partial class PlayerDataBase
         行動力 -= 200;
         政治權勢 -= 90;
         軍事權力 -= 50;
-        錢 -= a;
+        錢 = Saturating.Sub(錢, a);
         國家名字[p] = 勢力名稱;
         國家支持[p] -= b;
         國家態勢[p] += b;
@@ -50,7 +50,7 @@ public partial class PlayerDataBase
         行動力 -= 200;
         政治權勢 -= 90;
         軍事權力 -= 70;
-        錢 -= a;
+        錢 = Saturating.Sub(錢, a);
         國家支持[p] -= b;
         國家態勢[p] += b;
         string 經過 = "在" + 米亞() + "於幕後製造的巨大動亂之下\n「" + 國家名字[p] + "」的政體從\n「" + 舊政體 + "」顛覆為\n「" + 新政體 + "」......\nΣ(っ°Д °; )っ\n";
@@ -77,7 +77,7 @@ public partial class PlayerDataBase
         軍事權力 -= a;
         int b = R(1000000, 2000000);
         long 開銷 = (long)a * b;
-        錢 -= 開銷;
+        錢 = Saturating.Sub(錢, 開銷);
         國家政局[p] += 方向 * (a / 4);
         國家態勢[p] += 方向 * a;
         return 結果 + "\n效果:\n影響力:" + a + "\n開銷:" + 數值格式化(開銷, "元") + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
@@ -101,8 +101,8 @@ public partial class PlayerDataBase
         軍事權力 += a;
         聲望 += a;
         long b = 錢 * a / 100;
-        錢 -= b;
-        國家財產[p] += b * 7 / 10;
+        錢 = Saturating.Sub(錢, b);
+        國家財產[p] = Saturating.Add(國家財產[p], b * 7 / 10);
         return 米亞() + "拿著大筆的錢\n存進了國庫裏頭\n$$$$ლ(´ڡ`ლ)$$$$\n" + "\n效果:\n影響力:" + a + "\n(消耗行動力)\n(政治權勢上升)\n(軍事權力上升)\n(聲望上升)\n開銷:"
             + 數值格式化(b, "元") + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
     }
@@ -119,8 +119,8 @@ public partial class PlayerDataBase
         聲望 -= a;
         // A treasury in debt has nothing to take: the withdrawal never makes the player pay.
         long b = Math.Max(0, 國家財產[p] / 10000);
-        國家財產[p] -= b;
-        錢 += b;
+        國家財產[p] = Saturating.Sub(國家財產[p], b);
+        錢 = Saturating.Add(錢, b);
         return 米亞() + "打開了國庫......\n|д･)\n" + "\n效果:\n影響力:" + a + "\n(消耗行動力)\n(消耗政治權勢)\n(消耗軍事權力)\n(聲望下降)\n提領國庫:" + 數值格式化(b, "元")
             + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
     }
@@ -140,7 +140,7 @@ public partial class PlayerDataBase
                 + "\n提示:\n只有在自由領民充足的時候\n才能花費錢財招募領民\n當一個國家富強\n並有高支持度時\n便會消耗國庫進行擴張\n相反則會逐漸衰退\n另外，執行太空計畫\n也可能增加自由領土的規模\n戰爭則會導致領土流失和難民\n當自由領民超過一定比例時\n他們可能會嘗試重組現有國家\n甚至是建立一個新的國家\n對世界局勢產生影響\n需要注意的是\n自由民屬於不受拘束的頂層階級\n他們和各國的頂層人口一樣\n會以較高水平參與世界經濟互動\n(*´﹃｀*)\n");
             return;
         }
-        錢 -= d;
+        錢 = Saturating.Sub(錢, d);
         自由民 -= c;
         自由領土 -= n;
         行動力 -= 10;

@@ -53,7 +53,7 @@ public partial class PlayerDataBase
 
         // 6. Decay and wander.
         國家建設[i] -= 國家建設[i] / R(100, 1_000_000);
-        國家財產[i] -= 國家財產[i] / 10000;
+        國家財產[i] = Saturating.Sub(國家財產[i], 國家財產[i] / 10000);
         國家行動值[i] += R(-1, 2);
         國家政局[i] += R(-1, 2);
         國家態勢[i] += R(-1, 2);
@@ -239,7 +239,7 @@ public partial class PlayerDataBase
 
         // 21. Treasury.
         long net = tax + cb - crisisCost - recruitCost - spend;
-        國家財產[i] += net;
+        國家財產[i] = Saturating.Add(國家財產[i], net);
         國家行(t, "國庫收支總計:", net, "元");
 
         // 22. Policy drift.

@@ -53,7 +53,7 @@ public partial class PlayerDataBase
     {
         if (!Hit(5) || 錢 < 1_000_001) return;
         long loss = 錢 / R(100, 1000);
-        錢 -= loss;
+        錢 = Saturating.Sub(錢, loss);
         區.家園成就(this);
         加入無日期世界新聞(米亞() + 區.家園 + 數值格式化(loss, "元") + "\n");
     }

@@ -88,7 +88,7 @@ public partial class PlayerDataBase
         國家名字[i] = 國家名字產生器(國家政體[i]);
         國家人口[i] += joined;
         國家領土[i] += land;
-        國家財產[i] += money;
+        國家財產[i] = Saturating.Add(國家財產[i], money);
         加入世界新聞(開頭 + "自由民加入:" + 數值格式化(joined, "人") + "\n獲得領土:" + 數值格式化(land, "km²") + "\n資金挹注:"
             + 數值格式化(money, "元") + "\n現在它被稱作\n「" + 國家名字[i] + "」\n");
     }
@@ -144,7 +144,7 @@ public partial class PlayerDataBase
     private void 太空計畫(int i)
     {
         long money = R(10000, 11000) * 1_000_000L;
-        國家財產[i] -= money;
+        國家財產[i] = Saturating.Sub(國家財產[i], money);
         int goods = R(900, 1100);
         國家物資[i] -= goods;
         long world = 進程自動化 * R(1, 10);
@@ -168,7 +168,7 @@ public partial class PlayerDataBase
         if (國家建設[i] >= 國家人口[i] / 50000) return;
         long builds = 國家財產[i] / 5 / R(9_000_000, 11_000_000) + 1;
         long money = builds * R(9_000_000, 11_000_000);
-        國家財產[i] -= money;
+        國家財產[i] = Saturating.Sub(國家財產[i], money);
         long goods = builds * R(90, 110);
         國家物資[i] -= goods;
         國家建設[i] += builds;
@@ -186,7 +186,7 @@ public partial class PlayerDataBase
     {
         if (!Hit(500)) return;
         long money = 國家人口[i] * R(1, 110);
-        國家財產[i] -= money;
+        國家財產[i] = Saturating.Sub(國家財產[i], money);
         long goods = 國家人口[i] / R(90_000, 110_000);
         國家物資[i] -= goods;
         int cost = R(10, 20);

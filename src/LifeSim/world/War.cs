@@ -79,8 +79,8 @@ public partial class PlayerDataBase
         int winner = shift >= 1 ? a : d, loser = shift >= 1 ? d : a;
         國家支持[winner] += crimes;
         國家支持[loser] -= crimes;
-        國家財產[winner] += reparation;
-        國家財產[loser] -= reparation;
+        國家財產[winner] = Saturating.Add(國家財產[winner], reparation);
+        國家財產[loser] = Saturating.Sub(國家財產[loser], reparation);
         國家態勢[a] -= 20;
         國家態勢[d] += crimes;
 

@@ -36,22 +36,38 @@ public partial class PlayerDataBase
     /// <summary>Watches the share total right after each balancing loop (the soak test checks it is 10000).</summary>
     internal Action<long>? 產業比例均衡完成;
 
+    /// <summary>
+    /// The largest gap the balancing still closes one drawn unit at a time (a fresh world's is 9994).
+    /// A wider gap, only reached from extreme values, is split evenly and just the remainder drawn,
+    /// so a month never takes passes that grow with a share.
+    /// </summary>
+    internal const long 產業比例逐一均衡上限 = 10000;
+
     public void 均衡產業比例()
     {
-        long s = 產業比例總和();
-        while (s != 10000)
+        // Summed wide: six shares near the 64-bit edge must not wrap into a false total.
+        Int128 gap = 10000 - 產業比例寬總和();
+        if (Int128.Abs(gap) > 產業比例逐一均衡上限)
         {
-            if (s < 10000) 產業比例(R(1, 7)) += 1;
-            if (產業比例總和() > 10000) 產業比例(R(1, 7)) -= 1;
-            s = 產業比例總和();
+            Int128 each = gap / 6;
+            for (int k = 1; k <= 6; k++) 產業比例(k) = Saturating.Clamp(產業比例(k) + each);
+            gap -= 6 * each;
         }
-        產業比例均衡完成?.Invoke(s);
+        // One drawn unit per pass, up or down toward the total.
+        int step = gap > 0 ? 1 : -1;
+        for (int u = (int)Int128.Abs(gap); u > 0; u--)
+        {
+            ref long share = ref 產業比例(R(1, 7));
+            share = Saturating.Add(share, step);
+        }
+        產業比例均衡完成?.Invoke(Saturating.Clamp(產業比例寬總和()));
         // Small shares are lifted afterwards, unbalanced until the next call.
         for (int k = 1; k <= 6; k++)
             if (產業比例(k) < 100) 產業比例(k) = R(80, 120);
     }
 
-    private long 產業比例總和() => 一級產業比例 + 二級產業比例 + 三級產業比例 + 新創產業比例 + 營建產業比例 + 綜合產業比例;
+    private Int128 產業比例寬總和() =>
+        (Int128)一級產業比例 + 二級產業比例 + 三級產業比例 + 新創產業比例 + 營建產業比例 + 綜合產業比例;
 
     /// <summary>The k-th industry share, 1 一級 … 6 綜合.</summary>
     private ref long 產業比例(int k)

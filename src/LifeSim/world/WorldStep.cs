@@ -148,10 +148,15 @@ public partial class PlayerDataBase
         if (Hit(10)) 房地產市場景氣 += step;
     }
 
+    /// <summary>More foundings than a month has ever made in play (nine); the rest wait for the next month.</summary>
+    internal const int 每月建國上限 = 100;
+
     internal void 新國家建國()
     {
         int q = R(2, 6);
-        while (自由民 > 總人口數() / q)
+        // Below 1000 free people a founding takes no one, so the pool would never shrink; a world whose
+        // countries count fewer people than none (a damaged record) must not found forever either.
+        for (int n = 0; n < 每月建國上限 && 自由民 >= 1000 && 自由民 > 總人口數() / q; n++)
         {
             新增初始國家();
             加入世界新聞(國家名字[^1] + "\n在眾多有力人士的推動下\n宣布建國了!\nΣ(っ°Д °; )っ\n(正常建國)\n(自由領民充足)\n");

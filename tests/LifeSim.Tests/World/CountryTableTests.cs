@@ -65,6 +65,12 @@ public class CountryTableTests
     [InlineData(new long[] { 29, 19, 49 }, new double[] { 1, 2, 3 }, new long[] { 30, 20, 50 })]
     [InlineData(new long[] { 0, 50, 50 }, new double[] { 2 }, new long[] { 1, 49, 50 })]
     [InlineData(new long[] { -4, -4, 90 }, new double[] { 1, 3, 3, 3, 3, 3, 3, 3, 3 }, new long[] { 1, 1, 98 })]
+    // Far out of range: brought down evenly at once, the last units drawn as before.
+    [InlineData(new long[] { 1, 1, 1_000_000_000_000_000_000 }, new double[0], new long[] { 1, 1, 98 })]
+    [InlineData(new long[] { 5000, 5000, 30 }, new double[] { 1 }, new long[] { 49, 50, 1 })]
+    [InlineData(new long[] { 1L << 62, 1L << 62, 1 }, new double[] { 3, 1 }, new long[] { 49, 50, 1 })]
+    [InlineData(new long[] { -1_000_000_000_000_000_000, 1_000_000_000_000_000_000, 30 }, new double[0], new long[] { 1, 98, 1 })]
+    [InlineData(new long[] { long.MaxValue, long.MaxValue, long.MaxValue }, new double[] { 1, 2 }, new long[] { 33, 33, 34 })]
     public void Class_shares_end_at_least_1_each_and_summing_to_100(long[] start, double[] draws, long[] end)
     {
         using var game = new TestGame();

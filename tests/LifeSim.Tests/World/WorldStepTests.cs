@@ -171,6 +171,26 @@ public class WorldStepTests
         Assert.Equal(p.顯示年月() + p.國家名字[1] + "\n在眾多有力人士的推動下\n宣布建國了!\nΣ(っ°Д °; )っ\n(正常建國)\n(自由領民充足)\n\n", p.世界新聞);
     }
 
+    [Theory(Timeout = 30_000)]
+    [InlineData(5L, 0L)]                        // a founding would take no one: the pool never shrinks
+    [InlineData(999L, 0L)]
+    [InlineData(1_000_000_000L, -9_000_000_000_000_000_000L)] // the countries count fewer than none
+    public async Task A_pool_that_founding_cannot_relieve_stops_founding_within_the_month(long free, long people)
+    {
+        using var game = new TestGame();
+        var p = game.Player;
+        p.自由民 = free;
+        p.自由領土 = 1_000_000_000;
+        p.世界新聞 = WorldFixture.Marker;
+        WorldFixture.AddCountry(p, "本·共和國", people: people);
+
+        // Founding forever would never return: the timeout fails the test instead of hanging the run.
+        await Task.Run(p.新國家建國, TestContext.Current.CancellationToken);
+
+        Assert.InRange(p.國家數量, 1, 1 + PlayerDataBase.每月建國上限);
+        if (free < 1000) Assert.Equal(1, p.國家數量);
+    }
+
     [Fact]
     public void A_month_without_news_leaves_the_marker_and_never_stacks_it_on_old_news()
     {

@@ -15,7 +15,7 @@ public partial class PlayerDataBase
         {
             p.行動力 -= 行動力;
             p.生涯經驗 -= 生涯經驗;
-            p.錢 -= 錢;
+            p.錢 = Saturating.Sub(p.錢, 錢);
             p.政治權勢 -= 權勢;
             p.軍事權力 -= 權勢;
         }

@@ -76,7 +76,7 @@ public partial class PlayerData
         p.聲望 += t.聲望;
         p.限制所有能力範圍一到九十九();
         long 收入 = (long)(研究 ? t.研究係數 : t.作品係數) * n * p.聲望;
-        p.錢 += 收入;
+        p.錢 = Saturating.Add(p.錢, 收入);
         return (t, 收入);
     }
 

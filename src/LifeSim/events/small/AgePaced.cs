@@ -87,7 +87,7 @@ public partial class PlayerDataBase
     private string 飛走鈔票()
     {
         int x = R(1, 10) * 1000;
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         return x + "\n";
     }
 

@@ -56,7 +56,7 @@ public partial class PlayerDataBase
     {
         心情 += 5;
         int x = R(8000, 15000);
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         return "「VR裝置事件」\n" + 米亞() + "買了最新的VR裝置\n＼(◎o◎ )／\n(心情+5)\n當前心情:" + 心情 + "\n開銷:" + x + 作者Ravoth;
     }
 
@@ -105,7 +105,7 @@ public partial class PlayerDataBase
     {
         電腦科學 += 1;
         int x = R(1000, 50000);
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         心情 -= 3;
         return "「電腦中毒事件」\n" + 米亞() + "打開電腦\n發現他已經被\n新型病毒入侵\n" + 米亞() + "只能花錢\n想辦法修理復原\n(つ﹏<。)\n(電腦科學+1)\n(心情-3)\n開銷:" + x
             + "\n當前電腦科學:" + 電腦科學 + "\n當前心情:" + 心情 + "\n當前存款:" + 小F元(錢) + 作者Ravoth;
@@ -165,7 +165,7 @@ public partial class PlayerDataBase
     private string 偶像宅事件()
     {
         int x = R(950, 1050);
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         心情 += 1;
         return 米亞() + "看見電視機中\n漂亮小姐姐的表演\n變成了一個偶像宅\n(ﾉ∀＼*)\n(心情+1)\n偶像廚開銷:" + x + "\n當前心情:" + 心情 + "\n當前存款:" + 小F元(錢) + "\n事件作者:「Dallowen」\n\n";
     }
@@ -221,7 +221,7 @@ public partial class PlayerDataBase
         int x = R(100, 4000);
         運氣 -= 1;
         心情 += 5;
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         return 米亞() + "在刷手遊時\n抽到了SSR\n＼(◎o◎ )／\n(運氣-1)\n(心情+5)\n課金:" + x + "\n當前運氣:" + 運氣 + "\n當前心情:" + 心情 + "\n當前存款:" + 小F元(錢) + "\n\n";
     }
 

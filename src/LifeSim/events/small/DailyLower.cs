@@ -117,7 +117,7 @@ public partial class PlayerDataBase
         int d = R(3, 8);
         心情 += d;
         int m = R(50000, 200000);
-        錢 += m;
+        錢 = Saturating.Add(錢, m);
         return "「獎學金事件」\n" + 米亞() + "因為傑出的學術表現\n獲得了學院頒發的獎學金!\n(ｏ'ｖ｀ｂ)ｂ\n(有獎學金的職業)\n(學術研究表現傑出)\n" + 數值小變化顯示器("心情", d) + "\n獎學金:" + 小F元(m) + "\n當前心情:" + 小F(心情) + "\n當前存款:" + 小F元(錢)
             + "\n添加來源:「Yeldrask」\n\n";
     }
@@ -184,7 +184,7 @@ public partial class PlayerDataBase
     private string 財神爺顯靈事件()
     {
         int m = R(10000, 50000);
-        錢 += m;
+        錢 = Saturating.Add(錢, m);
         心情 += 5;
         運氣 -= 1;
         return "「財神爺顯靈事件」\n窮酸的" + 米亞() + "\n吸引到了財神爺的注意\n撿到了小筆錢財用於謀生\nつ´Д`)つ\n(口袋空空)\n(運氣良好)\n(心情+5)\n(運氣-1)\n撿到錢:" + 小F元(m) + "\n當前財產:" + 小F元(錢) + "\n當前心情:" + 小F(心情) + "\n當前運氣:" + 小F(運氣)
@@ -211,7 +211,7 @@ public partial class PlayerDataBase
     {
         心情 -= 10;
         int m = R(2000, 20000);
-        錢 -= m;
+        錢 = Saturating.Sub(錢, m);
         return "「遺失手機事件」\n" + 米亞() + "的手機不見了\n" + 米亞() + "沒能成功找回\n(ノдヽ)\n(受觀察力影響)\n(心情-10)\n當前心情:" + 小F(心情) + "\n手機開銷:" + 小F元(m) + "\n當前財產:" + 小F元(錢) + "\n(添加來源:Ravoth)\n\n";
     }
 
@@ -229,7 +229,7 @@ public partial class PlayerDataBase
     {
         心情 += 10;
         int m = R(10, 60) * 1000;
-        錢 += m;
+        錢 = Saturating.Add(錢, m);
         return "「新年紅包事件」\n農曆新年來了\n" + 米亞() + "靠著伶俐的口才\n口甜舌滑的把大人逗得不亦樂乎\n他們也把最大的一份紅包留給" + 米亞() + "\n$ヾ(｡>﹏<｡)ﾉﾞ$\n(二月，還是小孩)\n(是個很會說話的孩子)\n(心情+10)\n當前心情:" + 小F(心情) + "\n獲得紅包:" + 小F元(m)
             + "\n當前財產:" + 小F元(錢) + "\n(添加來源:匿名)\n\n";
     }
@@ -238,7 +238,7 @@ public partial class PlayerDataBase
     {
         心情 += 5;
         int m = R(1, 6) * 1000;
-        錢 += m;
+        錢 = Saturating.Add(錢, m);
         return "「新年紅包事件」\n農曆新年來了\n雖然" + 米亞() + "的口才不算伶俐\n但說著標準的恭賀客套話\n還是有從大人身上討到紅包\nლ(´ڡ`ლ)\n(二月，還是小孩)\n(口才普通)\n(心情+5)\n當前心情:" + 小F(心情) + "\n獲得紅包:" + 小F元(m) + "\n當前財產:" + 小F元(錢)
             + "\n(添加來源:匿名)\n\n";
     }
@@ -254,7 +254,7 @@ public partial class PlayerDataBase
     private string 聖誕節揮霍事件()
     {
         int m = R(5000, 50000);
-        錢 -= m;
+        錢 = Saturating.Sub(錢, m);
         心情 += 5;
         思考 += 1;
         節儉 -= 1;

@@ -47,7 +47,7 @@ public partial class PlayerDataBase
     {
         long c = 錢 / R(1000, 1500);
         if (c <= 99_999) c = R(5000, 100000);
-        錢 -= c;
+        錢 = Saturating.Sub(錢, c);
         return c;
     }
 
@@ -274,7 +274,7 @@ public partial class PlayerDataBase
     private string 背包被搶事件()
     {
         int m = R(10000, 150000);
-        錢 -= m;
+        錢 = Saturating.Sub(錢, m);
         int d = R(-8, -3);
         心情 += d;
         return "「背包被搶事件」\n" + 米亞() + "走在路上時\n有個強盜硬是搶走了\n" + 米亞() + "的背包\n(つ﹏<。)\n(打不贏強盜)\n(運動不足)\n" + 數值小變化顯示器("心情", d) + "\n被搶的錢:" + 小F元(m) + "\n當前心情:" + 小F(心情) + "\n當前財產:" + 小F元(錢)
@@ -321,7 +321,7 @@ public partial class PlayerDataBase
     private string iPhoneX事件()
     {
         int m = R(10000, 30000);
-        錢 += m;
+        錢 = Saturating.Add(錢, m);
         int d = R(3, 8);
         心情 += d;
         return "「iPhoneX事件」\n" + 米亞() + "的一個朋友\n送" + 米亞() + "一台iPhoneX\n作為交際禮物!\n(ｏ'ｖ｀ｂ)ｂ\n(人際關係良好)\n" + 數值小變化顯示器("心情", d) + "\n禮物價值:" + 小F元(m) + "\n當前心情:" + 小F(心情) + "\n當前財產:" + 小F元(錢)
@@ -352,7 +352,7 @@ public partial class PlayerDataBase
     private string 錢包被偷事件()
     {
         int m = R(10000, 150000);
-        錢 -= m;
+        錢 = Saturating.Sub(錢, m);
         int d = R(-8, -3);
         心情 += d;
         return "「錢包被偷事件」\n" + 米亞() + "突然發現\n自己的錢包被偷了\n(つ﹏<。)\n(沒能觀察到小偷)\n(運氣不佳)\n" + 數值小變化顯示器("心情", d) + "\n被偷的錢:" + 小F元(m) + "\n當前心情:" + 小F(心情) + "\n當前財產:" + 小F元(錢) + "\n添加來源:「Ravoth」\n\n";

@@ -63,7 +63,7 @@ public partial class PlayerDataBase
     private string 美容神器事件()
     {
         int x = R(2000, 10000);
-        錢 -= x;
+        錢 = Saturating.Sub(錢, x);
         心情 += 3;
         外貌 += 1;
         return "「美容神器事件」\n" + 米亞() + "在網上買了各種美容神器\n效果極佳\n(ﾉ´∀｀*)\n(電腦科學>5)\n(心情+3，外貌+1)\n購物花費:" + x + "\n當前心情:" + 心情 + "\n當前外貌:" + 外貌

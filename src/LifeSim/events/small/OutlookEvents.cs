@@ -125,7 +125,7 @@ public partial class PlayerDataBase
     private string 平凡小康事件()
     {
         int a = R(100, 2000);
-        錢 += a;
+        錢 = Saturating.Add(錢, a);
         健康 += 1;
         return "平凡小康的" + 米亞() + "\n獲得了額外的健康\n(健康+1)\n省下了一些不必要的開銷\n(獲得收入:" + a + ")\n" + "\n";
     }
@@ -134,7 +134,7 @@ public partial class PlayerDataBase
     {
         if (!Hit(人脈 / 15 + 口才 / 15 + 魅力 / 15 + 3)) return null;
         long 揮霍 = R(1000, 10000) + (錢 >= 1 ? 錢 / 10000 : 0);
-        錢 -= 揮霍;
+        錢 = Saturating.Sub(錢, 揮霍);
         人脈 += 1;
         口才 += 1;
         魅力 += 1;
@@ -156,7 +156,7 @@ public partial class PlayerDataBase
         if (i == 肥宅花費表.Length) return null;
         var (下限, 上限, 傷身, 句) = 肥宅花費表[i];
         int 花費 = R(下限, 上限);
-        錢 -= 花費;
+        錢 = Saturating.Sub(錢, 花費);
         心情 += 傷身 ? 3 : 5;
         if (傷身) 健康 -= 1;
         return "作為一個油膩肥宅\n" + 米亞() + 句 + 花費 + (傷身 ? ")\n(心情+3)\n(健康-1)\n當前存款:" : ")\n(心情+5)\n當前存款:")

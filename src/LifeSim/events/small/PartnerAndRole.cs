@@ -110,7 +110,7 @@ public partial class PlayerDataBase
             static (n, _) => "作為一個天選之人\n蒼天是站在" + n + "這邊的\n(運氣+1)\n",
             static p => 未精通(p.適應力, p.思考), static p => { p.適應力 -= 1; p.思考 -= 1; },
             static (n, _) => "作為一個天選之人\n蒼天是站在" + n + "這邊的\n(運氣+1)\n但" + n + "尚未精通適應力和思考\n導致它們衰減了一些\n(適應力-1，思考-1)\n(皆達到90即可精通)\n"),
-        ["財神附體"] = new(static p => { int m = p.R(1, 100000); p.錢 += m; return m; },
+        ["財神附體"] = new(static p => { int m = p.R(1, 100000); p.錢 = Saturating.Add(p.錢, m); return m; },
             static (n, m) => "作為一個財神附體\n" + n + "獲得了額外的收入\n(獲得金錢:" + m + ")\n",
             static p => 未精通(p.節儉), static p => p.節儉 -= 1,
             static (n, m) => "作為一個財神附體\n" + n + "獲得了額外的收入\n(獲得金錢:" + m + ")\n但" + n + "尚未精通節儉\n導致它衰減了一些\n(節儉-1)\n(達到90即可精通)\n"),

@@ -113,7 +113,7 @@ public partial class PlayerDataBase
     {
         long 罰金 = R(1000, 10000);
         if (錢 >= 1) 罰金 += 錢 / R(100, 200);
-        錢 -= 罰金;
+        錢 = Saturating.Sub(錢, 罰金);
         行動力 -= 10;
         心情 -= 5;
         生涯經驗 -= 50;

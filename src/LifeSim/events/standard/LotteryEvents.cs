@@ -16,7 +16,7 @@ public partial class PlayerDataBase
         }
         紀錄 = 措辭;
         int 獎金 = R(1, 上限);
-        錢 += 獎金;
+        錢 = Saturating.Add(錢, 獎金);
         運氣 += 運氣變化;
         心情 += 心情變化;
         彈窗(前文 + 獎金 + 效果行);

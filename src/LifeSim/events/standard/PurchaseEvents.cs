@@ -7,7 +7,7 @@ public partial class PlayerDataBase
     private void 隨機開銷(int 上限, string 情境)
     {
         int 開銷 = R(1, 上限);
-        錢 -= 開銷;
+        錢 = Saturating.Sub(錢, 開銷);
         彈窗(情境 + "......\n開銷: " + 開銷 + "\n" + "\n");
     }
 

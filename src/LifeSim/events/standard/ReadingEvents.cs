@@ -49,7 +49,7 @@ public partial class PlayerDataBase
     {
         int 抽到 = R(100000, 110000);
         long 開銷 = 錢 >= 1 ? 錢 / 100 + 抽到 : 抽到;
-        錢 -= 開銷;
+        錢 = Saturating.Sub(錢, 開銷);
         心情 -= 20;
         運氣 -= 5;
         int 經驗 = R(100, 500);

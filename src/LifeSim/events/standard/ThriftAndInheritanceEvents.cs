@@ -31,7 +31,7 @@ public partial class PlayerDataBase
     {
         if (家族事件不成立(條件)) return;
         int 遺產 = R(1, 上限);
-        錢 += 遺產;
+        錢 = Saturating.Add(錢, 遺產);
         彈窗("作為一個" + 階級 + "的子女\n" + 米亞() + 經過 + "......\n遺產: " + 遺產 + "\n" + "\n");
     }
 

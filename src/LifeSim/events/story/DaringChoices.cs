@@ -83,7 +83,7 @@ public partial class PlayerDataBase
             {
                 int j = R(7, 15);
                 心情 += j;
-                錢 -= 職業收入; // no test of the money: a purchase may leave it below zero
+                錢 = Saturating.Sub(錢, 職業收入); // no test of the money: a purchase may leave it below zero
                 右按鈕結果描述 = 米亞() + "決定接受自己的慾望\n買下了這件衣服\n穿上新衣的感覺好極了\nヾ(｡>﹏<｡)ﾉﾞ\n" + "\n效果:\n消耗薪水:" + 職業收入 + "\n心情提升:" + j
                     + "\n當前存款:" + 數值格式化(錢, "元") + "\n" + 當前值行("心情", 心情, null) + "\n" + "\n";
             },

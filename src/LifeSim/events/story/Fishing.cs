@@ -21,7 +21,7 @@ public partial class PlayerDataBase
     private string 釣魚(魚餌 bait)
     {
         int gear = R(bait.開銷下限, bait.開銷上限);
-        錢 -= gear;
+        錢 = Saturating.Sub(錢, gear);
         int score = 敏捷 + 觀察力 + 運動;
         int h = score / R(1, bait.除數上限);
         string name, tail;
@@ -54,7 +54,7 @@ public partial class PlayerDataBase
             tail = "\n(釣到了垃圾類)\n(心情-5)\n(總之不是魚類)\n(吧?)\n";
         }
         long income = (long)u * w;
-        錢 += income;
+        錢 = Saturating.Add(錢, income);
         return 米亞() + bait.開頭 + (isFish ? "成功釣到了\n「" : "釣到了\n「") + name + (isFish ? "」\nΣ(っ°Д °; )っ\n" : "」\n(つ﹏<。)\n")
             + "\n淨重:" + 數值格式化(w, "g") + "\n收入:" + 數值格式化(income, "元") + "\n表現評估:" + 數值格式化(score, "點")
             + "\n實際表現:" + 數值格式化(h, "點") + "\n釣具開銷:" + 數值格式化(gear, "元") + "\n" + "\n" + tail + "\n";

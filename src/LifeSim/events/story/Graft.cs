@@ -50,7 +50,7 @@ public partial class PlayerDataBase
             return Intro("邪惡的勾當被揭穿了\n彷彿引來了全世界的撻伐\n＿|￣|○\n")
                 + 套用變化(變化組.讀("聲望-" + x + "，心情-" + x + "，道德-3，心理素質+3"), null) + "\n";
         }
-        錢 += i;
+        錢 = Saturating.Add(錢, i);
         聲望 -= x;
         心情 += x;
         道德 -= 3;

@@ -51,7 +51,7 @@ public partial class PlayerDataBase
     private void 買秘笈()
     {
         int price = R(100000, 150000);
-        錢 -= price;
+        錢 = Saturating.Sub(錢, price);
         if (Hit(4))
         {
             紀錄武林秘笈 = "武林秘笈";

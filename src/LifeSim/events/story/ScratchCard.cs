@@ -45,7 +45,7 @@ public partial class PlayerDataBase
 
     private void 買刮刮樂()
     {
-        錢 -= 刮刮樂價格;
+        錢 = Saturating.Sub(錢, 刮刮樂價格);
         刮刮樂累積獎金 += 刮刮樂價格;
         string cost = "\n刮刮樂開銷:" + 數值格式化(刮刮樂價格, "元");
         if (R(1, 70000) < 運氣 * 10)
@@ -57,7 +57,7 @@ public partial class PlayerDataBase
             左按鈕結果描述 = 米亞() + "買下了刮刮樂\n.\n..\n...\n....\n.....\n......\n成功刮到了\n「!!頭獎!!」\nΣ(っ°Д °; )っ\n" + "\n獲得獎金:" + 數值格式化(prize, "元") + cost
                 + "\n當前心情:" + 數值格式化(心情, "點") + "\n" + "\n(成為了刮刮樂中獎者!)\n(運氣被花光了)\n(運氣-40)\n(心情+40)\n" + "\n";
             加入世界新聞("超級刮刮樂被" + 米亞() + "刮中了!\nΣ(っ°Д °; )っ\n累積獎金:" + 數值格式化(prize, "元") + "\n");
-            錢 += prize;
+            錢 = Saturating.Add(錢, prize);
             刮刮樂累積獎金 = 0;
             return;
         }
@@ -69,7 +69,7 @@ public partial class PlayerDataBase
             int d = R(tier.心情下限, tier.心情上限);
             tier.紀錄(this) = tier.紀錄值;
             刮刮樂累積獎金 -= a;
-            錢 += a;
+            錢 = Saturating.Add(錢, a);
             心情 += d;
             運氣 -= d;
             左按鈕結果描述 = 米亞() + "買下了刮刮樂\n.\n..\n...\n....\n.....\n......\n刮到了\n「" + tier.名稱 + "」\n$ヾ(｡>﹏<｡)ﾉﾞ$\n" + "\n獲得獎金:" + 數值格式化(a, "元") + cost + "\n" + "\n"

@@ -1,0 +1,39 @@
+namespace LifeSim;
+
+/// <summary>
+/// Sums that stop at the 64-bit edge instead of wrapping: a fortune near the top must not turn into
+/// a debt near the bottom (or back) because one more amount was added.
+/// </summary>
+internal static class Saturating
+{
+    public static long Add(long a, long b)
+    {
+        long r = unchecked(a + b);
+        // Overflow only when both operands share a sign the result lacks.
+        return ((a ^ r) & (b ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
+    }
+
+    public static long Sub(long a, long b)
+    {
+        long r = unchecked(a - b);
+        return ((a ^ b) & (a ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
+    }
+
+    public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
+
+    /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>
+    public static long MulDiv(long a, long b, long d)
+    {
+        // Most products fit in 64 bits; only the rest pays for the wide division.
+        long high = Math.BigMul(a, b, out long low);
+        if (high == low >> 63) return low / d;
+        return Clamp((Int128)a * b / d);
+    }
+
+    public static long Sum(ReadOnlySpan<long> values)
+    {
+        Int128 sum = 0;
+        foreach (long v in values) sum += v;
+        return Clamp(sum);
+    }
+}
