@@ -127,11 +127,8 @@ public class SharedFolderTests
 
     private static string SlotField(int slot) => "人生殿堂" + "一二三四五六七八九十"[slot - 1] + "存檔";
 
-    [Theory]
-    [InlineData("intact")]
-    [InlineData("missing")]
-    [InlineData("damaged")]
-    public void A_damaged_preference_file_is_set_aside_and_an_intact_save_still_continues(string save)
+    /// <summary>A data folder where a life with 31415 in money was saved, its files whole.</summary>
+    private static string FolderWithASavedLife()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         var before = new TestGame(1, folder, new JsonFilePreferences(folder + "/preferences.json"));
@@ -139,6 +136,16 @@ public class SharedFolderTests
         before.Player.每月紀錄變化前數組();
         before.Player.錢 = 31415;
         before.Scene.存檔();
+        return folder;
+    }
+
+    [Theory]
+    [InlineData("intact")]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void A_damaged_preference_file_is_set_aside_and_an_intact_save_still_continues(string save)
+    {
+        string folder = FolderWithASavedLife();
         byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
         File.WriteAllBytes(folder + "/preferences.json", damage);
         if (save == "missing") File.Delete(folder + "/velkarogamesave.dat");
@@ -194,12 +201,7 @@ public class SharedFolderTests
     [MemberData(nameof(DamagedPreferences))]
     public void Damaged_preferences_are_told_once_with_their_whole_path_and_the_intact_save_continues(string kind, byte[] damage)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        var before = new TestGame(1, folder, new JsonFilePreferences(folder + "/preferences.json"));
-        before.Scene.ResetPlayerData();
-        before.Player.每月紀錄變化前數組();
-        before.Player.錢 = 31415;
-        before.Scene.存檔();
+        string folder = FolderWithASavedLife();
         File.WriteAllBytes(folder + "/preferences.json", damage);
 
         var log = new RecordingLog();
