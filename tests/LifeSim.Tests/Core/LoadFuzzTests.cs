@@ -107,8 +107,16 @@ public class LoadFuzzTests
     private static void WithinTime(string what, Action run)
     {
         var task = Task.Run(run);
-        if (!task.Wait(TimeSpan.FromSeconds(20))) Assert.Fail("hung: " + what);
-        if (task.Exception is { } e) throw new Xunit.Sdk.XunitException(what + ": " + e.InnerException, e.InnerException);
+        bool ended;
+        try
+        {
+            ended = task.Wait(TimeSpan.FromSeconds(20));
+        }
+        catch (AggregateException e)
+        {
+            throw new Xunit.Sdk.XunitException(what + ": " + e.InnerException, e.InnerException);
+        }
+        if (!ended) Assert.Fail("hung: " + what);
     }
 
     [Theory]
