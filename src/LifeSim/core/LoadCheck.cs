@@ -33,9 +33,10 @@ public partial class PlayerDataBase : ILoadCheck
     /// <summary>Each rule and the reason it gives when a save breaks it; the first broken one is told.</summary>
     private static readonly (Func<PlayerDataBase, bool> 成立, string 問題)[] 存檔規則 =
     [
-        (p => p.國家數量 is >= 0 and <= 國家數量上限, "國家數量超出範圍"),
+        // The world is made with the life, and a country that falls keeps its place: there is always one.
+        (p => p.國家數量 is >= 1 and <= 國家數量上限, "國家數量超出範圍"),
         (p => 長度都是(p, 國家數組長度, p.國家數量), "國家的數組長度和國家數量不符"),
-        (p => p.國家數量 == 0 ? p.玩家當前國家 == 0 : p.玩家當前國家 >= 0 && p.玩家當前國家 < p.國家數量, "玩家當前國家超出範圍"),
+        (p => p.玩家當前國家 >= 0 && p.玩家當前國家 < p.國家數量, "玩家當前國家超出範圍"),
         (p => p.NPC數量 is >= 0 and <= NPC數量上限, "NPC數量超出範圍"),
         (p => 長度都是(p, NPC數組長度, p.NPC數量), "NPC的數組長度和NPC數量不符"),
         (p => p.每月數值變化數組.Length == 週期統計項數(), "每月數值變化數組長度不符"),

@@ -103,6 +103,7 @@ public class SaveLoadTests
         ["fewer people than counted"] = (s => Edit(s, ("NPC數量", "2")), "NPC的數組長度"),
         ["negative people"] = (s => Edit(s, ("NPC數量", "-1")), "NPC數量超出範圍"),
         ["country lists of two lengths"] = (s => Edit(s, ("國家人口", "[1]")), "國家的數組長度"),
+        ["no country at all"] = (s => Edit(s, [("國家數量", "0"), .. JsonNode.Parse(s)!.AsObject().Where(f => f.Key.StartsWith("國家") && f.Value is JsonArray).Select(f => (f.Key, (string?)"[]"))]), "國家數量超出範圍"),
         ["no such country"] = (s => Edit(s, ("玩家當前國家", "99")), "玩家當前國家超出範圍"),
         ["negative country"] = (s => Edit(s, ("玩家當前國家", "-1")), "玩家當前國家超出範圍"),
         ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
