@@ -40,11 +40,26 @@ public partial class PlayerDataBase : ILoadCheck
         (p => p.NPC數量 is >= 0 and <= NPC數量上限, "NPC數量超出範圍"),
         (p => 長度都是(p, NPC數組長度, p.NPC數量), "NPC的數組長度和NPC數量不符"),
         (p => p.每月數值變化數組.Length == 週期統計項數(), "每月數值變化數組長度不符"),
+        (p => 持有數量合理(p), "持有的產業數量超出範圍"),
         (p => p.心境月數總計 >= 0 && p.心境月數總計 < int.MaxValue, "心境月數總計超出範圍"),
         (p => p.下個廣告所需分數 > 0, "下個廣告所需分數不是正數"),
         (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= PlayerData.名字框字數上限, "名字太長"),
         (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字), "名字太長"),
     ];
+
+    // Holdings are counts: never below none (a sale asks for what is held), and their total, plus
+    // one, divides the month's operating effect.
+    private static bool 持有數量合理(PlayerDataBase p)
+    {
+        ReadOnlySpan<int> holdings = [p.農業用地, p.廠房, p.店鋪, p.新創產業, p.營建產業, p.綜合產業, p.房地產];
+        long total = 0;
+        foreach (int n in holdings)
+        {
+            if (n < 0) return false;
+            total += n;
+        }
+        return total < int.MaxValue;
+    }
 
     private static int 週期統計項數() => 週期統計項目.Length;
 

@@ -106,6 +106,8 @@ public class SaveLoadTests
         ["no country at all"] = (s => Edit(s, [("國家數量", "0"), .. JsonNode.Parse(s)!.AsObject().Where(f => f.Key.StartsWith("國家") && f.Value is JsonArray).Select(f => (f.Key, (string?)"[]"))]), "國家數量超出範圍"),
         ["no such country"] = (s => Edit(s, ("玩家當前國家", "99")), "玩家當前國家超出範圍"),
         ["negative country"] = (s => Edit(s, ("玩家當前國家", "-1")), "玩家當前國家超出範圍"),
+        ["holdings below none"] = (s => Edit(s, ("新創產業", "-1")), "持有的產業數量"),
+        ["holdings past the edge"] = (s => Edit(s, ("農業用地", int.MaxValue.ToString()), ("廠房", "1")), "持有的產業數量"),
         ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
         ["ad score zero"] = (s => Edit(s, ("下個廣告所需分數", "0")), "下個廣告所需分數"),
         ["short snapshot"] = (s => Edit(s, ("每月數值變化數組", "[1,2,3]")), "每月數值變化數組"),
