@@ -47,7 +47,7 @@ public class LoadFuzzTests
 
     public enum Damage { FlippedBits, Cut, WrongLength, ExtremeNumber }
 
-    /// <summary>One seeded damage of the kind: a few flipped bits, a cut, an array one longer or shorter, or an extreme number.</summary>
+    /// <summary>One seeded damage of the kind: a few flipped bits, a cut, an array one longer or shorter, or a few extreme numbers.</summary>
     internal static (string What, byte[] Bytes) Mutate(byte[] file, Damage kind, Random random)
     {
         switch (kind)
@@ -91,11 +91,16 @@ public class LoadFuzzTests
                                 if (a[i]!.GetValueKind() == JsonValueKind.Number) numbers.Add((key, i));
                     }
                     if (numbers.Count == 0) numbers.AddRange(record.Select(p => (p.Key, -1)));
-                    var (name, index) = numbers[random.Next(numbers.Count)];
-                    long extreme = Extremes[random.Next(Extremes.Length)];
-                    if (index < 0) record[name] = extreme;
-                    else record[name]![index] = extreme;
-                    return (name + (index < 0 ? "" : "[" + index + "]") + " = " + extreme, Write(record));
+                    var set = new List<string>();
+                    for (int k = random.Next(1, 4); k > 0; k--)
+                    {
+                        var (name, index) = numbers[random.Next(numbers.Count)];
+                        long extreme = Extremes[random.Next(Extremes.Length)];
+                        if (index < 0) record[name] = extreme;
+                        else record[name]![index] = extreme;
+                        set.Add(name + (index < 0 ? "" : "[" + index + "]") + " = " + extreme);
+                    }
+                    return (string.Join(", ", set), Write(record));
                 }
         }
     }
