@@ -35,14 +35,12 @@ public sealed class TestGame : IDisposable
     public string SavePath => Folder + "/velkarogamesave.dat";
 
     /// <summary>
-    /// Gives a hand-built record what the start-up makes for every real life, the cycle snapshot, a
-    /// world of at least one country and the reset's first ad score; a save without them is refused
-    /// as damaged.
+    /// Gives a hand-built record what the reset makes for every real life, a world of at least one
+    /// country and the first ad score; a save without them is refused as damaged.
     /// </summary>
-    public void GiveWhatTheStartUpMakes()
+    public void GiveWhatTheResetMakes()
     {
         if (Player.下個廣告所需分數 == 0) Player.下個廣告所需分數 = 100;
-        if (Player.每月數值變化數組.Length == 0) Player.每月紀錄變化前數組();
         if (Player.國家數量 == 0) World.WorldFixture.AddCountry(Player, "本·共和國");
     }
 

@@ -39,7 +39,6 @@ public partial class PlayerDataBase : ILoadCheck
         (p => p.玩家當前國家 >= 0 && p.玩家當前國家 < p.國家數量, "玩家當前國家超出範圍"),
         (p => p.NPC數量 is >= 0 and <= NPC數量上限, "NPC數量超出範圍"),
         (p => 長度都是(p, NPC數組長度, p.NPC數量), "NPC的數組長度和NPC數量不符"),
-        (p => p.每月數值變化數組.Length == 週期統計項數(), "每月數值變化數組長度不符"),
         (p => 持有數量合理(p), "持有的產業數量超出範圍"),
         (p => p.心境月數總計 >= 0 && p.心境月數總計 < int.MaxValue, "心境月數總計超出範圍"),
         (p => p.下個廣告所需分數 > 0, "下個廣告所需分數不是正數"),
@@ -60,8 +59,6 @@ public partial class PlayerDataBase : ILoadCheck
         }
         return total < int.MaxValue;
     }
-
-    private static int 週期統計項數() => 週期統計項目.Length;
 
     private static bool 長度都是(PlayerDataBase p, Func<PlayerDataBase, int>[] lengths, int count)
     {

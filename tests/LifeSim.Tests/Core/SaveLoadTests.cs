@@ -110,7 +110,6 @@ public class SaveLoadTests
         ["holdings past the edge"] = (s => Edit(s, ("農業用地", int.MaxValue.ToString()), ("廠房", "1")), "持有的產業數量"),
         ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
         ["ad score zero"] = (s => Edit(s, ("下個廣告所需分數", "0")), "下個廣告所需分數"),
-        ["short snapshot"] = (s => Edit(s, ("每月數值變化數組", "[1,2,3]")), "每月數值變化數組"),
         ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
         ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
         ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),

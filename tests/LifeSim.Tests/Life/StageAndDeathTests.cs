@@ -194,7 +194,6 @@ public class StageAndDeathTests
     public void An_escape_revives_before_it_saves_so_a_reload_keeps_it(bool hard)
     {
         using var game = Dying(hard, 5, 30);
-        game.GiveWhatTheStartUpMakes();
         var s = game.Scene;
         var p = game.Player;
         game.Random.Enqueue(150);

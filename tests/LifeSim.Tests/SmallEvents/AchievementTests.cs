@@ -248,7 +248,6 @@ public class AchievementTests
         Assert.Equal([100, 10], game.Random.Bounds());
         Assert.Contains("將死之人", p.更新狀態紀聞());
 
-        game.GiveWhatTheStartUpMakes();
         game.Scene.存檔();
         game.Scene.ResetPlayerData();
         Assert.Equal("這是一個未解鎖的成就", p.成就將死之人);
