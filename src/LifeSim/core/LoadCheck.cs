@@ -5,7 +5,7 @@ namespace LifeSim;
 // What a save must hold to be played: the month reads these without checking them again.
 public partial class PlayerDataBase : ILoadCheck
 {
-    /// <summary>Far above any world: a long life makes some twenty countries and a few dozen people.</summary>
+    /// <summary>Far above any world: 1500-month lives made some twenty countries and under ten people.</summary>
     internal const int 國家數量上限 = 10_000, NPC數量上限 = 100_000;
 
     /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit.</summary>
