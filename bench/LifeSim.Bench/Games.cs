@@ -49,7 +49,9 @@ internal sealed class MemoryFiles(string folder) : IFiles
     private readonly Dictionary<string, byte[]> files = new();
     public string PersistentDataPath => folder;
     public bool Exists(string path) => files.ContainsKey(path);
-    public byte[] ReadAllBytes(string path) => files.TryGetValue(path, out var bytes) ? bytes : throw new FileNotFoundException(path);
+    public byte[] ReadAllBytes(string path, int limit) =>
+        !files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
+        : bytes.Length > limit ? throw new FileTooLargeException(path, bytes.Length, limit) : bytes;
     public void WriteAllBytes(string path, byte[] bytes) => files[path] = bytes;
     public object Gate(string path) => files;
 

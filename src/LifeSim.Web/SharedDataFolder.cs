@@ -14,7 +14,7 @@ public sealed class SharedDataFolder
         string folder = settings.ResolvedDataFolder;
         var clock = new SystemClock();
         Log = new LoggerLog(loggers.CreateLogger(LogCategory));
-        Files = new FolderFiles(folder, clock);
+        Files = new FolderFiles(folder, clock, Log);
         Preferences = new JsonFilePreferences(Path.Combine(folder, PreferencesFileName), Log, clock);
     }
 

@@ -6,7 +6,25 @@ public sealed class InMemoryPreferences : IPreferences
 {
     public Dictionary<string, string> Values { get; } = new();
     public int SaveCount { get; private set; }
-    public string DamagedFile { get; set; } = "";
+    private string damagedFile = "";
+    private bool noticeClaimed;
+
+    public string DamagedFile
+    {
+        get => damagedFile;
+        set
+        {
+            damagedFile = value;
+            noticeClaimed = false;
+        }
+    }
+
+    public bool ClaimDamageNotice()
+    {
+        if (damagedFile == "" || noticeClaimed) return false;
+        noticeClaimed = true;
+        return true;
+    }
 
     public void SetString(string key, string value) => Values[key] = value;
     public string GetString(string key, string defaultValue) => Values.TryGetValue(key, out var v) ? v : defaultValue;

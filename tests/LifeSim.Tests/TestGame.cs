@@ -34,6 +34,16 @@ public sealed class TestGame : IDisposable
     public InMemoryPreferences Preferences => (InMemoryPreferences)Platform.Preferences;
     public string SavePath => Folder + "/velkarogamesave.dat";
 
+    /// <summary>
+    /// Gives a hand-built record what the reset makes for every real life, a world of at least one
+    /// country and the first ad score; a save without them is refused as damaged.
+    /// </summary>
+    public void GiveWhatTheResetMakes()
+    {
+        if (Player.下個廣告所需分數 == 0) Player.下個廣告所需分數 = 100;
+        if (Player.國家數量 == 0) World.WorldFixture.AddCountry(Player, "本·共和國");
+    }
+
     /// <summary>The record's public fields as saved, for comparing whole records.</summary>
     public string Snapshot() => System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(Player));
 

@@ -8,6 +8,12 @@ public partial class PlayerDataBase
     internal const string 存檔檔名 = "/velkarogamesave.dat";
     internal const string 存檔旗標鍵 = "存檔是否存在";
 
+    /// <summary>
+    /// Far above any life: the largest save of 1500-month lives played by the bot was 176 KB
+    /// (about 20 countries, a handful of people); a larger file is damaged and is not read.
+    /// </summary>
+    internal const int 存檔大小上限 = 16 * 1024 * 1024;
+
     internal static string 週期統計鍵(int i) => "週期統計數組第" + i + "項存檔";
 
     private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
@@ -67,7 +73,7 @@ public partial class PlayerDataBase
         byte[] bytes;
         try
         {
-            bytes = Platform.Files.ReadAllBytes(存檔路徑);
+            bytes = Platform.Files.ReadAllBytes(存檔路徑, 存檔大小上限);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -122,9 +128,12 @@ public partial class PlayerDataBase
         讀檔結果 result;
         FieldPatch? patch = null;
         string damagedPreferences;
+        bool tellDamage;
         lock (存檔鎖)
         {
             damagedPreferences = Platform.Preferences.DamagedFile;
+            // Told once per damage, by whichever page continues first.
+            tellDamage = Platform.Preferences.ClaimDamageNotice();
             bool flagged = Platform.Preferences.GetString(存檔旗標鍵, "") == "是";
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
             if (!flagged && (damagedPreferences == "" || !Platform.Files.Exists(存檔路徑)))
@@ -138,7 +147,7 @@ public partial class PlayerDataBase
                 if (result == 讀檔結果.成功) 初始化和存讀檔綜合方法("讀檔");
             }
         }
-        string preferencesNote = damagedPreferences == "" ? "" : PlayerData.設定檔損壞說明(damagedPreferences);
+        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences) : "";
         if (result != 讀檔結果.成功)
         {
             scene.顯示沒有存檔彈窗(損壞: result == 讀檔結果.存檔損壞, preferencesNote);

@@ -96,12 +96,13 @@ public partial class PlayerData
 
     /// <summary>
     /// The shared name box. The flags tell its four uses apart, first match: faction, child, surname,
-    /// and otherwise the character's given name at creation. The typed text is stored as it is.
+    /// and otherwise the character's given name at creation. The typed text is stored as it is, held
+    /// to the box's own length however it was sent.
     /// </summary>
     public void EnterPlayerName(TextInput 輸入)
     {
         var p = 玩家;
-        string t = 輸入.Text;
+        string t = 限制名字長度(輸入.Text);
         if (p.是否為詢問勢力 == "是")
         {
             p.勢力名稱 = t;
@@ -137,6 +138,17 @@ public partial class PlayerData
             InputPlayerNameBox.SetActive(false);
             InputPlayGenderBox.SetActive(true);
         }
+    }
+
+    /// <summary>The page's name box takes at most this many characters (UTF-16 units, as the browser counts them).</summary>
+    internal const int 名字框字數上限 = 20;
+
+    private static string 限制名字長度(string text)
+    {
+        if (text.Length <= 名字框字數上限) return text;
+        // Never keep half of a character drawn from two units.
+        int n = char.IsHighSurrogate(text[名字框字數上限 - 1]) ? 名字框字數上限 - 1 : 名字框字數上限;
+        return text[..n];
     }
 
     public void EnterPlayerGenderIsMan() => 選擇性別("男性");

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -43,7 +44,7 @@ public static class FieldJson
     {
         public readonly FieldInfo[] Fields = fields;
         public readonly Column[] Columns = columns;
-        public readonly Dictionary<string, Column> ByName = columns.ToDictionary(c => c.Field.Name);
+        public readonly Dictionary<string, int> Index = Enumerable.Range(0, columns.Length).ToDictionary(k => columns[k].Field.Name);
     }
 
     private static readonly Dictionary<Type, Plan> Plans = new();
@@ -71,6 +72,9 @@ public static class FieldJson
         public abstract void Write(Utf8JsonWriter writer, object target);
         public abstract void Set(object target, object? value);
 
+        /// <summary>Reads the field's value from JSON of its exact type; boxed once, never per element.</summary>
+        public abstract bool TryRead(JsonElement element, out object? value);
+
         public static Column For(FieldInfo field) =>
             (Column)Activator.CreateInstance(typeof(Column<>).MakeGenericType(field.FieldType), field)!;
     }
@@ -88,6 +92,13 @@ public static class FieldJson
         {
             write ??= FieldAccess.Writer<object, T>(Field);
             write(target, (T)value!);
+        }
+
+        public override bool TryRead(JsonElement element, out object? value)
+        {
+            bool read = TryReadTyped(element, out T typed);
+            value = typed;
+            return read;
         }
     }
 
@@ -245,9 +256,9 @@ public static class FieldJson
     }
 
     /// <summary>
-    /// Overwrites the fields named in the JSON text; fields the text lacks keep their values.
-    /// Unknown keys are ignored. When any value has the wrong type, or the text is not a JSON
-    /// object, nothing is changed and the reason is returned.
+    /// Overwrites every field from the JSON text. When the text is not a JSON object holding each
+    /// field of the type once and nothing else, any value has the wrong type or cannot be decoded,
+    /// or the record it makes fails its own check, nothing is changed and the reason is returned.
     /// </summary>
     public static bool TryPopulate(object target, ReadOnlySpan<byte> utf8, out string error)
     {
@@ -278,89 +289,157 @@ public static class FieldJson
                 error = "存檔內容不是JSON物件";
                 return false;
             }
-            var staged = new List<(Column Field, object? Value)>();
-            var byName = PlanOf(type).ByName;
-            foreach (var property in document.RootElement.EnumerateObject())
+            var plan = PlanOf(type);
+            var staged = new object?[plan.Columns.Length];
+            var seen = new bool[plan.Columns.Length];
+            if (!TryStage(document.RootElement, plan, staged, seen, out error)) return false;
+            int missing = Array.IndexOf(seen, false);
+            if (missing >= 0)
             {
-                if (!byName.TryGetValue(property.Name, out var column)) continue;
-                if (column.Placeholder) continue;
-                if (!TryConvert(property.Value, column.Field.FieldType, out var value))
-                {
-                    error = "欄位型別錯誤: " + property.Name;
-                    return false;
-                }
-                staged.Add((column, value));
+                error = "缺少欄位: " + plan.Columns[missing].Field.Name;
+                return false;
             }
-            patch = new FieldPatch(target =>
+            var columns = plan.Columns;
+            void Apply(object target)
             {
                 (target as IPendingText)?.DropPendingText();
-                foreach (var (column, value) in staged) column.Set(target, value);
-            });
+                for (int k = 0; k < columns.Length; k++)
+                    if (!columns[k].Placeholder) columns[k].Set(target, staged[k]);
+            }
+            // The record the text makes is checked whole, on a fresh object, before any real one changes.
+            if (typeof(ILoadCheck).IsAssignableFrom(type) && Activator.CreateInstance(type) is ILoadCheck fresh)
+            {
+                Apply(fresh);
+                if (fresh.LoadProblem() is { } problem)
+                {
+                    error = problem;
+                    return false;
+                }
+            }
+            patch = new FieldPatch(Apply);
         }
         error = "";
         return true;
     }
 
-    private static bool TryConvert(JsonElement element, Type type, out object? value)
+    private static bool TryStage(JsonElement root, Plan plan, object?[] staged, bool[] seen, out string error)
     {
-        value = null;
-        if (type == typeof(string))
+        // Names and texts are decoded only when read; bytes that are not text make the file damaged.
+        string name = "";
+        try
+        {
+            foreach (var property in root.EnumerateObject())
+            {
+                name = property.Name;
+                if (!plan.Index.TryGetValue(name, out int k))
+                {
+                    error = "不明的欄位: " + name;
+                    return false;
+                }
+                if (seen[k])
+                {
+                    error = "重複的欄位: " + name;
+                    return false;
+                }
+                seen[k] = true;
+                var column = plan.Columns[k];
+                if (column.Placeholder) continue;
+                if (!column.TryRead(property.Value, out staged[k]))
+                {
+                    error = "欄位型別錯誤: " + name;
+                    return false;
+                }
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            error = "文字無法解碼: " + name;
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    // The kinds a record holds are read without boxing; a field of any other kind cannot be read.
+    private static bool TryReadTyped<T>(JsonElement element, out T value)
+    {
+        value = default!;
+        object? read;
+        if (typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(bool)
+            || typeof(T) == typeof(float) || typeof(T) == typeof(double) || typeof(T) == typeof(string))
+            return TryReadScalar(element, out value);
+        if (typeof(T) == typeof(List<int>)) read = ReadList<int>(element);
+        else if (typeof(T) == typeof(List<long>)) read = ReadList<long>(element);
+        else if (typeof(T) == typeof(List<string>)) read = ReadList<string>(element);
+        else if (typeof(T) == typeof(int[])) read = ReadArray<int>(element);
+        else if (typeof(T) == typeof(long[])) read = ReadArray<long>(element);
+        else if (typeof(T) == typeof(string[])) read = ReadArray<string>(element);
+        else return false;
+        if (read == null) return false;
+        value = (T)read;
+        return true;
+    }
+
+    private static bool TryReadScalar<T>(JsonElement element, out T value)
+    {
+        value = default!;
+        if (typeof(T) == typeof(string))
         {
             if (element.ValueKind != JsonValueKind.String) return false;
-            value = element.GetString();
+            value = (T)(object)element.GetString()!;
             return true;
         }
-        if (type == typeof(int))
-        {
-            if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out int i)) return false;
-            value = i;
-            return true;
-        }
-        if (type == typeof(long))
-        {
-            if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt64(out long l)) return false;
-            value = l;
-            return true;
-        }
-        if (type == typeof(bool))
+        if (typeof(T) == typeof(bool))
         {
             if (element.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-            value = element.GetBoolean();
+            bool b = element.GetBoolean();
+            value = Unsafe.As<bool, T>(ref b);
             return true;
         }
-        if (type == typeof(float) || type == typeof(double))
+        if (element.ValueKind != JsonValueKind.Number) return false;
+        if (typeof(T) == typeof(int))
         {
-            if (element.ValueKind != JsonValueKind.Number) return false;
-            double d = element.GetDouble();
-            value = type == typeof(float) ? (float)d : d;
+            if (!element.TryGetInt32(out int i)) return false;
+            value = Unsafe.As<int, T>(ref i);
             return true;
         }
-        var elementType = ElementType(type);
-        if (elementType != null)
+        if (typeof(T) == typeof(long))
         {
-            if (element.ValueKind != JsonValueKind.Array) return false;
-            var items = new List<object?>();
-            foreach (var item in element.EnumerateArray())
-            {
-                if (!TryConvert(item, elementType, out var v)) return false;
-                items.Add(v);
-            }
-            if (type.IsArray)
-            {
-                var array = Array.CreateInstance(elementType, items.Count);
-                for (int k = 0; k < items.Count; k++) array.SetValue(items[k], k);
-                value = array;
-            }
-            else
-            {
-                var list = (System.Collections.IList)Activator.CreateInstance(type)!;
-                foreach (var v in items) list.Add(v);
-                value = list;
-            }
+            if (!element.TryGetInt64(out long l)) return false;
+            value = Unsafe.As<long, T>(ref l);
             return true;
         }
-        return false;
+        if (!element.TryGetDouble(out double d) || !double.IsFinite(d)) return false;
+        if (typeof(T) == typeof(float))
+        {
+            float f = (float)d;
+            if (!float.IsFinite(f)) return false;
+            value = Unsafe.As<float, T>(ref f);
+            return true;
+        }
+        value = Unsafe.As<double, T>(ref d);
+        return true;
     }
+
+    private static TItem[]? ReadArray<TItem>(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Array) return null;
+        var items = new TItem[element.GetArrayLength()];
+        int n = 0;
+        foreach (var item in element.EnumerateArray())
+            if (!TryReadScalar(item, out items[n++])) return null;
+        return items;
+    }
+
+    private static List<TItem>? ReadList<TItem>(JsonElement element) =>
+        ReadArray<TItem>(element) is { } items ? new List<TItem>(items) : null;
+}
+
+/// <summary>A record that can tell, once it has been filled from a file, why it cannot be played.</summary>
+public interface ILoadCheck
+{
+    /// <summary>Why the values read into this fresh object contradict each other; null when they do not.</summary>
+    string? LoadProblem();
 }
 
 /// <summary>Checked field values read from a JSON text, ready to be written into an object.</summary>

@@ -16,6 +16,12 @@ public interface IPreferences
     /// Cleared once the preferences are saved or deleted again.
     /// </summary>
     string DamagedFile { get; }
+
+    /// <summary>
+    /// True once for each damage: the first page to ask tells the player, every later ask (another
+    /// continue, another tab) is false until the preferences are damaged again.
+    /// </summary>
+    bool ClaimDamageNotice();
 }
 
 /// <summary>
@@ -29,6 +35,10 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly string path;
     private readonly Dictionary<string, string> values = new();
     private string damagedFile = "";
+    private bool noticeClaimed;
+
+    /// <summary>Far above the 81 short keys the game writes (about 3 KB).</summary>
+    internal const int SizeLimit = 1024 * 1024;
 
     public JsonFilePreferences(string path, IDebugLog? log = null, IClock? clock = null)
     {
@@ -36,11 +46,16 @@ public sealed class JsonFilePreferences : IPreferences
         if (!File.Exists(path)) return;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
-            if (read != null) values = read;
-            return;
+            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(LimitedRead.ReadAllBytes(path, SizeLimit));
+            // A file of null, or a key holding null, would hide a saved life as surely as broken JSON.
+            if (read != null && !read.ContainsValue(null))
+            {
+                values = read!;
+                return;
+            }
+            log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: 內容是 null");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + e.Message);
         }
@@ -60,6 +75,16 @@ public sealed class JsonFilePreferences : IPreferences
     public string DamagedFile
     {
         get { lock (values) return damagedFile; }
+    }
+
+    public bool ClaimDamageNotice()
+    {
+        lock (values)
+        {
+            if (damagedFile == "" || noticeClaimed) return false;
+            noticeClaimed = true;
+            return true;
+        }
     }
 
     public void SetString(string key, string value)

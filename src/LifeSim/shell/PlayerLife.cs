@@ -20,6 +20,12 @@ public class PlayerLife
 
     internal const string 人生殿堂檔名 = "/velkarolifegamesave.dat";
 
+    /// <summary>
+    /// Far above any player's record: one finished life wrote at most 9.3 KB into the hall, so this
+    /// holds some six thousand lives in the graveyard; a larger file is damaged and is not read.
+    /// </summary>
+    internal const int 人生殿堂大小上限 = 64 * 1024 * 1024;
+
     /// <summary>A damaged file that could not be moved aside is still where the next write would go.</summary>
     private bool 損壞檔案仍在原處;
 
@@ -95,7 +101,7 @@ public class PlayerLife
     {
         try
         {
-            return FieldJson.TryPopulate(this, files.ReadAllBytes(path), out var error) ? null : error;
+            return FieldJson.TryPopulate(this, files.ReadAllBytes(path, 人生殿堂大小上限), out var error) ? null : error;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,8 @@ public partial class PlayerData
 
     internal const string 存檔完好說明 = "幸好存檔本身完好無缺\n這段人生可以繼續下去\n(〃∀〃)ゞ\n";
 
-    private static string 另存說明(string movedTo) => "損壞的檔案保存在\n" + Path.GetFileName(movedTo) + "\n";
+    // The whole path, so the player can find the folder the file lies in.
+    private static string 另存說明(string movedTo) => "損壞的檔案保存在\n" + Path.GetFullPath(movedTo) + "\n";
 
     /// <summary>Whether closing the notice brings the game scene back (the save button hid it).</summary>
     private bool 提示後回到遊戲畫面;

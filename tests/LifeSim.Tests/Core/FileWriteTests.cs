@@ -24,6 +24,43 @@ public class AtomicFileTests
     }
 }
 
+public class StaleTemporaryTests
+{
+    [Fact]
+    public void Opening_the_data_folder_removes_only_the_temporaries_of_writes_cut_short()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string hex = new('a', 32);
+        // name, age in minutes, whether it stays
+        var files = new (string Name, int Minutes, bool Stays)[]
+        {
+            ("velkarogamesave.dat." + hex + ".tmp", 90, false),
+            ("preferences.json." + hex.Replace('a', '0') + ".tmp", 2, false),
+            ("velkarolifegamesave.dat." + hex.Replace('a', 'f') + ".tmp", 0, true), // a write may still be running
+            ("velkarogamesave.dat", 90, true),
+            ("notes.tmp", 90, true),
+            ("velkarogamesave.dat.1234.tmp", 90, true),
+        };
+        try
+        {
+            foreach (var (name, minutes, _) in files)
+            {
+                File.WriteAllText(Path.Combine(folder, name), "x");
+                File.SetLastWriteTimeUtc(Path.Combine(folder, name), DateTime.UtcNow.AddMinutes(-minutes));
+            }
+            var log = new RecordingLog();
+            _ = new FolderFiles(folder, log: log);
+            foreach (var (name, _, stays) in files) Assert.True(File.Exists(Path.Combine(folder, name)) == stays, name);
+            Assert.Empty(log.Failures);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
+
 public class SaveFailureTests
 {
     // A folder standing where the file should go makes every write of that file fail.

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace LifeSim.Tests;
 
@@ -14,7 +16,8 @@ public class SaveLoadTests
         p.錢 = -123456789012;
         p.行動力 = 42;
         p.是否活著 = false;
-        p.NPC名字.Add("陳·大文"); p.NPC關係.Add(-7); p.NPC財產.Add(long.MaxValue);
+        p.新增NPC(1000, 0);
+        p.NPC名字[^1] = "陳·大文"; p.NPC關係[^1] = -7; p.NPC財產[^1] = long.MaxValue;
         p.感冒 = "感冒\n";
         p.人生指引 = "(ノдヽ)\n😀";
         return game;
@@ -52,39 +55,76 @@ public class SaveLoadTests
         Assert.False(game.Scene.標準彈窗分類.Active);
     }
 
-    [Fact]
-    public void Keys_the_file_lacks_keep_their_values()
+    private static readonly JsonSerializerOptions Relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Changes the saved record's JSON: each given key gets the raw JSON value, or goes when the value is null.</summary>
+    internal static byte[] Edit(byte[] saved, params (string Key, string? Value)[] changes)
     {
-        using var game = LivedGame();
-        game.Scene.存檔();
-        File.WriteAllText(game.SavePath, "{\"錢\":5,\"玉米醬\":\"新\",\"不存在的欄位\":1}");
-        game.Player.行動力 = 9;
-        game.Scene.讀檔();
-        Assert.Equal(5, game.Player.錢);
-        Assert.Equal("新", game.Player.玉米醬);
-        Assert.Equal(9, game.Player.行動力);
-        Assert.True(game.Player.是否活著); // step 2 of the load, not in the file
+        var record = JsonNode.Parse(saved)!.AsObject();
+        foreach (var (key, value) in changes)
+        {
+            if (value == null) record.Remove(key);
+            else record[key] = JsonNode.Parse(value);
+        }
+        return Encoding.UTF8.GetBytes(record.ToJsonString(Relaxed));
     }
 
-    public static TheoryData<string, byte[]?> BadFiles => new()
+    // Replaces the first occurrence of a text in the file's bytes.
+    private static byte[] Swap(byte[] saved, string from, byte[] to)
     {
-        { "missing", null },
-        { "empty", [] },
-        { "truncated", Encoding.UTF8.GetBytes("{\"錢\":5,\"玉米醬\":\"新") },
-        { "not json", Encoding.UTF8.GetBytes("這不是存檔") },
-        { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
-        { "wrong type", Encoding.UTF8.GetBytes("{\"錢\":5,\"行動力\":\"很多\"}") },
-        { "number too large", Encoding.UTF8.GetBytes("{\"錢\":5,\"行動力\":99999999999}") },
-        { "bad list element", Encoding.UTF8.GetBytes("{\"錢\":5,\"NPC關係\":[1,\"二\"]}") },
-        { "null text", Encoding.UTF8.GetBytes("{\"錢\":5,\"玉米醬\":null}") },
+        byte[] pattern = Encoding.UTF8.GetBytes(from);
+        int at = saved.AsSpan().IndexOf(pattern);
+        Assert.True(at >= 0, from);
+        return [.. saved[..at], .. to, .. saved[(at + pattern.Length)..]];
+    }
+
+    private static string Npc(int count, string value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
+
+    /// <summary>Damage done to a real save, and a piece of the reason the load logs for it.</summary>
+    private static readonly Dictionary<string, (Func<byte[], byte[]?> Damage, string Reason)> Damages = new()
+    {
+        ["missing"] = (_ => null, "讀檔無存檔文件"),
+        ["empty"] = (_ => [], "存檔是空的"),
+        ["truncated"] = (s => s[..(s.Length / 2)], "不是有效的JSON"),
+        ["not json"] = (_ => Encoding.UTF8.GetBytes("這不是存檔"), "不是有效的JSON"),
+        ["not an object"] = (_ => Encoding.UTF8.GetBytes("[1,2,3]"), "不是JSON物件"),
+        ["wrong type"] = (s => Edit(s, ("行動力", "\"很多\"")), "欄位型別錯誤: 行動力"),
+        ["number too large"] = (s => Edit(s, ("行動力", "99999999999")), "欄位型別錯誤: 行動力"),
+        ["bad list element"] = (s => Edit(s, ("NPC關係", "[\"二\"]")), "欄位型別錯誤: NPC關係"),
+        ["null text"] = (s => Edit(s, ("玉米醬", "null")), "欄位型別錯誤: 玉米醬"),
+        ["a key missing"] = (s => Edit(s, ("行動力", null)), "缺少欄位: 行動力"),
+        ["an unknown key"] = (s => Edit(s, ("不存在的欄位", "1")), "不明的欄位: 不存在的欄位"),
+        ["a bit flipped in a key"] = (s => Swap(s, "\"錢\":", Encoding.UTF8.GetBytes("\"鏠\":")), "不明的欄位: 鏠"),
+        ["a key twice"] = (s => Swap(s, "{", Encoding.UTF8.GetBytes("{\"錢\":1,")), "重複的欄位: 錢"),
+        ["a text not utf-8"] = (s => Swap(s, "林·", [0xE6, 0x9E]), "文字無法解碼: 玉米醬"),
+        ["a lone surrogate"] = (s => Swap(s, "林·", Encoding.UTF8.GetBytes("\\ud800")), "文字無法解碼: 玉米醬"),
+        ["a key not utf-8"] = (s => Swap(s, "\"錢\":", [(byte)'"', 0xC3, (byte)'"', (byte)':']), "文字無法解碼"),
+        ["people lists of two lengths"] = (s => Edit(s, ("NPC關係", "[1,2]")), "NPC的數組長度"),
+        ["fewer people than counted"] = (s => Edit(s, ("NPC數量", "2")), "NPC的數組長度"),
+        ["negative people"] = (s => Edit(s, ("NPC數量", "-1")), "NPC數量超出範圍"),
+        ["country lists of two lengths"] = (s => Edit(s, ("國家人口", "[1]")), "國家的數組長度"),
+        ["no country at all"] = (s => Edit(s, [("國家數量", "0"), .. JsonNode.Parse(s)!.AsObject().Where(f => f.Key.StartsWith("國家") && f.Value is JsonArray).Select(f => (f.Key, (string?)"[]"))]), "國家數量超出範圍"),
+        ["no such country"] = (s => Edit(s, ("玩家當前國家", "99")), "玩家當前國家超出範圍"),
+        ["negative country"] = (s => Edit(s, ("玩家當前國家", "-1")), "玩家當前國家超出範圍"),
+        ["holdings below none"] = (s => Edit(s, ("新創產業", "-1")), "持有的產業數量"),
+        ["holdings past the edge"] = (s => Edit(s, ("農業用地", int.MaxValue.ToString()), ("廠房", "1")), "持有的產業數量"),
+        ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
+        ["ad score zero"] = (s => Edit(s, ("下個廣告所需分數", "0")), "下個廣告所需分數"),
+        ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
+        ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
+        ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),
+        ["far too large"] = (s => [.. s, .. new byte[16 * 1024 * 1024].Select(_ => (byte)' ')], "檔案太大"),
     };
+
+    public static TheoryData<string> BadFiles => new(Damages.Keys);
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_save_leaves_the_life_and_the_file_untouched(string kind, byte[]? content)
+    public void A_bad_save_leaves_the_life_and_the_file_untouched(string kind)
     {
         using var game = LivedGame();
         game.Scene.存檔();
+        byte[]? content = Damages[kind].Damage(File.ReadAllBytes(game.SavePath));
         if (content == null) File.Delete(game.SavePath);
         else File.WriteAllBytes(game.SavePath, content);
         game.Scene.主選單.SetActive(true);
@@ -103,15 +143,31 @@ public class SaveLoadTests
         Assert.True(game.Scene.目前沒有保存中的人生進度.Active, kind);
         Assert.False(game.Scene.主選單.Active);
         Assert.False(game.Scene.場景1.Active);
+        Assert.Contains(game.Log, l => l.Contains(Damages[kind].Reason));
         if (content == null)
         {
-            Assert.Contains("讀檔無存檔文件", game.Log);
             Assert.False(game.Scene.讀檔問題說明.Active);
         }
         else
         {
-            Assert.Contains(game.Log, l => l.StartsWith("讀檔失敗"));
+            Assert.Contains(game.Failures, f => f.Line.StartsWith("讀檔失敗") && f.Line.Contains(Damages[kind].Reason));
             Assert.True(game.Scene.讀檔問題說明.Active);
+            Assert.Equal(PlayerData.存檔損壞說明, game.Scene.讀檔問題說明.Text);
+        }
+    }
+
+    [Fact]
+    public void A_name_is_held_to_the_name_box_limit_however_it_is_sent()
+    {
+        using var game = new TestGame();
+        var s = game.Scene;
+        s.ResetPlayerData();
+        game.Player.姓氏 = "林";
+        foreach (var (typed, kept) in new[] { ("小明", "小明"), (new string('明', 500), new string('明', 20)), (new string('明', 19) + "😀", new string('明', 19)) })
+        {
+            s.輸入框.Text = typed;
+            s.EnterPlayerName(s.輸入框);
+            Assert.Equal("林·" + kept, game.Player.玉米醬);
         }
     }
 
@@ -135,10 +191,9 @@ public class SaveLoadTests
     {
         using var game = LivedGame();
         game.Scene.存檔();
-        File.WriteAllText(game.SavePath, "{\"錢\":5}");
         game.Preferences.Values.Remove("週期統計數組第3項存檔");
         game.Preferences.Values["週期統計數組第4項存檔"] = "77";
-        game.Scene.讀檔();
+        game.Player.初始化和存讀檔綜合方法("讀檔");
         Assert.Equal(1, game.Player.每月數值變化數組[3]);
         Assert.Equal(77, game.Player.每月數值變化數組[4]);
     }

@@ -127,11 +127,8 @@ public class SharedFolderTests
 
     private static string SlotField(int slot) => "人生殿堂" + "一二三四五六七八九十"[slot - 1] + "存檔";
 
-    [Theory]
-    [InlineData("intact")]
-    [InlineData("missing")]
-    [InlineData("damaged")]
-    public void A_damaged_preference_file_is_set_aside_and_an_intact_save_still_continues(string save)
+    /// <summary>A data folder where a life with 31415 in money was saved, its files whole.</summary>
+    private static string FolderWithASavedLife()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         var before = new TestGame(1, folder, new JsonFilePreferences(folder + "/preferences.json"));
@@ -139,6 +136,16 @@ public class SharedFolderTests
         before.Player.每月紀錄變化前數組();
         before.Player.錢 = 31415;
         before.Scene.存檔();
+        return folder;
+    }
+
+    [Theory]
+    [InlineData("intact")]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void A_damaged_preference_file_is_set_aside_and_an_intact_save_still_continues(string save)
+    {
+        string folder = FolderWithASavedLife();
         byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
         File.WriteAllBytes(folder + "/preferences.json", damage);
         if (save == "missing") File.Delete(folder + "/velkarogamesave.dat");
@@ -180,6 +187,46 @@ public class SharedFolderTests
             Assert.Equal((save == "damaged" ? PlayerData.存檔損壞說明 : "") + note, s.讀檔問題說明.Text);
             Assert.True(s.讀檔問題說明.Active);
         }
+    }
+
+    public static TheoryData<string, byte[]> DamagedPreferences => new()
+    {
+        { "null", "null"u8.ToArray() },
+        { "a null save flag", "{\"存檔是否存在\":null}"u8.ToArray() },
+        { "a text not utf-8", [.. "{\"存檔是否存在\":\""u8, 0xE6, .. "\"}"u8] },
+        { "far too large", [.. "{\"存檔是否存在\":\"是\"}"u8, .. Enumerable.Repeat((byte)' ', JsonFilePreferences.SizeLimit)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedPreferences))]
+    public void Damaged_preferences_are_told_once_with_their_whole_path_and_the_intact_save_continues(string kind, byte[] damage)
+    {
+        string folder = FolderWithASavedLife();
+        File.WriteAllBytes(folder + "/preferences.json", damage);
+
+        var log = new RecordingLog();
+        var preferences = new JsonFilePreferences(folder + "/preferences.json", log, new FixedClock(new DateTime(2024, 5, 6, 7, 8, 9)));
+        string aside = folder + "/preferences.damaged-20240506-070809.json";
+        Assert.Equal(aside, preferences.DamagedFile);
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        Assert.Contains(log.Failures, f => f.Severity == LogSeverity.Warning);
+
+        // Two tabs continue, each twice: the note is told once, and names the folder in full.
+        using var a = new TestGame(2, folder, preferences);
+        using var b = new TestGame(3, folder, preferences);
+        var notes = new List<string>();
+        foreach (var tab in new[] { a, a, b, b })
+        {
+            tab.Scene.ResetPlayerData();
+            tab.Scene.已成功保存人生進度.SetActive(false);
+            tab.Scene.主選單.SetActive(true);
+            tab.Scene.讀檔();
+            Assert.True(tab.Scene.場景1.Active, kind);
+            Assert.Equal(31415, tab.Player.錢);
+            if (tab.Scene.已成功保存人生進度.Active) notes.Add(tab.Scene.存檔問題說明.Text);
+        }
+        Assert.Equal([PlayerData.設定檔損壞說明(aside) + PlayerData.存檔完好說明], notes);
+        Assert.Contains(aside, notes[0]);
     }
 
     [Fact]

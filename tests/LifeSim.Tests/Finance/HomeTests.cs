@@ -295,6 +295,7 @@ public class HomeTests
         using var game = NewGame();
         EnqueueApartment(game.Random);
         game.Scene.行動看房();
+        game.GiveWhatTheResetMakes();
         game.Scene.存檔();
 
         var fresh = new PlayerData(game.Platform);

@@ -179,6 +179,52 @@ public class HallOfLifeTests
         Assert.False(s.場景1.Active);
     }
 
+    // Damage to a real hall file that parses as JSON or fails only when its texts are decoded.
+    public static TheoryData<string> HallDamages => new(["a grave not utf-8", "a lone surrogate", "a key missing", "an unknown key", "far too large"]);
+
+    private static byte[] Damaged(string kind, byte[] hall) => kind switch
+    {
+        "a grave not utf-8" => Replace(hall, "舊墓"u8.ToArray(), [0xE8, 0x88]),
+        "a lone surrogate" => Replace(hall, "舊墓"u8.ToArray(), "\\udc00"u8.ToArray()),
+        "a key missing" => Replace(hall, "\"人生殿堂十存檔\":\"\","u8.ToArray(), []),
+        "an unknown key" => Replace(hall, "{"u8.ToArray(), "{\"人生殿堂十一存檔\":\"\","u8.ToArray()),
+        _ => [.. hall, .. Enumerable.Repeat((byte)' ', PlayerLife.人生殿堂大小上限)],
+    };
+
+    private static byte[] Replace(byte[] bytes, byte[] from, byte[] to)
+    {
+        int at = bytes.AsSpan().IndexOf(from);
+        Assert.True(at >= 0);
+        return [.. bytes[..at], .. to, .. bytes[(at + from.Length)..]];
+    }
+
+    [Theory]
+    [MemberData(nameof(HallDamages))]
+    public void A_hall_file_that_cannot_be_read_whole_is_set_aside_at_the_death(string kind)
+    {
+        byte[] damage = [];
+        using var game = JustDied(g =>
+        {
+            g.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+            Assert.True(g.Scene.人生殿堂存檔.Save());
+            damage = Damaged(kind, File.ReadAllBytes(g.HallPath));
+            File.WriteAllBytes(g.HallPath, damage);
+            g.Scene.人生殿堂存檔.人生墓園存檔.Clear();
+        });
+        var s = game.Scene;
+        string aside = game.Folder + "/velkarolifegamesave.damaged-20200101-000000.dat";
+        Assert.True(s.已成功保存人生進度.Active, kind);
+        Assert.Equal(PlayerData.人生殿堂損壞說明(aside), s.存檔問題說明.Text);
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(game.HallPath));
+        s.關閉已成功保存人生進度彈窗();
+        s.不放入殿堂();
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+        Assert.Single(hall.人生墓園存檔);
+        Assert.DoesNotContain("舊墓", hall.人生墓園存檔[0]);
+    }
+
     [Fact]
     public void A_refused_hall_write_tells_the_player_the_life_was_not_recorded()
     {

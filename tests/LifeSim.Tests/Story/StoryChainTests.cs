@@ -166,6 +166,7 @@ public class StoryChainTests
         Assert.Equal(N + "決定不繼續修練了\n|д･)\n\n效果:\n無\n\n", p.左按鈕結果描述);
         Continue(game);
 
+        game.GiveWhatTheResetMakes();
         game.Scene.存檔();
         var fresh = new PlayerData(game.Platform);
         fresh.讀檔();

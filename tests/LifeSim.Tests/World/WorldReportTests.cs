@@ -69,6 +69,7 @@ public class WorldReportWrittenWhenReadTests
         WorldFixture.AddCountry(p, "二·公國", "公國", people: 500_000);
         p.知識 = 60;
         p.世界報告 = "上月報告";
+        game.GiveWhatTheResetMakes();
         string saved = game.Snapshot();
 
         p.每月世界變化();
