@@ -41,9 +41,11 @@ public partial class PlayerDataBase
         行動力 -= 50;
         long a = source / 10;
         source -= a;
-        int d = R(300, 350) - 投資理財;
-        long c = a * 100 / d;
-        target += c;
+        // The skill is clamped to 1..100, so d is 200..349; a skill from a hostile file must not divide by
+        // zero, and a fortune near the 64-bit edge must not wrap.
+        int d = Math.Max(R(300, 350) - 投資理財, 1);
+        long c = Saturating.MulDiv(a, 100, d);
+        target = Saturating.Add(target, c);
         return (a, c);
     }
 

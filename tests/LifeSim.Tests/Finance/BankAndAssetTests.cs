@@ -212,6 +212,8 @@ public class BankAndAssetTests
     [InlineData(true, 1_000_000_001, 100, 300, 50_000_000)]
     [InlineData(false, 1_000_000_000, 100, 0, -1)]
     [InlineData(false, 1_000_000_001, 1, 349, 28_735_632)]
+    // a skill no life reaches (a hostile file): the divisor stays 1 instead of dividing by zero
+    [InlineData(true, 1_000_000_001, 320, 320, 10_000_000_000)]
     public void Asset_moves_need_more_than_a_billion_and_lose_most_of_the_tenth(bool right, long source, int skill, int draw, long arrival)
     {
         using var game = NewGame();
@@ -244,5 +246,19 @@ public class BankAndAssetTests
         Assert.Equal(M + verdict + "\n效果:\n行動力-50\n消耗資產:1億元\n移入資產:" + p.數值格式化(arrival, "元")
             + "\n當前財產:" + p.數值格式化(cash, "元") + "\n當前投資:" + p.數值格式化(fund, "元") + "\n當前投資理財:" + skill + "點\n"
             + "\n提示:\n資金轉移效率受投資理財影響\n\n\n", text);
+    }
+
+    [Fact]
+    public void An_asset_move_of_a_fortune_near_the_edge_arrives_whole_instead_of_wrapping()
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        p.投資理財 = 100;
+        p.錢 = long.MaxValue;
+        game.Scene.行動管理資產();
+        game.Random.Enqueue(300);
+        Press(game, true);
+        long a = long.MaxValue / 10;
+        Assert.Equal((long.MaxValue - a, (long)((Int128)a * 100 / 200)), (p.錢, p.私人基金));
     }
 }
