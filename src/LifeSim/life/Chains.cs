@@ -86,54 +86,53 @@ public partial class PlayerDataBase
         p => p.嬰兒學習上升事件(), p => p.嬰兒觀察力上升事件(), p => p.嬰兒適應力上升事件(), p => p.嬰兒畫畫事件(),
     ];
 
+    /// <summary>A prenatal step after the face-life question: the first row that hits, else one of the ordinary events.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 懷孕時期表 =
+    [
+        new(9, static p => p.事件懷孕流產()), new(5, static p => p.觸發個性事件()),
+        new(14, static p => p.事件懷孕細胞叛亂()), new(13, static p => p.事件懷孕細胞創作()), new(12, static p => p.事件懷孕細胞思考哲學()),
+        new(11, static p => p.事件懷孕細胞自我欣賞()), new(10, static p => p.事件懷孕細胞打扮自己()),
+        new(9, static p => p.懷孕單細胞或發育()),
+    ];
+
+    /// <summary>An infant step: the first row that hits (the grab only while it has not succeeded), else one of the ordinary events.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 嬰兒時期表 =
+    [
+        new(11, static p => p.事件嬰兒早夭()), new(5, static p => p.觸發個性事件()),
+        new(7, static p => p.事件嬰兒抓周事件(), static p => p.是否已觸發嬰兒抓周事件 == "否"),
+        new(16, static p => p.事件嬰兒中樞叛亂()), new(15, static p => p.事件嬰兒中樞創作()), new(14, static p => p.事件嬰兒中樞思考哲學()),
+        new(13, static p => p.事件嬰兒中樞自我欣賞()), new(12, static p => p.事件嬰兒中樞打扮自己()),
+        new(9, static p => p.嬰兒夢到怪獸或發育()),
+    ];
+
+    /// <summary>The development choices, the last (勇氣敏捷) when every row misses.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 發育表 =
+    [
+        new(11, static p => p.事件發育智慧()), new(10, static p => p.事件發育外貌()), new(9, static p => p.事件發育心理素質()),
+        new(8, static p => p.事件發育道德()), new(7, static p => p.事件發育勇氣()), new(6, static p => p.事件發育敏捷()),
+        new(5, static p => p.事件發育魅力()), new(4, static p => p.事件發育智慧外貌()), new(3, static p => p.事件發育心理素質道德()),
+    ];
+
     public void 懷孕時期事件()
     {
         if (是否已觸發直面人生事件 == "否") 事件直面人生();
-        else if (Hit(9)) 事件懷孕流產();
-        else if (Hit(5)) 觸發個性事件();
-        else if (Hit(14)) 事件懷孕細胞叛亂();
-        else if (Hit(13)) 事件懷孕細胞創作();
-        else if (Hit(12)) 事件懷孕細胞思考哲學();
-        else if (Hit(11)) 事件懷孕細胞自我欣賞();
-        else if (Hit(10)) 事件懷孕細胞打扮自己();
-        else if (Hit(9))
-        {
-            if (Hit(3)) 事件懷孕單細胞生物();
-            else 發育事件();
-        }
-        else 懷孕一般事件[R(1, 21) - 1](this);
+        else 首中值(懷孕時期表, 抽序.先抽後判, static p => 懷孕一般事件[p.R(1, 21) - 1](p))(this);
     }
 
-    public void 嬰兒時期事件()
+    public void 嬰兒時期事件() => 首中值(嬰兒時期表, 抽序.先抽後判, static p => 嬰兒一般事件[p.R(1, 31) - 1](p))(this);
+
+    public void 發育事件() => 首中值(發育表, 抽序.先抽後判, static p => p.事件發育勇氣敏捷())(this);
+
+    private void 懷孕單細胞或發育()
     {
-        if (Hit(11)) 事件嬰兒早夭();
-        else if (Hit(5)) 觸發個性事件();
-        else if (Hit(7) && 是否已觸發嬰兒抓周事件 == "否") 事件嬰兒抓周事件();
-        else if (Hit(16)) 事件嬰兒中樞叛亂();
-        else if (Hit(15)) 事件嬰兒中樞創作();
-        else if (Hit(14)) 事件嬰兒中樞思考哲學();
-        else if (Hit(13)) 事件嬰兒中樞自我欣賞();
-        else if (Hit(12)) 事件嬰兒中樞打扮自己();
-        else if (Hit(9))
-        {
-            if (Hit(3)) 事件嬰兒夢到怪獸();
-            else 發育事件();
-        }
-        else 嬰兒一般事件[R(1, 31) - 1](this);
+        if (Hit(3)) 事件懷孕單細胞生物();
+        else 發育事件();
     }
 
-    public void 發育事件()
+    private void 嬰兒夢到怪獸或發育()
     {
-        if (Hit(11)) 事件發育智慧();
-        else if (Hit(10)) 事件發育外貌();
-        else if (Hit(9)) 事件發育心理素質();
-        else if (Hit(8)) 事件發育道德();
-        else if (Hit(7)) 事件發育勇氣();
-        else if (Hit(6)) 事件發育敏捷();
-        else if (Hit(5)) 事件發育魅力();
-        else if (Hit(4)) 事件發育智慧外貌();
-        else if (Hit(3)) 事件發育心理素質道德();
-        else 事件發育勇氣敏捷();
+        if (Hit(3)) 事件嬰兒夢到怪獸();
+        else 發育事件();
     }
 
     /// <summary>The first prenatal event of every life: the face-life mode or the free-save mode.</summary>
@@ -207,19 +206,13 @@ public partial class PlayerDataBase
         事件(text, 選項.帶效果("堅定以對", rightKey, rightResult), 選項.帶效果("掙扎求生", leftKey, leftResult));
     }
 
-    private static readonly (int Bound, string Item)[] 抓週物品表 =
+    /// <summary>The treasures of a successful grab, first hit wins; 廢人寶典 when every row misses.</summary>
+    internal static readonly 首中列<string>[] 抓週物品表 =
     [
-        (20, "學術寶典"), (19, "投資聖經"), (18, "工程寶典"), (17, "事業寶典"), (16, "天界兵法"), (15, "天界政治學"),
-        (14, "醫學寶典"), (13, "程式聖典"), (12, "天界律法大全"), (11, "神秘寶典"), (10, "真理寶典"), (9, "農業寶典"),
-        (8, "新創寶典"), (7, "宇宙寶典"), (6, "演藝寶典"), (5, "運動寶典"), (4, "產業寶典"),
+        new(20, "學術寶典"), new(19, "投資聖經"), new(18, "工程寶典"), new(17, "事業寶典"), new(16, "天界兵法"), new(15, "天界政治學"),
+        new(14, "醫學寶典"), new(13, "程式聖典"), new(12, "天界律法大全"), new(11, "神秘寶典"), new(10, "真理寶典"), new(9, "農業寶典"),
+        new(8, "新創寶典"), new(7, "宇宙寶典"), new(6, "演藝寶典"), new(5, "運動寶典"), new(4, "產業寶典"),
     ];
-
-    private string 抽抓週物品()
-    {
-        foreach (var (bound, item) in 抓週物品表)
-            if (Hit(bound)) return item;
-        return "廢人寶典";
-    }
 
     /// <summary>The first-birthday grab: one successful grab per life.</summary>
     public void 事件嬰兒抓周事件()
@@ -251,7 +244,7 @@ public partial class PlayerDataBase
             else
             {
                 是否已觸發嬰兒抓周事件 = "是";
-                string item = 抽抓週物品();
+                string item = 首中值(抓週物品表, 抽序.先抽後判, "廢人寶典");
                 擁有抓週物品 = item;
                 體力 -= 1;
                 右按鈕結果描述 = G("\n成功抓到了寶物!\n") + "\n感覺花費了許多力氣\n(:3ぅ)\n" + "\n效果:\n體力-1\n獲得寶物:\n「" + item + "」\n當前體力:"

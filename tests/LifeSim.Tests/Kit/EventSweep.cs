@@ -42,6 +42,14 @@ internal static class EventSweep
             p.轉職事件醫生, p.轉職事件自由業, p.轉職事件電腦工程師, p.轉職事件律師, p.轉職事件農民, p.轉職事件科學家, p.轉職事件太空人, p.轉職事件運動員, p.轉職事件產業人士]),
     ];
 
+    /// <summary>Cascades whose rows are shown events, each row run as its cascade runs it once the row is drawn.</summary>
+    private static readonly (string Source, 首中列<Action<PlayerDataBase>>[] Rows)[] CascadeTables =
+    [
+        ("懷孕時期", PlayerDataBase.懷孕時期表),
+        ("嬰兒時期", PlayerDataBase.嬰兒時期表),
+        ("發育", PlayerDataBase.發育表),
+    ];
+
     /// <summary>Tables of small-event rows: every group of the cascade that keeps its rows.</summary>
     private static readonly (string Source, Func<PlayerDataBase, IEnumerable<小事件列>> Rows)[] RowTables =
     [
@@ -77,6 +85,12 @@ internal static class EventSweep
                 yield return new SweepEntry(source, (k + 1) + " " + action.Method.Name, Shown: q => table(q)[k]!);
             }
         }
+        foreach (var (source, rows) in CascadeTables)
+            for (int k = 0; k < rows.Length; k++)
+            {
+                var run = rows[k].值;
+                yield return new SweepEntry(source, (k + 1) + " " + CalledName(run.Method), Shown: q => () => run(q));
+            }
         foreach (var (source, rows) in RowTables)
         {
             int k = 0;
