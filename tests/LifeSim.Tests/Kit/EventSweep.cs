@@ -61,6 +61,8 @@ internal static class EventSweep
             new(10, static p => p.小事件伴侶效果()), new(10, static p => p.小事件天生角色效果()), new(13, static p => p.月份小事件()),
             new(20, static p => p.抓週物品小事件(), static p => p.擁有抓週物品 != ""),
         ]),
+        // What a held status does in a month it stays, each row of its cascade.
+        ("持有狀態", _ => PlayerDataBase.狀態效果列().Select(static s => s.列)),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
