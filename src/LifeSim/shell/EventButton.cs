@@ -26,7 +26,7 @@ public partial class PlayerData
         if (p.Hit(7)) 骰子5.SetActive(true);
         else if (p.Hit(6)) 骰子4.SetActive(true);
         else if (p.Hit(5)) 骰子3.SetActive(true);
-        else if (p.R(1, 4) == 1) 骰子2.SetActive(true);
+        else if (p.Hit(4)) 骰子2.SetActive(true);
         else 骰子1.SetActive(true);
         int cost = 額外事件所需行動力(p.年齡);
         if (p.行動力 < cost)
