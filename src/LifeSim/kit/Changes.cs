@@ -31,6 +31,9 @@ public partial class PlayerDataBase
             return text.ToString();
         }
 
+        /// <summary>"心情-5\n" for each change.</summary>
+        public string 逐行() => 寫法.Replace('，', '\n') + "\n";
+
         /// <summary>"當前心情:" and the value now, one line for each changed field; 單位 null writes it plain.</summary>
         public string 當前值(PlayerDataBase p, string? 單位)
         {
