@@ -40,6 +40,9 @@ internal static class EventSweep
         ("分派步驟", p => [p.社會階級事件, p.看病事件庫, p.轉職事件, p.事件伴侶關係事件, p.疾病和狀態事件庫]),
         ("轉職機會", p => [p.轉職事件學者, p.轉職事件工程人員, p.轉職事件藝人, p.轉職事件社會人, p.轉職事件軍人, p.轉職事件政務官, p.轉職事件政治領袖,
             p.轉職事件醫生, p.轉職事件自由業, p.轉職事件電腦工程師, p.轉職事件律師, p.轉職事件農民, p.轉職事件科學家, p.轉職事件太空人, p.轉職事件運動員, p.轉職事件產業人士]),
+        // The questions decided at the press outside the event tables: birth, the ad offer and the settings' outside pages.
+        ("按下時提問", p => [p.事件直面人生, p.事件人生配點事件, p.玩家資料.行動吃廣告, p.玩家資料.設定Brenhollow討論串, p.玩家資料.設定加入聊天室,
+            p.玩家資料.設定版本按鈕, p.玩家資料.設定製作紀錄]),
     ];
 
     /// <summary>Cascades whose rows are shown events, each row run as its cascade runs it once the row is drawn.</summary>
