@@ -31,8 +31,8 @@ public partial class PlayerDataBase
             return text.ToString();
         }
 
-        /// <summary>"心情-5\n" for each change.</summary>
-        public string 逐行() => 寫法.Replace('，', '\n') + "\n";
+        /// <summary>"心情-5\n" for each change, or "心情-5點\n" with a unit.</summary>
+        public string 逐行(string 單位 = "") => 寫法.Replace("，", 單位 + "\n") + 單位 + "\n";
 
         /// <summary>"當前心情:" and the value now, one line for each changed field; 單位 null writes it plain.</summary>
         public string 當前值(PlayerDataBase p, string? 單位)
@@ -41,5 +41,16 @@ public partial class PlayerDataBase
             foreach (var (名, 欄位, _) in 項) text.Append(p.當前值行(名, 欄位(p), 單位));
             return text.ToString();
         }
+    }
+
+    /// <summary>"當前name:value\n", the value through 數值格式化 when a unit is given, else plain.</summary>
+    private string 當前值行(string 名, long 數值, string? 單位) =>
+        "當前" + 名 + ":" + (單位 == null ? 數值.ToString() : 數值格式化(數值, 單位)) + "\n";
+
+    /// <summary>Applies the changes and writes the effect block with the values after them.</summary>
+    private string 套用變化(變化組 變化, string? 單位)
+    {
+        變化.套用(this);
+        return 效果區塊(變化.寫法) + 變化.當前值(this, 單位);
     }
 }

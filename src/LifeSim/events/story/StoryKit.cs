@@ -1,20 +1,8 @@
 namespace LifeSim;
 
-// What the story events share: the lines that show a value after a change (the changes are the kit's
-// 變化組), and the two forms of the credit footer.
+// What the story events share: the chains' rates and the two forms of the credit footer.
 public partial class PlayerDataBase
 {
-    /// <summary>"當前name:value\n", the value through 數值格式化 when a unit is given, else plain.</summary>
-    private string 當前值行(string 名, long 數值, string? 單位) =>
-        "當前" + 名 + ":" + (單位 == null ? 數值.ToString() : 數值格式化(數值, 單位)) + "\n";
-
-    /// <summary>Applies the changes and writes the effect block with the values after them.</summary>
-    private string 套用變化(變化組 變化, string? 單位)
-    {
-        變化.套用(this);
-        return 效果區塊(變化.寫法) + 變化.當前值(this, 單位);
-    }
-
     /// <summary>A rate as the chains show it: the value and "%".</summary>
     private string 特質獲得率(long 計數) => "\n特質獲得率:" + 數值格式化(計數 + 2, "%") + "\n";
 
