@@ -3,6 +3,15 @@ namespace LifeSim;
 // The born character: the birth roll and the lever machine that shows it.
 public partial class PlayerDataBase
 {
+    /// <summary>The born action points, each row one in three: the threshold, then the range of the points.</summary>
+    private static readonly 首中列<(int 域值, int 下, int 上)>[] 天生行動力表 = [new(4, (100, 80, 100)), new(4, (70, 50, 70))];
+
+    /// <summary>The born mood, each row one in three: the threshold, then the range of the mood.</summary>
+    private static readonly 首中列<(int 域值, int 下, int 上)>[] 天生心情表 =
+    [
+        new(4, (40, 30, 50)), new(4, (35, 25, 55)), new(4, (30, 15, 55)), new(4, (25, 5, 55)), new(4, (45, 35, 55)), new(4, (50, 40, 60)),
+    ];
+
     public void 人生配點系統()
     {
         智慧 = R(1, 100);
@@ -16,17 +25,11 @@ public partial class PlayerDataBase
         敏捷 = R(1, 100);
         魅力 = R(1, 100);
 
-        if (Hit(4)) { 目標保留行動力 = 100; 行動力 = R(80, 100); }
-        else if (Hit(4)) { 目標保留行動力 = 70; 行動力 = R(50, 70); }
-        else { 目標保留行動力 = 50; 行動力 = R(30, 50); }
+        (目標保留行動力, int apLow, int apHigh) = 首中值(天生行動力表, 抽序.先抽後判, (50, 30, 50));
+        行動力 = R(apLow, apHigh);
 
-        if (Hit(4)) { 心情域值 = 40; 心情 = R(30, 50); }
-        else if (Hit(4)) { 心情域值 = 35; 心情 = R(25, 55); }
-        else if (Hit(4)) { 心情域值 = 30; 心情 = R(15, 55); }
-        else if (Hit(4)) { 心情域值 = 25; 心情 = R(5, 55); }
-        else if (Hit(4)) { 心情域值 = 45; 心情 = R(35, 55); }
-        else if (Hit(4)) { 心情域值 = 50; 心情 = R(40, 60); }
-        else { 心情域值 = 55; 心情 = R(45, 65); }
+        (心情域值, int moodLow, int moodHigh) = 首中值(天生心情表, 抽序.先抽後判, (55, 45, 65));
+        心情 = R(moodLow, moodHigh);
 
         int d = R(1, 12) * 10;
         努力域值 = d + 40;
