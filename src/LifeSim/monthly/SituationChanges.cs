@@ -5,11 +5,11 @@ public partial class PlayerDataBase
 {
     /// <summary>
     /// One monthly effect: the opening, the name, the middle (for the partner: the name again and 對象),
-    /// a "(名±量)" line for each change, then the value after it, one "當前名:" line each, then the rate.
+    /// a "(名±量)" line for each change and any note, then the value after it, one "當前名:" line each, then the rate.
     /// </summary>
-    private sealed class 情況變化(string 開頭, string 中段, string? 對象, (string 名, int 量, FieldRef? 欄位)[] 項)
+    private sealed class 情況變化(string 開頭, string 中段, string? 對象, (string 名, int 量, FieldRef? 欄位)[] 項, string 附註 = "")
     {
-        private readonly string 括號行 = 括號(項);
+        private readonly string 括號行 = 括號(項) + 附註;
 
         private static string 括號(ReadOnlySpan<(string 名, int 量, FieldRef? 欄位)> 項)
         {
@@ -45,6 +45,13 @@ public partial class PlayerDataBase
 
     private static 情況變化 變(string 開頭, string 中段, params (string 名, int 量)[] 項) =>
         new(開頭, 中段, null, Array.ConvertAll(項, static i => (i.名, i.量, (FieldRef?)整數欄位(i.名))));
+
+    /// <summary>A class's monthly change: "階級的" and the name, the middle, the change, any note on its bound.</summary>
+    private static Func<PlayerDataBase, string> 階級變(string 階級, string 中段, string 名, int 量, string 附註 = "")
+    {
+        var 變化 = new 情況變化(階級 + "的", 中段, null, [(名, 量, 整數欄位(名))], 附註);
+        return p => 變化.套用(p, "\n\n");
+    }
 
     /// <summary>A change of the partner's relation: "opening name middle name 對象(伴侶關係±量)".</summary>
     private static 情況變化 伴侶變(int 量, string 開頭, string 中段, string 對象) => new(開頭, 中段, 對象, [("伴侶關係", 量, null)]);

@@ -66,6 +66,7 @@ internal static class EventSweep
         ]),
         // What a held status does in a month it stays, each row of its cascade.
         ("持有狀態", _ => PlayerDataBase.狀態效果列().Select(static s => s.列)),
+        ("社會階級", _ => PlayerDataBase.階級效果表.Values.SelectMany(static rows => rows)),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
