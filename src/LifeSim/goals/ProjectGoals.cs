@@ -39,7 +39,7 @@ public partial class PlayerDataBase
 
     // A month of development: the first row that hits, else a remake. Each gives its score, what was done
     // and the values shown after the score.
-    private static readonly 首中列<Func<PlayerDataBase, (int 分數, string 做法, string 數值)>>[] 遊戲開發表 =
+    internal static readonly 首中列<Func<PlayerDataBase, (int 分數, string 做法, string 數值)>>[] 遊戲開發表 =
     [
         new(11, static p => p.買開發素材()),
         new(10, 開發進展("將自身經驗\n塞進了開發中的遊戲裏頭\n", static p => p.生涯經驗 / 1000, "生涯經驗")),

@@ -77,7 +77,7 @@ public partial class PlayerDataBase
         return 首中值(廣告獎勵表, 抽序.先抽後判, 廣告救作者)(this, s);
     }
 
-    private static readonly 首中列<Func<PlayerDataBase, string, string>>[] 廣告獎勵表 =
+    internal static readonly 首中列<Func<PlayerDataBase, string, string>>[] 廣告獎勵表 =
     [
         new(10, 廣告獎品(static n => n + "吃了美味的廣告\n幸福的感覺瀰漫了全身上下\n(*˘︶˘*)\n", "心情+50，生涯經驗+50")),
         new(9, 廣告獎品(static n => n + "吃了美味的廣告\n廣告的精華被完全吸收了\nლ(´ڡ`ლ)\n", "生涯經驗+200")),

@@ -67,6 +67,8 @@ internal static class EventSweep
         // What a held status does in a month it stays, each row of its cascade.
         ("持有狀態", _ => PlayerDataBase.狀態效果列().Select(static s => s.列)),
         ("社會階級", _ => PlayerDataBase.階級效果表.Values.SelectMany(static rows => rows)),
+        ("廣告獎勵", _ => PlayerDataBase.廣告獎勵表.Select(static r => new 小事件列(r.上限, p => r.值(p, ""), r.條件))),
+        ("遊戲開發", _ => PlayerDataBase.遊戲開發表.Select(static r => new 小事件列(r.上限, p => { var (_, line, values) = r.值(p); return line + values; }))),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
