@@ -32,14 +32,18 @@ public partial class PlayerDataBase
     /// <summary>Rolls the dice: sets the cycle's months and action points, adds them, and returns the dice text.</summary>
     internal string 擲萬物骰()
     {
-        foreach (var (bound, months, ap, item, tail) in 骰子大獎表)
-            if (Hit(bound)) return 骰子結果(months, ap, item, tail);
+        int prize = 首中(骰子大獎表.Length, static i => 骰子大獎表[i].Bound);
+        if (prize < 骰子大獎表.Length)
+        {
+            var (_, months, ap, item, tail) = 骰子大獎表[prize];
+            return 骰子結果(months, ap, item, tail);
+        }
 
-        // Steps of 2 to 11 months: R(1, 20) == 1 gives 2 months, down to R(1, 11) == 1 giving 11.
-        for (int bound = 20; bound >= 11; bound--)
-            if (Hit(bound)) return 物品骰子(22 - bound);
+        // Steps of 2 to 11 months: a hit on bound 20 gives 2 months, down to bound 11 giving 11.
+        int step = 首中(10, static i => 20 - i);
+        if (step < 10) return 物品骰子(step + 2);
 
-        if (R(1, 10) != 1)
+        if (!Hit(10))
         {
             需要度過月數 = R(12, 60);
             骰子產生行動力 = 50;
@@ -49,13 +53,19 @@ public partial class PlayerDataBase
         return 物品骰子(12);
     }
 
+    /// <summary>The bounds of flower, vegetable and fruit; the fish is the fallback.</summary>
+    private static readonly int[] 物品上限 = [7, 4, 4];
+
     private string 物品骰子(int months)
     {
         var row = 骰子物品表[months - 2];
-        if (Hit(7)) return 骰子結果(months, row.FlowerAp, row.Flower, row.Tail);
-        if (Hit(4)) return 骰子結果(months, row.VegetableAp, row.Vegetable, row.Tail);
-        if (Hit(4)) return 骰子結果(months, row.FruitAp, row.Fruit, row.Tail);
-        return 骰子結果(months, row.FishAp, row.Fish, row.Tail);
+        return 首中(物品上限.Length, static i => 物品上限[i]) switch
+        {
+            0 => 骰子結果(months, row.FlowerAp, row.Flower, row.Tail),
+            1 => 骰子結果(months, row.VegetableAp, row.Vegetable, row.Tail),
+            2 => 骰子結果(months, row.FruitAp, row.Fruit, row.Tail),
+            _ => 骰子結果(months, row.FishAp, row.Fish, row.Tail),
+        };
     }
 
     private string 骰子結果(int months, int ap, string item, string tail)

@@ -1,19 +1,5 @@
 namespace LifeSim;
 
-/// <summary>
-/// One side of a two-button event: the button's label, the effect key its press applies, and the text
-/// shown after the press. Build a side whose text ends with the key's effect block with 帶效果.
-/// </summary>
-internal readonly record struct 選項(string 標籤, string 鍵, string 描述)
-{
-    /// <summary>A side whose text is 結果, the effect block built from 鍵, then 結尾.</summary>
-    public static 選項 帶效果(string 標籤, string 鍵, string 結果, string 結尾 = "\n", string? 錢的寫法 = null) =>
-        new(標籤, 鍵, 結果 + PlayerDataBase.效果區塊(鍵, 錢的寫法) + 結尾);
-
-    /// <summary>A side of an event decided at the press: no key, its text written when it is pressed.</summary>
-    public static 選項 待定(string 標籤) => new(標籤, "", "");
-}
-
 // Rules reach the screen only through these four forwarders.
 public partial class PlayerDataBase
 {
@@ -36,10 +22,10 @@ public partial class PlayerDataBase
         事件文字內容 = text;
         右按鈕文字內容 = 右.標籤;
         右按鈕結果 = 右.鍵;
-        右按鈕結果描述 = 右.描述;
+        if (右.描述 is { } 右描述) 右按鈕結果描述 = 右描述;
         左按鈕文字內容 = 左.標籤;
         左按鈕結果 = 左.鍵;
-        左按鈕結果描述 = 左.描述;
+        if (左.描述 is { } 左描述) 左按鈕結果描述 = 左描述;
         初始化事件();
         開始事件();
     }

@@ -80,7 +80,7 @@ public partial class PlayerDataBase
     public string 目標培養人脈()
     {
         string T;
-        if (R(1, 3) == 1 && 行動力 >= 10 && 錢 >= 10_000_000)
+        if (Hit(3) && 行動力 >= 10 && 錢 >= 10_000_000)
         {
             錢 = Saturating.Sub(錢, 200000);
             人脈 += 2;

@@ -86,94 +86,88 @@ public partial class PlayerDataBase
         p => p.嬰兒學習上升事件(), p => p.嬰兒觀察力上升事件(), p => p.嬰兒適應力上升事件(), p => p.嬰兒畫畫事件(),
     ];
 
+    /// <summary>A prenatal step after the face-life question: the first row that hits, else one of the ordinary events.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 懷孕時期表 =
+    [
+        new(9, static p => p.事件懷孕流產()), new(5, static p => p.觸發個性事件()),
+        new(14, static p => p.事件懷孕細胞叛亂()), new(13, static p => p.事件懷孕細胞創作()), new(12, static p => p.事件懷孕細胞思考哲學()),
+        new(11, static p => p.事件懷孕細胞自我欣賞()), new(10, static p => p.事件懷孕細胞打扮自己()),
+        new(9, static p => p.懷孕單細胞或發育()),
+    ];
+
+    /// <summary>An infant step: the first row that hits (the grab only while it has not succeeded), else one of the ordinary events.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 嬰兒時期表 =
+    [
+        new(11, static p => p.事件嬰兒早夭()), new(5, static p => p.觸發個性事件()),
+        new(7, static p => p.事件嬰兒抓周事件(), static p => p.是否已觸發嬰兒抓周事件 == "否"),
+        new(16, static p => p.事件嬰兒中樞叛亂()), new(15, static p => p.事件嬰兒中樞創作()), new(14, static p => p.事件嬰兒中樞思考哲學()),
+        new(13, static p => p.事件嬰兒中樞自我欣賞()), new(12, static p => p.事件嬰兒中樞打扮自己()),
+        new(9, static p => p.嬰兒夢到怪獸或發育()),
+    ];
+
+    /// <summary>The development choices, the last (勇氣敏捷) when every row misses.</summary>
+    internal static readonly 首中列<Action<PlayerDataBase>>[] 發育表 =
+    [
+        new(11, static p => p.事件發育智慧()), new(10, static p => p.事件發育外貌()), new(9, static p => p.事件發育心理素質()),
+        new(8, static p => p.事件發育道德()), new(7, static p => p.事件發育勇氣()), new(6, static p => p.事件發育敏捷()),
+        new(5, static p => p.事件發育魅力()), new(4, static p => p.事件發育智慧外貌()), new(3, static p => p.事件發育心理素質道德()),
+    ];
+
     public void 懷孕時期事件()
     {
         if (是否已觸發直面人生事件 == "否") 事件直面人生();
-        else if (Hit(9)) 事件懷孕流產();
-        else if (Hit(5)) 觸發個性事件();
-        else if (Hit(14)) 事件懷孕細胞叛亂();
-        else if (Hit(13)) 事件懷孕細胞創作();
-        else if (Hit(12)) 事件懷孕細胞思考哲學();
-        else if (Hit(11)) 事件懷孕細胞自我欣賞();
-        else if (Hit(10)) 事件懷孕細胞打扮自己();
-        else if (Hit(9))
-        {
-            if (Hit(3)) 事件懷孕單細胞生物();
-            else 發育事件();
-        }
-        else 懷孕一般事件[R(1, 21) - 1](this);
+        else 首中值(懷孕時期表, 抽序.先抽後判, static p => 懷孕一般事件[p.R(1, 21) - 1](p))(this);
     }
 
-    public void 嬰兒時期事件()
+    public void 嬰兒時期事件() => 首中值(嬰兒時期表, 抽序.先抽後判, static p => 嬰兒一般事件[p.R(1, 31) - 1](p))(this);
+
+    public void 發育事件() => 首中值(發育表, 抽序.先抽後判, static p => p.事件發育勇氣敏捷())(this);
+
+    private void 懷孕單細胞或發育()
     {
-        if (Hit(11)) 事件嬰兒早夭();
-        else if (Hit(5)) 觸發個性事件();
-        else if (Hit(7) && 是否已觸發嬰兒抓周事件 == "否") 事件嬰兒抓周事件();
-        else if (Hit(16)) 事件嬰兒中樞叛亂();
-        else if (Hit(15)) 事件嬰兒中樞創作();
-        else if (Hit(14)) 事件嬰兒中樞思考哲學();
-        else if (Hit(13)) 事件嬰兒中樞自我欣賞();
-        else if (Hit(12)) 事件嬰兒中樞打扮自己();
-        else if (Hit(9))
-        {
-            if (Hit(3)) 事件嬰兒夢到怪獸();
-            else 發育事件();
-        }
-        else 嬰兒一般事件[R(1, 31) - 1](this);
+        if (Hit(3)) 事件懷孕單細胞生物();
+        else 發育事件();
     }
 
-    public void 發育事件()
+    private void 嬰兒夢到怪獸或發育()
     {
-        if (Hit(11)) 事件發育智慧();
-        else if (Hit(10)) 事件發育外貌();
-        else if (Hit(9)) 事件發育心理素質();
-        else if (Hit(8)) 事件發育道德();
-        else if (Hit(7)) 事件發育勇氣();
-        else if (Hit(6)) 事件發育敏捷();
-        else if (Hit(5)) 事件發育魅力();
-        else if (Hit(4)) 事件發育智慧外貌();
-        else if (Hit(3)) 事件發育心理素質道德();
-        else 事件發育勇氣敏捷();
+        if (Hit(3)) 事件嬰兒夢到怪獸();
+        else 發育事件();
     }
 
     /// <summary>The first prenatal event of every life: the face-life mode or the free-save mode.</summary>
     public void 事件直面人生()
     {
-        當前事件名稱 = nameof(事件直面人生);
-        右按鈕結果 = "";
-        左按鈕結果 = "";
         是否已觸發直面人生事件 = "是";
-        if (是否為右按鈕結果 == "否" && 是否為左按鈕結果 == "否")
-        {
-            事件文字內容 = "<直面人生>\n\n一個聲音向\n" + 米亞() + "傳來:\n" + "\n「" + 米亞() + "啊..." + 米亞() + "......\n又是一個新的靈魂」\n"
+        按下時決定事件(nameof(事件直面人生),
+            () => 事件("<直面人生>\n\n一個聲音向\n" + 米亞() + "傳來:\n" + "\n「" + 米亞() + "啊..." + 米亞() + "......\n又是一個新的靈魂」\n"
                 + "\n「你...是否有直面人生的勇氣?」\n" + "\n" + "\n指引:\n直面人生模式可以獲得最佳的遊戲體驗\n"
                 + "\n提示:\n在直面人生模式中\n人生進度將隨進程自動儲存\n"
                 + "\n建議:\n即便在直面人生模式中\n仍建議在退出前\n於設定欄位手動保存進度\n"
                 + "\n警告:\n直面人生模式\n將覆蓋遊戲的存檔位\n【死亡後將無法讀檔】\n|д･)\n"
-                + "\n注意:\n自由存檔模式需要手動存檔\n" + "\n" + "\n" + 米亞() + "決定......\n";
-            右按鈕文字內容 = "直面人生";
-            左按鈕文字內容 = "自由存檔";
-            初始化事件();
-            開始事件();
-        }
-        else if (是否為右按鈕結果 == "是")
-        {
-            是否為直面人生 = "是";
-            勇氣 += 1;
-            經歷成就直面人生 = "直面人生";
-            右按鈕結果描述 = 米亞() + "決定鼓起勇氣\n直面人生......\n(:3ぅ)\n" + "\n效果:\n勇氣+1\n人生模式:\n「直面人生」\n當前勇氣:"
-                + 數值格式化(勇氣, "點") + "\n" + "\n";
-        }
-        else if (是否為左按鈕結果 == "是")
-        {
-            勇氣 -= 1;
-            左按鈕結果描述 = 米亞() + "決定逃避人生\n自由存檔......\n_(_^_)_\n" + "\n效果:\n勇氣-1\n人生模式:\n「自由存檔」\n當前勇氣:"
-                + 數值格式化(勇氣, "點") + "\n" + "\n";
-        }
-        else
-        {
-            左右按鈕結果bug提示();
-        }
+                + "\n注意:\n自由存檔模式需要手動存檔\n" + "\n" + "\n" + 米亞() + "決定......\n",
+                選項.按下時寫("直面人生"), 選項.按下時寫("自由存檔")),
+            () =>
+            {
+                是否為直面人生 = "是";
+                右按鈕結果描述 = 米亞() + "決定鼓起勇氣\n直面人生......\n(:3ぅ)\n" + 人生模式(出生變化.鼓起勇氣, "直面人生");
+                經歷成就直面人生 = "直面人生";
+            },
+            () => 左按鈕結果描述 = 米亞() + "決定逃避人生\n自由存檔......\n_(_^_)_\n" + 人生模式(出生變化.逃避, "自由存檔"));
+    }
+
+    /// <summary>The changes of the birth and infancy questions, each stated once.</summary>
+    private static class 出生變化
+    {
+        internal static readonly 變化組 鼓起勇氣 = 變化組.讀("勇氣+1"), 逃避 = 變化組.讀("勇氣-1");
+        internal static readonly 變化組 抓周失敗 = 變化組.讀("體力-1，生涯經驗+50"), 抓周成功 = 變化組.讀("體力-1"), 不去抓周 = 變化組.讀("體力+1");
+    }
+
+    /// <summary>The courage change, the mode chosen, then the courage after it.</summary>
+    private string 人生模式(變化組 變化, string 模式)
+    {
+        變化.套用(this);
+        return 效果區塊(變化.寫法) + "人生模式:\n「" + 模式 + "」\n" + 變化.當前值(this, "點") + "\n";
     }
 
     public void 事件懷孕流產() =>
@@ -207,65 +201,41 @@ public partial class PlayerDataBase
         事件(text, 選項.帶效果("堅定以對", rightKey, rightResult), 選項.帶效果("掙扎求生", leftKey, leftResult));
     }
 
-    private static readonly (int Bound, string Item)[] 抓週物品表 =
+    /// <summary>The treasures of a successful grab, first hit wins; 廢人寶典 when every row misses.</summary>
+    internal static readonly 首中列<string>[] 抓週物品表 =
     [
-        (20, "學術寶典"), (19, "投資聖經"), (18, "工程寶典"), (17, "事業寶典"), (16, "天界兵法"), (15, "天界政治學"),
-        (14, "醫學寶典"), (13, "程式聖典"), (12, "天界律法大全"), (11, "神秘寶典"), (10, "真理寶典"), (9, "農業寶典"),
-        (8, "新創寶典"), (7, "宇宙寶典"), (6, "演藝寶典"), (5, "運動寶典"), (4, "產業寶典"),
+        new(20, "學術寶典"), new(19, "投資聖經"), new(18, "工程寶典"), new(17, "事業寶典"), new(16, "天界兵法"), new(15, "天界政治學"),
+        new(14, "醫學寶典"), new(13, "程式聖典"), new(12, "天界律法大全"), new(11, "神秘寶典"), new(10, "真理寶典"), new(9, "農業寶典"),
+        new(8, "新創寶典"), new(7, "宇宙寶典"), new(6, "演藝寶典"), new(5, "運動寶典"), new(4, "產業寶典"),
     ];
 
-    private string 抽抓週物品()
-    {
-        foreach (var (bound, item) in 抓週物品表)
-            if (Hit(bound)) return item;
-        return "廢人寶典";
-    }
-
     /// <summary>The first-birthday grab: one successful grab per life.</summary>
-    public void 事件嬰兒抓周事件()
+    public void 事件嬰兒抓周事件() => 按下時決定事件(nameof(事件嬰兒抓周事件),
+        () => 事件("<嬰兒抓周事件>\n\n" + 米亞() + "夢到老天爺\n正在為新生嬰兒舉辦抓周大會\n" + 米亞() + "要參加嗎？\n"
+            + "\n提示:\n一生只有一次的成功抓周機會\n抓到的物品將會伴隨終身\n|д･)\n" + "\n" + 米亞() + "決定......\n",
+            選項.按下時寫("參加抓周競賽"), 選項.按下時寫("算了吧")),
+        抓周,
+        () => 左按鈕結果描述 = 米亞() + "決定先不去抓周\n繼續過著成長茁壯的日子\n|д･)\n" + 套用變化(出生變化.不去抓周, null) + "\n");
+
+    private void 抓周()
     {
-        當前事件名稱 = nameof(事件嬰兒抓周事件);
-        右按鈕結果 = "";
-        左按鈕結果 = "";
-        if (是否為右按鈕結果 == "否" && 是否為左按鈕結果 == "否")
+        int a = R(20, 40);
+        // The shown stamina is written after the cost, one below the compared value.
+        string G(string r) => 米亞() + "參加了\n激烈的抓周大會......\n" + r + "\n競爭程度:" + a + "\n體力表現:" + 體力 + "\n";
+        if (體力 < a)
         {
-            事件文字內容 = "<嬰兒抓周事件>\n\n" + 米亞() + "夢到老天爺\n正在為新生嬰兒舉辦抓周大會\n" + 米亞() + "要參加嗎？\n"
-                + "\n提示:\n一生只有一次的成功抓周機會\n抓到的物品將會伴隨終身\n|д･)\n" + "\n" + 米亞() + "決定......\n";
-            右按鈕文字內容 = "參加抓周競賽";
-            左按鈕文字內容 = "算了吧";
-            初始化事件();
-            開始事件();
-        }
-        else if (是否為右按鈕結果 == "是")
-        {
-            int a = R(20, 40);
-            // The shown stamina is written after the cost, one below the compared value.
-            string G(string r) => 米亞() + "參加了\n激烈的抓周大會......\n" + r + "\n競爭程度:" + a + "\n體力表現:" + 體力 + "\n";
-            if (體力 < a)
-            {
-                體力 -= 1;
-                生涯經驗 += 50;
-                右按鈕結果描述 = G("\n結果卻失敗了!\n") + "\n感覺白費了許多力氣\n＿|￣|○\n" + "\n效果:\n體力-1\n生涯經驗+50\n當前體力:" + 體力
-                    + "\n當前生涯經驗:" + 生涯經驗 + "\n" + "\n" + "\n";
-            }
-            else
-            {
-                是否已觸發嬰兒抓周事件 = "是";
-                string item = 抽抓週物品();
-                擁有抓週物品 = item;
-                體力 -= 1;
-                右按鈕結果描述 = G("\n成功抓到了寶物!\n") + "\n感覺花費了許多力氣\n(:3ぅ)\n" + "\n效果:\n體力-1\n獲得寶物:\n「" + item + "」\n當前體力:"
-                    + 體力 + "\n" + "\n";
-            }
-        }
-        else if (是否為左按鈕結果 == "是")
-        {
-            體力 += 1;
-            左按鈕結果描述 = 米亞() + "決定先不去抓周\n繼續過著成長茁壯的日子\n|д･)\n" + "\n效果:\n體力+1\n當前體力:" + 體力 + "\n" + "\n";
+            出生變化.抓周失敗.套用(this);
+            右按鈕結果描述 = G("\n結果卻失敗了!\n") + "\n感覺白費了許多力氣\n＿|￣|○\n" + 效果區塊(出生變化.抓周失敗.寫法)
+                + 出生變化.抓周失敗.當前值(this, null) + "\n" + "\n";
         }
         else
         {
-            左右按鈕結果bug提示();
+            是否已觸發嬰兒抓周事件 = "是";
+            string item = 首中值(抓週物品表, 抽序.先抽後判, "廢人寶典");
+            擁有抓週物品 = item;
+            出生變化.抓周成功.套用(this);
+            右按鈕結果描述 = G("\n成功抓到了寶物!\n") + "\n感覺花費了許多力氣\n(:3ぅ)\n" + 效果區塊(出生變化.抓周成功.寫法) + "獲得寶物:\n「" + item + "」\n"
+                + 出生變化.抓周成功.當前值(this, null) + "\n";
         }
     }
 }

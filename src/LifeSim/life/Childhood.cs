@@ -48,7 +48,7 @@ public partial class PlayerDataBase
 
         // 8. Siblings: one in three draws ends the line.
         string siblings = "";
-        while (R(1, 4) != 1)
+        while (!Hit(4))
         {
             新增NPC(家庭財產, R(-1000, 1000));
             int i = NPC數量 - 1;
@@ -71,7 +71,7 @@ public partial class PlayerDataBase
 
         // 10. Acquaintances: one in two draws ends the line.
         string met = "";
-        while (R(1, 3) != 1)
+        while (!Hit(3))
         {
             新增NPC(R(1, 2000000), R(-10000, 10000));
             int i = NPC數量 - 1;
@@ -143,7 +143,7 @@ public partial class PlayerDataBase
         NPC年齡月數[i] += R(264, 480);
         int age = NPC年齡月數[i];
         NPC財產[i] = Saturating.Add(NPC財產[i], 家庭財產);
-        NPC職業[i] = R(1, 4) == 1 ? 生成職業("普通", 家庭財產) : career;
+        NPC職業[i] = Hit(4) ? 生成職業("普通", 家庭財產) : career;
         NPC經驗[i] += x + R(1000, 1100);
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);
         return (NPC名字[i], age);

@@ -3,46 +3,41 @@ namespace LifeSim;
 // One-point popups and development choices of the prenatal and infant chains.
 public partial class PlayerDataBase
 {
-    // The attribute is raised first; the close's clamp keeps it in range.
-    private void 成長彈窗(ref int attribute, string t)
+    // The one-point change is named once: the attribute is raised (the close's clamp keeps it in range)
+    // and its "(名+1)" line written after the scene.
+    private void 成長彈窗(string 名, string 情境)
     {
-        attribute += 1;
-        彈窗(米亞() + t + "\n");
+        整數欄位(名)(this) += 1;
+        彈窗(情境 + "(" + 名 + "+1)\n\n");
     }
 
-    private void 成長完整彈窗(ref int attribute, string whole)
-    {
-        attribute += 1;
-        彈窗(whole);
-    }
+    public void 懷孕聽音樂事件() => 成長彈窗("藝術", 米亞() + "感覺外頭傳來了交響樂\n");
+    public void 懷孕觀察事件() => 成長彈窗("觀察力", 米亞() + "靜靜地感受外面的世界......\n");
+    public void 懷孕學伸展事件() => 成長彈窗("學習", 米亞() + "學著如何伸展自己......\n");
+    public void 懷孕幻想事件() => 成長彈窗("創造力", 米亞() + "嘗試進入幻想的世界......\n");
+    public void 懷孕適應事件() => 成長彈窗("適應力", 米亞() + "嘗試適應這個環境......\n");
+    public void 懷孕運動事件() => 成長彈窗("運動", 米亞() + "嘗試活動自己......\n");
+    public void 懷孕意志力事件() => 成長彈窗("意志力", 米亞() + "在掙扎中成長......\n");
+    public void 懷孕思考事件() => 成長彈窗("思考", 米亞() + "思考自己為何存在......\n");
+    public void 懷孕腦部發育事件() => 成長彈窗("智慧", "腦部的發育似乎不錯......\n");
+    public void 懷孕身體發育事件() => 成長彈窗("體力", "身體的發育似乎不錯......\n");
 
-    public void 懷孕聽音樂事件() => 成長彈窗(ref 藝術, "感覺外頭傳來了交響樂\n(藝術+1)\n");
-    public void 懷孕觀察事件() => 成長彈窗(ref 觀察力, "靜靜地感受外面的世界......\n(觀察力+1)\n");
-    public void 懷孕學伸展事件() => 成長彈窗(ref 學習, "學著如何伸展自己......\n(學習+1)\n");
-    public void 懷孕幻想事件() => 成長彈窗(ref 創造力, "嘗試進入幻想的世界......\n(創造力+1)\n");
-    public void 懷孕適應事件() => 成長彈窗(ref 適應力, "嘗試適應這個環境......\n(適應力+1)\n");
-    public void 懷孕運動事件() => 成長彈窗(ref 運動, "嘗試活動自己......\n(運動+1)\n");
-    public void 懷孕意志力事件() => 成長彈窗(ref 意志力, "在掙扎中成長......\n(意志力+1)\n");
-    public void 懷孕思考事件() => 成長彈窗(ref 思考, "思考自己為何存在......\n(思考+1)\n");
-    public void 懷孕腦部發育事件() => 成長完整彈窗(ref 智慧, "腦部的發育似乎不錯......\n(智慧+1)\n\n");
-    public void 懷孕身體發育事件() => 成長完整彈窗(ref 體力, "身體的發育似乎不錯......\n(體力+1)\n\n");
-
-    public void 嬰兒腦部發育事件() => 成長彈窗(ref 智慧, "這陣子有充足的睡眠，腦部的發育似乎不錯......\n(智慧+1)\n");
-    public void 嬰兒外貌上升事件() => 成長完整彈窗(ref 外貌, "來探望" + 米亞() + "的人都說" + 米亞() + "是個可愛的寶寶......\n(外貌+1)\n" + "\n");
-    public void 嬰兒體力上升事件() => 成長彈窗(ref 體力, "這陣子有充分的活動，感覺體力上升了一些......\n(體力+1)\n");
-    public void 嬰兒運氣上升事件() => 成長彈窗(ref 運氣, "感覺自己運氣不錯......\n(運氣+1)\n");
-    public void 嬰兒心理素質上升事件() => 成長完整彈窗(ref 心理素質, "隨著身體逐漸發育完全，" + 米亞() + "覺得自己將來能完成任何事情......\n(心理素質+1)\n" + "\n");
-    public void 嬰兒勇氣上升事件() => 成長彈窗(ref 勇氣, "鼓起勇氣自己下樓梯......\n(勇氣+1)\n");
-    public void 嬰兒敏捷上升事件() => 成長彈窗(ref 敏捷, "跑跑跳跳的......\n(敏捷+1)\n");
-    public void 嬰兒魅力上升事件() => 成長完整彈窗(ref 魅力, "來探望" + 米亞() + "的人都說" + 米亞() + "很討喜......\n(魅力+1)\n" + "\n");
-    public void 嬰兒知識上升事件() => 成長彈窗(ref 知識, "讀了幾本童話繪本......\n(知識+1)\n");
-    public void 嬰兒意志力上升事件() => 成長彈窗(ref 意志力, "靠自己的意志力征服了樓梯......\n(意志力+1)\n");
-    public void 嬰兒思考上升事件() => 成長彈窗(ref 思考, "思考如何快點長大......\n(思考+1)\n");
-    public void 嬰兒自我認同上升事件() => 成長完整彈窗(ref 自我認同, "隨著能做的事變多，" + 米亞() + "覺得自己愈來愈厲害了......\n(自我認同+1)\n" + "\n");
-    public void 嬰兒學習上升事件() => 成長彈窗(ref 學習, "看著巧虎學習知識......\n(學習+1)\n");
-    public void 嬰兒觀察力上升事件() => 成長彈窗(ref 觀察力, "觀察這個龐大的世界......\n(觀察力+1)\n");
-    public void 嬰兒適應力上升事件() => 成長彈窗(ref 適應力, "被帶到一個陌生的地方旅行......\n(適應力+1)\n");
-    public void 嬰兒畫畫事件() => 成長彈窗(ref 藝術, "嘗試在紙上描繪心中的世界......\n(藝術+1)\n");
+    public void 嬰兒腦部發育事件() => 成長彈窗("智慧", 米亞() + "這陣子有充足的睡眠，腦部的發育似乎不錯......\n");
+    public void 嬰兒外貌上升事件() => 成長彈窗("外貌", "來探望" + 米亞() + "的人都說" + 米亞() + "是個可愛的寶寶......\n");
+    public void 嬰兒體力上升事件() => 成長彈窗("體力", 米亞() + "這陣子有充分的活動，感覺體力上升了一些......\n");
+    public void 嬰兒運氣上升事件() => 成長彈窗("運氣", 米亞() + "感覺自己運氣不錯......\n");
+    public void 嬰兒心理素質上升事件() => 成長彈窗("心理素質", "隨著身體逐漸發育完全，" + 米亞() + "覺得自己將來能完成任何事情......\n");
+    public void 嬰兒勇氣上升事件() => 成長彈窗("勇氣", 米亞() + "鼓起勇氣自己下樓梯......\n");
+    public void 嬰兒敏捷上升事件() => 成長彈窗("敏捷", 米亞() + "跑跑跳跳的......\n");
+    public void 嬰兒魅力上升事件() => 成長彈窗("魅力", "來探望" + 米亞() + "的人都說" + 米亞() + "很討喜......\n");
+    public void 嬰兒知識上升事件() => 成長彈窗("知識", 米亞() + "讀了幾本童話繪本......\n");
+    public void 嬰兒意志力上升事件() => 成長彈窗("意志力", 米亞() + "靠自己的意志力征服了樓梯......\n");
+    public void 嬰兒思考上升事件() => 成長彈窗("思考", 米亞() + "思考如何快點長大......\n");
+    public void 嬰兒自我認同上升事件() => 成長彈窗("自我認同", "隨著能做的事變多，" + 米亞() + "覺得自己愈來愈厲害了......\n");
+    public void 嬰兒學習上升事件() => 成長彈窗("學習", 米亞() + "看著巧虎學習知識......\n");
+    public void 嬰兒觀察力上升事件() => 成長彈窗("觀察力", 米亞() + "觀察這個龐大的世界......\n");
+    public void 嬰兒適應力上升事件() => 成長彈窗("適應力", 米亞() + "被帶到一個陌生的地方旅行......\n");
+    public void 嬰兒畫畫事件() => 成長彈窗("藝術", 米亞() + "嘗試在紙上描繪心中的世界......\n");
 
     /// <summary>The brain's council weighs one ability against normal growth; each side draws its own hormone count.</summary>
     private void 發育機會(string x, int value, string rightLabel, string w, string f, string a)

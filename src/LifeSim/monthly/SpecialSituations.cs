@@ -89,8 +89,7 @@ public partial class PlayerDataBase
         int k = 健康 switch { >= 90 => 3, >= 70 => 5, >= 50 => 7, >= 30 => 9, _ => 11 };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
         if (Hit(k)) return 痊癒(ref 感冒, "經過免疫系統的努力\n" + 米亞() + "的感冒痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
-        生命 -= 1;
-        return "感冒削弱了\n" + 米亞() + "的生命力\n(生命-1)\n當前生命:" + 生命 + rate;
+        return 感冒效果.套用(this, rate);
     }
 
     private string 癌症這個月()
@@ -98,9 +97,7 @@ public partial class PlayerDataBase
         int k = 健康 switch { >= 90 => R(5, 10), >= 70 => R(7, 12), >= 50 => R(10, 15), >= 30 => R(13, 16), _ => R(16, 20) };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
         if (Hit(k)) return 痊癒(ref 癌症, "經過自然殺手細胞的努力\n" + 米亞() + "的癌症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
-        生命 -= 1;
-        健康 -= 1;
-        return "癌症削弱了\n" + 米亞() + "的生命力\n(生命-1)\n(健康-1)\n當前生命:" + 生命 + "\n當前健康:" + 健康 + rate;
+        return 癌症效果.套用(this, rate);
     }
 
     private string 憂鬱症這個月()
@@ -108,18 +105,23 @@ public partial class PlayerDataBase
         int k = 心情 switch { >= 90 => R(3, 5), >= 70 => R(5, 7), >= 50 => R(7, 15), >= 30 => R(15, 20), _ => R(20, 30) };
         string rate = "\n痊癒率:" + 顯示率(k) + "%\n" + "\n";
         if (Hit(k)) return 痊癒(ref 憂鬱症, "經過情緒中樞的努力\n" + 米亞() + "的憂鬱症痊癒了\nヾ(｡>﹏<｡)ﾉﾞ" + rate);
-        if (Hit(8) && 自我認同 >= 20)
-            return 改變(ref 自我認同, -1, "憂鬱症導致的\n自尊心降低\n使", "覺得自己的\n人生沒救了\n(自我認同-1)\n當前自我認同:", rate);
-        if (Hit(7) && 行動力 >= 5)
-            return 改變(ref 行動力, -1, "憂鬱症導致的\n興趣缺乏\n使", "整個人\n失去了活動力\n(行動力-1)\n當前行動力:", rate);
-        if (Hit(6) && 可降低伴侶關係())
-            return 改變伴侶關係(-1, "憂鬱症導致的\n負面情緒\n使", "糟糕的\n對待", "的伴侶\n(伴侶關係-1)\n當前伴侶關係:", rate);
-        if (Hit(5) && 生涯經驗 >= 5)
-            return 改變(ref 生涯經驗, -10, "憂鬱症導致的\n負面情緒\n影響了", "的\n生涯進展\n(生涯經驗-10)\n當前生涯經驗:", rate);
-        if (Hit(4) && 健康 >= 5)
-            return 改變(ref 健康, -1, "憂鬱症導致的\n負面情緒\n影響了", "的健康\n(健康-1)\n當前健康:", rate);
-        return 改變(ref 心情, -1, "憂鬱症影響了\n", "的情緒\n(心情-1)\n當前心情:", rate);
+        return 首中值(憂鬱症效果, 抽序.先抽後判, 憂鬱症否則).套用(this, rate);
     }
+
+    private static readonly 情況變化 感冒效果 = 變("感冒削弱了\n", "的生命力\n", "生命", -1);
+
+    private static readonly 情況變化 癌症效果 = 變("癌症削弱了\n", "的生命力\n", ("生命", -1), ("健康", -1));
+
+    private static readonly 首中列<情況變化>[] 憂鬱症效果 =
+    [
+        new(8, 變("憂鬱症導致的\n自尊心降低\n使", "覺得自己的\n人生沒救了\n", "自我認同", -1), static p => p.自我認同 >= 20),
+        new(7, 變("憂鬱症導致的\n興趣缺乏\n使", "整個人\n失去了活動力\n", "行動力", -1), static p => p.行動力 >= 5),
+        new(6, 伴侶變(-1, "憂鬱症導致的\n負面情緒\n使", "糟糕的\n對待", "的伴侶\n"), static p => p.可降低伴侶關係()),
+        new(5, 變("憂鬱症導致的\n負面情緒\n影響了", "的\n生涯進展\n", "生涯經驗", -10), static p => p.生涯經驗 >= 5),
+        new(4, 變("憂鬱症導致的\n負面情緒\n影響了", "的健康\n", "健康", -1), static p => p.健康 >= 5),
+    ];
+
+    private static readonly 情況變化 憂鬱症否則 = 變("憂鬱症影響了\n", "的情緒\n", "心情", -1);
 
     private string 痊癒(ref string illness, string text)
     {
@@ -128,23 +130,9 @@ public partial class PlayerDataBase
         return text;
     }
 
-    /// <summary>Changes one field and tells it: opening, name, middle, the new value, the rate line.</summary>
-    private string 改變(ref int field, int delta, string opening, string middle, string rate)
-    {
-        field += delta;
-        return opening + 米亞() + middle + field + rate;
-    }
-
     // A partner counts only when the table really holds one; the description alone could point
     // the change at the father (index 0) or past the end of an empty table.
     private bool 有伴侶() => 伴侶所在() >= 0;
 
     private bool 可降低伴侶關係() => 顯示伴侶關係() >= 5 && 有伴侶();
-
-    private string 改變伴侶關係(int delta, string opening, string middle, string tail, string rate)
-    {
-        NPC關係[伴侶NPC次序()] += delta;
-        string m = 米亞();
-        return opening + m + middle + m + tail + 顯示伴侶關係() + rate;
-    }
 }

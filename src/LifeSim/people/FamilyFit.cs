@@ -52,7 +52,7 @@ public partial class PlayerDataBase
     {
         家庭關係 += R(-1, 2);
         if (家庭關係 >= 200) 家庭關係 -= 家庭關係 / 200;
-        if (R(1, 100) != 1) return;
+        if (!Hit(100)) return;
 
         int f = 計算家庭湊合度();
         bool better = 家庭關係 < f;

@@ -64,8 +64,8 @@ public partial class PlayerDataBase
     private void 新相識()
     {
         int age;
-        if (R(1, 7) == 1) age = R(1, 780);
-        else if (R(1, 7) == 1) age = R(1, 1560);
+        if (Hit(7)) age = R(1, 780);
+        else if (Hit(7)) age = R(1, 1560);
         else
         {
             int m = 年齡月數;
@@ -100,7 +100,7 @@ public partial class PlayerDataBase
         NPC內向外向[i] = Math.Clamp(NPC內向外向[i] + R(-1, 2), -100, 100);
         NPC判斷直覺[i] = Math.Clamp(NPC判斷直覺[i] + R(-1, 2), -100, 100);
         NPC理性感性[i] = Math.Clamp(NPC理性感性[i] + R(-1, 2), -100, 100);
-        if (R(1, 500) == 1) 湊合度影響關係(i);
+        if (Hit(500)) 湊合度影響關係(i);
         NPC經驗衰減(i);
         NPC財產[i] = Saturating.Add(NPC財產[i], Saturating.Sub(NPC職業收入[i], NPC生活開銷(i)));
         NPC狀態效果(i);
@@ -111,10 +111,10 @@ public partial class PlayerDataBase
     private void NPC表現微調(int i)
     {
         int y = NPC年齡月數[i] / 12;
-        if (NPC表現[i] < y && NPC表現[i] <= 19 && R(1, 20) == 1) NPC表現[i] += 1;
-        if (NPC表現[i] > y && NPC表現[i] > 70 && R(1, 20) == 1) NPC表現[i] -= 1;
-        if (NPC表現[i] > 100 && R(1, 20) == 1) NPC表現[i] -= 1;
-        if ((NPC表現[i] > 80 || NPC表現[i] > y) && R(1, 60) == 1) NPC表現[i] -= 1;
+        if (NPC表現[i] < y && NPC表現[i] <= 19 && Hit(20)) NPC表現[i] += 1;
+        if (NPC表現[i] > y && NPC表現[i] > 70 && Hit(20)) NPC表現[i] -= 1;
+        if (NPC表現[i] > 100 && Hit(20)) NPC表現[i] -= 1;
+        if ((NPC表現[i] > 80 || NPC表現[i] > y) && Hit(60)) NPC表現[i] -= 1;
     }
 
     private void 湊合度影響關係(int i)
@@ -157,7 +157,7 @@ public partial class PlayerDataBase
             case "保守":
                 NPC經驗[i] += p / 4;
                 NPC行動值[i] += 1;
-                if (R(1, 4) == 1) NPC行動值[i] += 1;
+                if (Hit(4)) NPC行動值[i] += 1;
                 break;
             case "放鬆":
                 NPC經驗[i] += p / 5;
@@ -170,16 +170,16 @@ public partial class PlayerDataBase
             case "一生懸命":
                 NPC經驗[i] += p;
                 NPC行動值[i] += 2;
-                if (R(1, 40) == 1) NPC行動值[i] -= 10;
+                if (Hit(40)) NPC行動值[i] -= 10;
                 break;
             case "頹喪":
                 NPC經驗[i] += p / 10;
-                if (R(1, 4) == 1) NPC行動值[i] += 1;
+                if (Hit(4)) NPC行動值[i] += 1;
                 break;
             case "傑出":
                 NPC經驗[i] += p;
                 NPC行動值[i] += 2;
-                if (R(1, 1000) == 1) NPC行動值[i] += 100;
+                if (Hit(1000)) NPC行動值[i] += 100;
                 break;
             default:
                 LogWarning("NPC狀態錯誤:" + NPC狀態[i]);

@@ -57,20 +57,13 @@ public partial class PlayerData
         }
     }
 
-    public void 隨機顯示背景()
-    {
-        var p = 玩家;
-        if (p.Hit(14)) 顯示菁英背景();
-        else if (p.Hit(13)) 顯示上流高雄背景();
-        else if (p.Hit(12)) 顯示發射平台背景();
-        else if (p.Hit(11)) 顯示底層背景();
-        else if (p.Hit(10)) 顯示人類統治者背景();
-        else if (p.Hit(9)) 顯示農村背景();
-        else if (p.Hit(8)) 顯示工業區背景();
-        else if (p.Hit(7)) 顯示工地背景();
-        else if (p.Hit(6)) 顯示學校背景();
-        else if (p.Hit(5)) 顯示中下背景();
-        else if (p.Hit(4)) 顯示中產背景();
-        else 顯示上流背景();
-    }
+    /// <summary>The random background: row i draws with bound 14 − i, the first hit wins; 上流 when every row misses.</summary>
+    private static readonly Action<PlayerData>[] 隨機背景表 =
+    [
+        static s => s.顯示菁英背景(), static s => s.顯示上流高雄背景(), static s => s.顯示發射平台背景(), static s => s.顯示底層背景(),
+        static s => s.顯示人類統治者背景(), static s => s.顯示農村背景(), static s => s.顯示工業區背景(), static s => s.顯示工地背景(),
+        static s => s.顯示學校背景(), static s => s.顯示中下背景(), static s => s.顯示中產背景(), static s => s.顯示上流背景(),
+    ];
+
+    public void 隨機顯示背景() => 隨機背景表[玩家.首中(隨機背景表.Length - 1, static i => 14 - i)](this);
 }

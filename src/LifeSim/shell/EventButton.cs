@@ -1,3 +1,5 @@
+using LifeSim.Platform;
+
 namespace LifeSim;
 
 // The extra-event button: a die is shown, then an event is bought with action points.
@@ -23,11 +25,9 @@ public partial class PlayerData
         設定欄位.SetActive(false);
         行動欄位.SetActive(false);
         關閉所有骰子();
-        if (p.Hit(7)) 骰子5.SetActive(true);
-        else if (p.Hit(6)) 骰子4.SetActive(true);
-        else if (p.Hit(5)) 骰子3.SetActive(true);
-        else if (p.R(1, 4) == 1) 骰子2.SetActive(true);
-        else 骰子1.SetActive(true);
+        // Five faces down to two by bounds 7 to 4, the first hit wins; one face when every draw misses.
+        SceneObject[] faces = [骰子5, 骰子4, 骰子3, 骰子2, 骰子1];
+        faces[p.首中(faces.Length - 1, static i => 7 - i)].SetActive(true);
         int cost = 額外事件所需行動力(p.年齡);
         if (p.行動力 < cost)
         {

@@ -45,29 +45,22 @@ public partial class PlayerData
         string address, Func<string> rightResult, string leftResult)
     {
         var p = 玩家;
-        p.當前事件名稱 = name;
-        p.右按鈕結果 = "";
-        p.左按鈕結果 = "";
         if (主選單頁) 是否為主選單事件 = true;
-        if (p.是否為右按鈕結果 == "否" && p.是否為左按鈕結果 == "否")
-        {
-            if (主選單頁)
+        p.按下時決定事件(name,
+            () =>
             {
-                主選單.SetActive(false);
-                場景1.SetActive(true);
-            }
-            p.事件文字內容 = text();
-            p.右按鈕文字內容 = rightLabel;
-            p.左按鈕文字內容 = leftLabel;
-            初始化事件();
-            開始事件();
-        }
-        else if (p.是否為右按鈕結果 == "是")
-        {
-            打開網址(address);
-            p.右按鈕結果描述 = rightResult();
-        }
-        else if (p.是否為左按鈕結果 == "是") p.左按鈕結果描述 = leftResult;
-        else p.左右按鈕結果bug提示();
+                if (主選單頁)
+                {
+                    主選單.SetActive(false);
+                    場景1.SetActive(true);
+                }
+                p.事件(text(), 選項.按下時寫(rightLabel), 選項.按下時寫(leftLabel));
+            },
+            () =>
+            {
+                打開網址(address);
+                p.右按鈕結果描述 = rightResult();
+            },
+            () => p.左按鈕結果描述 = leftResult);
     }
 }

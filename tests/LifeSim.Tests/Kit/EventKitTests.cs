@@ -71,6 +71,21 @@ public class EventKitTests
         Assert.Equal("問題", p.事件文字內容);
     }
 
+    // A side decided at the press: 待定 clears the last result texts, 按下時寫 leaves them until the press writes its own.
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "上次的結果")]
+    public void A_side_decided_at_the_press_clears_or_keeps_the_last_result(bool keeps, string left)
+    {
+        using var game = new TestGame();
+        var p = game.Player;
+        p.右按鈕結果 = p.左按鈕結果 = "心情+3";
+        p.右按鈕結果描述 = p.左按鈕結果描述 = "上次的結果";
+        p.事件("問題", keeps ? 選項.按下時寫("右") : 選項.待定("右"), keeps ? 選項.按下時寫("左") : 選項.待定("左"));
+        Assert.Equal(("右", "", left), (p.右按鈕文字內容, p.右按鈕結果, p.右按鈕結果描述));
+        Assert.Equal(("左", "", left), (p.左按鈕文字內容, p.左按鈕結果, p.左按鈕結果描述));
+    }
+
     [Theory]
     [InlineData("行動力-10，體力+2", "行動力:-10 體力:2")]
     [InlineData("心情+3,生涯經驗-50", "心情:3 生涯經驗:-50")]

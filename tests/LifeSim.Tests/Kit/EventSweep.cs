@@ -40,12 +40,28 @@ internal static class EventSweep
         ("分派步驟", p => [p.社會階級事件, p.看病事件庫, p.轉職事件, p.事件伴侶關係事件, p.疾病和狀態事件庫]),
         ("轉職機會", p => [p.轉職事件學者, p.轉職事件工程人員, p.轉職事件藝人, p.轉職事件社會人, p.轉職事件軍人, p.轉職事件政務官, p.轉職事件政治領袖,
             p.轉職事件醫生, p.轉職事件自由業, p.轉職事件電腦工程師, p.轉職事件律師, p.轉職事件農民, p.轉職事件科學家, p.轉職事件太空人, p.轉職事件運動員, p.轉職事件產業人士]),
+        // The questions decided at the press outside the event tables: birth, the ad offer and the settings' outside pages.
+        ("按下時提問", p => [p.事件直面人生, p.事件人生配點事件, p.玩家資料.行動吃廣告, p.玩家資料.設定Brenhollow討論串, p.玩家資料.設定加入聊天室,
+            p.玩家資料.設定版本按鈕, p.玩家資料.設定製作紀錄]),
+    ];
+
+    /// <summary>Cascades whose rows are shown events, each row run as its cascade runs it once the row is drawn.</summary>
+    private static readonly (string Source, 首中列<Action<PlayerDataBase>>[] Rows)[] CascadeTables =
+    [
+        ("懷孕時期", PlayerDataBase.懷孕時期表),
+        ("嬰兒時期", PlayerDataBase.嬰兒時期表),
+        ("發育", PlayerDataBase.發育表),
     ];
 
     /// <summary>Tables of small-event rows: every group of the cascade that keeps its rows, the hand-offs to the sub-libraries among them.</summary>
     private static readonly (string Source, Func<PlayerDataBase, IEnumerable<小事件列>> Rows)[] RowTables =
     [
         ("小事件庫", p => p.小事件群表.Where(g => g.表 != null).SelectMany(g => g.表!)),
+        // What a held status does in a month it stays, each row of its cascade.
+        ("持有狀態", _ => PlayerDataBase.狀態效果列().Select(static s => s.列)),
+        ("社會階級", _ => PlayerDataBase.階級效果表.Values.SelectMany(static rows => rows)),
+        ("廣告獎勵", _ => PlayerDataBase.廣告獎勵表.Select(static r => new 小事件列(r.上限, p => r.值(p, ""), r.條件))),
+        ("遊戲開發", _ => PlayerDataBase.遊戲開發表.Select(static r => new 小事件列(r.上限, p => { var (_, line, values) = r.值(p); return line + values; }))),
     ];
 
     /// <summary>Tables of NPC life-event rows, whose gates and events read the person in 事件NPC.</summary>
@@ -70,6 +86,12 @@ internal static class EventSweep
                 yield return new SweepEntry(source, (k + 1) + " " + PlayerDataBase.事件名稱(action), Shown: q => table(q)[k]!);
             }
         }
+        foreach (var (source, rows) in CascadeTables)
+            for (int k = 0; k < rows.Length; k++)
+            {
+                var run = rows[k].值;
+                yield return new SweepEntry(source, (k + 1) + " " + CalledName(run.Method), Shown: q => () => run(q));
+            }
         foreach (var (source, rows) in RowTables)
         {
             int k = 0;
@@ -150,7 +172,7 @@ internal static class EventSweep
         p.錢 = Sums[shake.Next(Sums.Length)];
         p.家庭財產 = Sums[shake.Next(Sums.Length)];
         p.家庭關係 = shake.Next(0, 101);
-        p.死神的詛咒 = shake.Next(2) * 20;
+        p.死神的詛咒 = shake.Next(3) * 30;
         p.人生幸福度 = shake.Next(0, 6);
         p.行動力 = shake.Next(-5, 400);
         p.生涯經驗 = shake.Next(0, 40_000);

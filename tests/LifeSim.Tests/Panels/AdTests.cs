@@ -143,6 +143,26 @@ public class AdTests
         Assert.Equal(0, game.Random.QueuedCount);
     }
 
+    // Each fixed prize from a known state: its changes applied once and its lines written from them.
+    [Theory]
+    [InlineData(new double[] { 1 }, "心情+50點\n生涯經驗+50點\n當前行動力:9點\n當前心情:60點\n當前生涯經驗:50點\n")]
+    [InlineData(new double[] { 2, 1 }, "生涯經驗+200點\n當前行動力:9點\n當前生涯經驗:200點\n")]
+    [InlineData(new double[] { 2, 2, 2, 1 }, "運氣+50點\n生涯經驗+50點\n當前行動力:9點\n當前運氣:60點\n當前生涯經驗:50點\n")]
+    [InlineData(new double[] { 2, 2, 2, 2, 1 }, "健康+50點\n生涯經驗+50點\n當前行動力:9點\n當前健康:60點\n當前生涯經驗:50點\n")]
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 2, 1 }, "死神的詛咒-50點\n生涯經驗+50點\n當前行動力:9點\n當前死神的詛咒:10點\n當前生涯經驗:50點\n")]
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 2, 2, 1 }, "知識+5點\n生涯經驗+50點\n當前行動力:9點\n當前知識:15點\n當前生涯經驗:50點\n")]
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 2, 2, 2 }, "同理心+5點\n生涯經驗+50點\n作者獲得一顆玉米粒\n當前行動力:9點\n當前同理心:15點\n當前生涯經驗:50點\n")]
+    public void A_fixed_prize_writes_its_changes_and_the_values_after_them(double[] draws, string lines)
+    {
+        using var game = Game();
+        var p = game.Player;
+        p.心情 = p.運氣 = p.健康 = p.知識 = p.同理心 = 10;
+        p.死神的詛咒 = 60;
+        p.生涯經驗 = 0;
+        Accept(game, draws);
+        Assert.Contains("\n效果:\n行動力-1點\n" + lines + "\n提示:\n", p.右按鈕結果描述);
+    }
+
     [Fact]
     public void Life_reward_adds_a_year_and_closes_the_vitality_value_with_its_percent()
     {

@@ -59,7 +59,7 @@ public partial class PlayerDataBase
     private string 武林秘笈事件()
     {
         const string 開頭 = "「武林秘笈事件」\n";
-        if (R(1, 3) == 1)
+        if (Hit(3))
         {
             運動 += 1;
             return 開頭 + 米亞() + "鑽研了武林秘笈\n感覺武功又精進了一些\n٩(๑òωó๑)۶\n(擁有武林秘笈)\n(運動+1)\n當前運動:" + 小F(運動) + "\n\n";
@@ -71,7 +71,7 @@ public partial class PlayerDataBase
     private string 武林絕學事件()
     {
         const string 開頭 = "「武林絕學事件」\n";
-        if (R(1, 3) == 1)
+        if (Hit(3))
         {
             健康 += 5;
             return 開頭 + 米亞() + "的身體發動了武林絕學\n感覺血脈通暢，全身舒爽\n٩(๑òωó๑)۶\n(擁有武林絕學)\n(健康+5)\n當前健康:" + 小F(健康) + "\n\n";

@@ -9,7 +9,7 @@ public partial class PlayerDataBase
     /// </summary>
     private void 樂透獎(ref string 紀錄, string 措辭, int 上限, int 運氣變化, int 心情變化, string 效果行, string 前文)
     {
-        if (R(1, 20) != 1)
+        if (!Hit(20))
         {
             事件刮刮樂事件();
             return;

@@ -12,7 +12,7 @@ public partial class PlayerDataBase
     /// </summary>
     private void 可逆選擇(int 上限, string 情境, string 右, string 左, string 右常, string 左常, string 右反, string 左反, string 結尾 = "......")
     {
-        bool 反轉 = R(1, 上限) == 1;
+        bool 反轉 = Hit(上限);
         事件(情境 + "\n\n" + 米亞() + 結尾,
             new 選項(右, 反轉 ? 經驗下降 : 經驗上升, 反轉 ? 右反 : 右常),
             new 選項(左, 反轉 ? 經驗上升 : 經驗下降, 反轉 ? 左反 : 左常));
@@ -21,7 +21,7 @@ public partial class PlayerDataBase
     // Both answers gain a point here; the reversal swaps which gets mood and which luck.
     public void 事件踩到大便選項事件()
     {
-        bool 反轉 = R(1, 5) == 1;
+        bool 反轉 = Hit(5);
         事件("有一坨大便在路上\n\n" + 米亞() + "......",
             反轉 ? new 選項("踩下去", "心情上升一點", 米亞() + "原想用力的踩下去\n不過這坨大便居然自己閃開了\n感覺心情不錯\n")
                 : new 選項("踩下去", "運氣上升一點", 米亞() + "獲得了狗屎運"),
@@ -134,7 +134,7 @@ public partial class PlayerDataBase
     // The dishes are drawn after the reversal, the right side's first.
     public void 事件用餐選項事件()
     {
-        bool 反轉 = R(1, 4) == 1;
+        bool 反轉 = Hit(4);
         string 右菜 = 食物產生器();
         string 左菜 = 食物產生器();
         事件("用餐時間到了\n\n" + 米亞() + "......",

@@ -64,7 +64,7 @@ public partial class PlayerDataBase
         var text = new StringBuilder(m.標頭);
         int 序 = 首中(4, static _ => 5);
         string[] 名單 = 序 < 4 ? [名[序], 名[(序 + 1) % 4], 名[(序 + 2) % 4], 名[(序 + 3) % 4]]
-            : R(1, 5) == 1 ? [D, A, C, B] : [C, A, D, B];
+            : Hit(5) ? [D, A, C, B] : [C, A, D, B];
         foreach (string n in 名單) text.Append(n).Append('\n');
         text.Append("\n相關狀態:\n當前行動力:").Append(行動力).Append("\n當前生涯經驗:").Append(生涯經驗)
             .Append("\n當前心情:").Append(心情).Append("\n當前人生幸福度:").Append(人生幸福度)
@@ -94,7 +94,7 @@ public partial class PlayerDataBase
         string C段 = m.參賽前綴(this, C) + m.C文[c] + R(C分數[c].Item1, C分數[c].Item2) + "\n";
         int d = 首中(3, static _ => 4);
         string D文 = d < 3 ? m.D點名[d](d == 0 ? B : d == 1 ? C : A)
-            : m.食物.Length == 1 || R(1, 4) == 1 ? m.食物[0] : m.食物[1];
+            : m.食物.Length == 1 || Hit(4) ? m.食物[0] : m.食物[1];
         string D段 = m.棄賽前綴(this, D) + D文;
 
         int G = R(70, 80);
@@ -116,7 +116,7 @@ public partial class PlayerDataBase
         var 右 = new 選項(m.右標籤, m.鍵[結果],
             結果文 + m.報告頭 + "\n" + 玩家 + "\n" + A段 + "\n" + B段 + "\n" + C段 + "\n" + D段 + "\n");
 
-        var 左 = R(1, 3) == 1
+        var 左 = Hit(3)
             ? 選項.帶效果(m.左標籤, 看戲好鍵, m.看戲好(P, A, C, D))
             : 選項.帶效果(m.左標籤, 看戲壞鍵, m.看戲壞(P, A, C, D), "\n\n");
         事件(text.ToString(), 右, 左);

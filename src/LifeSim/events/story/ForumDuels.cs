@@ -92,7 +92,7 @@ public partial class PlayerDataBase
             }
         }
 
-        var 左 = R(1, 4) == 1
+        var 左 = Hit(4)
             ? 選項.帶效果(m.左標籤, 看戲好鍵, m.看戲好(P, N))
             : 選項.帶效果(m.左標籤, 看戲壞鍵, m.看戲壞(P, N), "\n\n");
         事件(text.ToString(), 右, 左);

@@ -63,7 +63,7 @@ public partial class PlayerDataBase
         }
         if (Hit(5))
         {
-            var tier = 刮刮樂獎項表[R(1, 5) != 1 ? 0 : 1 + 首中(4, static _ => 3)];
+            var tier = 刮刮樂獎項表[!Hit(5) ? 0 : 1 + 首中(4, static _ => 3)];
             int a = R(tier.金額下限, tier.金額上限);
             if (tier.是借據) a = -a;
             int d = R(tier.心情下限, tier.心情上限);

@@ -66,6 +66,7 @@ public partial class PlayerDataBase
             new("理性感性", p => ref p.理性感性, -100, 100),
             new("行動力", p => ref p.行動力), new("生涯經驗", p => ref p.生涯經驗), new("人生幸福度", p => ref p.人生幸福度),
             new("管理階層", p => ref p.管理階層), new("手下規模", p => ref p.手下規模), new("通膨比率", p => ref p.通膨比率),
+            new("死神的詛咒", p => ref p.死神的詛咒),
         ];
 
         internal static readonly Dictionary<string, 欄位> 依名稱 = 建立名稱表();
