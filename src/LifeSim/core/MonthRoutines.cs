@@ -83,7 +83,7 @@ public partial class PlayerDataBase
             初始化彈窗();
             開始標準彈窗();
         }
-        else if (R(1, 4) == 1)
+        else if (Hit(4))
         {
             觸發標準事件();
         }
@@ -105,12 +105,12 @@ public partial class PlayerDataBase
     public string 隨機自動執行該月()
     {
         string text;
-        if (R(1, 10) == 1)
+        if (Hit(10))
         {
             收支本月();
             text = 每月收支報告小顯示;
         }
-        else if (R(1, 4) == 1)
+        else if (Hit(4))
         {
             text = 小事件庫();
         }

@@ -15,9 +15,9 @@ public partial class PlayerDataBase
         {
             case "初始":
                 // Each draw is made only when the test before it failed; wealth closes the trades off.
-                if (R(1, 7) == 1 && 初始財產 <= 99999) return "工程人員";
-                if (R(1, 6) == 1 && 初始財產 <= 999999) return "產業人士";
-                if (R(1, 5) == 1 && 初始財產 <= 999999) return "農民";
+                if (Hit(7) && 初始財產 <= 99999) return "工程人員";
+                if (Hit(6) && 初始財產 <= 999999) return "產業人士";
+                if (Hit(5) && 初始財產 <= 999999) return "農民";
                 return "學者";
             case "普通":
                 return 普通職業[R(0, 15)];

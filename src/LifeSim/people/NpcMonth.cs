@@ -5,7 +5,7 @@ public partial class PlayerDataBase
 {
     public void NPC每月行動()
     {
-        if (R(1, 活著的NPC人數() / 5 + 3) == 1 && R(1, 300 - 人脈) == 1)
+        if (Hit(活著的NPC人數() / 5 + 3) && Hit(300 - 人脈))
         {
             新相識();
             return;

@@ -245,7 +245,7 @@ public partial class PlayerDataBase
         // 22. Policy drift.
         if (net < 0 && 國家施政[i] <= 94 && 國家財產[i] < w)
         {
-            if (R(1, 4) == 1)
+            if (Hit(4))
             {
                 國家施政[i] += 1;
                 t.Append("施政趨向嚴苛以平衡支出\n");

@@ -136,11 +136,11 @@ public partial class PlayerDataBase
             else
             {
                 dr += 1; e += 1;
-                if (ld >= 31 && la >= 31 && R(1, 10) == 1)
+                if (ld >= 31 && la >= 31 && Hit(10))
                 {
                     la -= 1;
                     ld -= 2;
-                    if (wa2 >= 21 && wa2 > wd + 5 && R(1, 10) == 1) wa2 -= 1;
+                    if (wa2 >= 21 && wa2 > wd + 5 && Hit(10)) wa2 -= 1;
                 }
                 long a1 = A - A * y / 5000;
                 long b1 = B - B * x / 5000;

@@ -62,7 +62,7 @@ public partial class PlayerDataBase
         }
         long 就業率 = 100 - 進程自動化;
         int 可取代性 = 就業率 < 100 ? (int)(Math.Max(就業率, 1) / 10) + 3 : 12;
-        if (R(1, 可取代性) != 1 && R(1, 年齡 + 3) < 28) { 觸發標準事件(); return; }
+        if (!Hit(可取代性) && R(1, 年齡 + 3) < 28) { 觸發標準事件(); return; }
         long 資遣費 = 職業收入 * R(1, 職業表現 / 5 + 3);
         錢 = Saturating.Add(錢, 資遣費);
         經歷成就失業者 = "失業者";
