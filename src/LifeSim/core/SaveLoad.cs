@@ -164,6 +164,7 @@ public partial class PlayerDataBase
         scene.場景1.SetActive(true);
         scene.顯示情況UI();
         讀檔後繼續看房();
+        scene.讀檔後回到月份之間();
         if (preferencesNote != "") scene.顯示檔案提示(preferencesNote + PlayerData.存檔完好說明);
     }
 
