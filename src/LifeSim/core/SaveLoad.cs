@@ -100,18 +100,23 @@ public partial class PlayerDataBase
         }
     }
 
-    /// <summary>Deletes every preference (the saved life can no longer be continued); both files stay.</summary>
-    internal void 刪除所有偏好設定()
+    /// <summary>
+    /// Deletes every preference (the saved life can no longer be continued); both files stay. False
+    /// when the preferences file could not be removed: then nothing was deleted.
+    /// </summary>
+    internal bool 刪除所有偏好設定()
     {
         lock (存檔鎖)
         {
             try
             {
                 Platform.Preferences.DeleteAll();
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+                return false;
             }
         }
     }
