@@ -64,9 +64,17 @@ public static class GameHost
         // One store per data folder for every tab; one game run per tab.
         builder.Services.AddSingleton<SharedDataFolder>();
         builder.Services.AddSingleton<OpenTabs>();
+        builder.Services.AddSingleton<ClosedRunsRelease>();
         builder.Services.AddScoped<GameSession>();
         builder.Services.AddScoped<CircuitHandler, TabCircuitHandler>();
-        builder.Services.AddRazorComponents().AddInteractiveServerComponents();
+        // A closed tab tells the server and its run ends at once. A page that vanished without a word
+        // keeps its run only while its own retries (wwwroot/scene.js, about half a minute) could still
+        // bring it back: after that the page offers a reload, which starts a new run.
+        builder.Services.AddRazorComponents().AddInteractiveServerComponents(circuits =>
+        {
+            circuits.DisconnectedCircuitRetentionPeriod = TimeSpan.FromSeconds(45);
+            circuits.DisconnectedCircuitMaxRetained = 20;
+        });
 
         var app = builder.Build();
         app.Services.GetRequiredService<BoundAddressCheck>().Watch(app);

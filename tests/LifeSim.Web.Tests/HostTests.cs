@@ -9,37 +9,9 @@ public class HostTests
 {
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "lifesim-host-tests");
 
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
+    private static int FreePort() => GameProcess.FreePort();
 
-    // Options and environment settings as "name=value"; "{port}" stands for a free port.
-    private static Process Start(string[] options, string[] variables)
-    {
-        string port = FreePort().ToString();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = AppContext.BaseDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LifeSim.Web.dll"));
-        start.ArgumentList.Add("--Game:DataFolder=" + DataFolder);
-        foreach (var option in options) start.ArgumentList.Add(option.Replace("{port}", port));
-        start.Environment.Remove("ASPNETCORE_URLS");
-        foreach (var variable in variables)
-        {
-            var (name, value) = (variable[..variable.IndexOf('=')], variable[(variable.IndexOf('=') + 1)..]);
-            start.Environment[name] = value.Replace("{port}", port);
-        }
-        return Process.Start(start)!;
-    }
+    private static Process Start(string[] options, string[] variables) => GameProcess.Start(DataFolder, options, variables);
 
     // The console speaks the game's language: the host's own lines only when the logging settings ask for them.
     [Theory]
