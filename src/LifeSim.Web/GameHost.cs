@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using LifeSim.Web.Components;
 using Microsoft.AspNetCore.Components.Server.Circuits;
 using Microsoft.AspNetCore.Connections;
@@ -19,18 +20,26 @@ public static class GameHost
             errors.WriteLine(e.Message);
             return 2;
         }
-        app.Lifetime.ApplicationStarted.Register(() =>
-            output.WriteLine("遊戲已啟動，請用瀏覽器打開: " + string.Join(", ", app.Urls)));
-        try
-        {
-            app.Run();
-            return 0;
-        }
+        try { app.Start(); }
         catch (IOException e) when (e.InnerException is AddressInUseException)
         {
             errors.WriteLine(BusyPortLine(addresses, e.Message));
             return 1;
         }
+        catch (Exception e) when (e is IOException or SocketException)
+        {
+            errors.WriteLine("遊戲無法在指定的位址上開啟 (" + e.Message + ")：請改用像 --urls http://127.0.0.1:5190 這樣的位址");
+            return 1;
+        }
+        if (app.Services.GetRequiredService<BoundAddressCheck>().Refusal is { } refusal)
+        {
+            errors.WriteLine(refusal);
+            app.StopAsync().GetAwaiter().GetResult();
+            return 2;
+        }
+        output.WriteLine("遊戲已啟動，請用瀏覽器打開: " + string.Join(", ", app.Urls));
+        app.WaitForShutdown();
+        return 0;
     }
 
     public static WebApplication Create(string[] args) => Create(args, out _);
@@ -50,15 +59,25 @@ public static class GameHost
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
         builder.WebHost.UseStaticWebAssets();
         builder.Services.AddSingleton(settings);
+        builder.Services.AddSingleton<BoundAddressCheck>();
         builder.Services.AddSingleton<SoundClips>();
         // One store per data folder for every tab; one game run per tab.
         builder.Services.AddSingleton<SharedDataFolder>();
         builder.Services.AddSingleton<OpenTabs>();
+        builder.Services.AddSingleton<ClosedRunsRelease>();
         builder.Services.AddScoped<GameSession>();
         builder.Services.AddScoped<CircuitHandler, TabCircuitHandler>();
-        builder.Services.AddRazorComponents().AddInteractiveServerComponents();
+        // A closed tab tells the server and its run ends at once. A page that vanished without a word
+        // keeps its run only while its own retries (wwwroot/scene.js, about half a minute) could still
+        // bring it back: after that the page offers a reload, which starts a new run.
+        builder.Services.AddRazorComponents().AddInteractiveServerComponents(circuits =>
+        {
+            circuits.DisconnectedCircuitRetentionPeriod = TimeSpan.FromSeconds(45);
+            circuits.DisconnectedCircuitMaxRetained = 20;
+        });
 
         var app = builder.Build();
+        app.Services.GetRequiredService<BoundAddressCheck>().Watch(app);
         app.UseAntiforgery();
         app.MapStaticAssets();
         app.MapGet("/audio/{name}.wav", (string name, SoundClips clips) =>
@@ -78,21 +97,30 @@ public static class GameHost
         var addresses = chosen.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (addresses.Length == 0) throw new ListenAddressException("沒有指定遊戲的位址：請用 --urls http://127.0.0.1:5190 這樣的寫法指定");
         foreach (var address in addresses)
-            if (!IsLoopback(address))
-                throw new ListenAddressException($"遊戲只在本機位址上開啟，{address} 不是本機位址：請改用像 --urls http://127.0.0.1:5190 這樣的位址");
+            if (RefusalOf(address) is { } refusal) throw new ListenAddressException(refusal);
         return addresses;
     }
 
-    private static bool IsLoopback(string address)
+    /// <summary>The one line refusing an address the game must not listen on; null for a loopback address.</summary>
+    internal static string? RefusalOf(string address)
     {
         BindingAddress parsed;
         try { parsed = BindingAddress.Parse(address); }
-        catch (FormatException) { return false; }
-        if (parsed.IsUnixPipe || parsed.Scheme is not ("http" or "https")) return false;
+        catch (FormatException) { return NotLoopbackLine(address); }
+        if (parsed.IsUnixPipe || parsed.Scheme is not ("http" or "https")) return NotLoopbackLine(address);
         string host = parsed.Host.Trim('[', ']');
-        return host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
-            || (IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip));
+        if (host.Equals("localhost", StringComparison.OrdinalIgnoreCase)) return null;
+        if (!IPAddress.TryParse(host, out var ip)) return NotLoopbackLine(address);
+        // The server cannot bind an IPv4 address written in IPv6 form; the plain form is named instead.
+        if (ip.IsIPv4MappedToIPv6)
+            return IPAddress.IsLoopback(ip.MapToIPv4())
+                ? $"遊戲無法在 {address} 這種寫法的位址上開啟：請改用像 --urls http://{ip.MapToIPv4()}:{parsed.Port} 這樣的位址"
+                : NotLoopbackLine(address);
+        return IPAddress.IsLoopback(ip) ? null : NotLoopbackLine(address);
     }
+
+    private static string NotLoopbackLine(string address) =>
+        $"遊戲只在本機位址上開啟，{address} 不是本機位址：請改用像 --urls http://127.0.0.1:5190 這樣的位址";
 
     // The server's message names the address it could not bind; with several, the port of that one is named.
     private static string BusyPortLine(string[] addresses, string failure)

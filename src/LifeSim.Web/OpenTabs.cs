@@ -42,7 +42,7 @@ public sealed class OpenTabs
 }
 
 /// <summary>Tells the open tabs when this tab's page connects and when it goes away.</summary>
-public sealed class TabCircuitHandler(GameSession session, OpenTabs tabs) : CircuitHandler
+public sealed class TabCircuitHandler(GameSession session, OpenTabs tabs, ClosedRunsRelease release) : CircuitHandler
 {
     public override Task OnConnectionUpAsync(Circuit circuit, CancellationToken cancellationToken)
     {
@@ -59,6 +59,7 @@ public sealed class TabCircuitHandler(GameSession session, OpenTabs tabs) : Circ
     public override Task OnCircuitClosedAsync(Circuit circuit, CancellationToken cancellationToken)
     {
         tabs.Disconnected(session.Quit);
+        release.RunEnded();
         return Task.CompletedTask;
     }
 }

@@ -9,67 +9,62 @@ public class HostTests
 {
     private static readonly string DataFolder = Path.Combine(Path.GetTempPath(), "lifesim-host-tests");
 
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
+    private static int FreePort() => GameProcess.FreePort();
 
-    private static Process Start(string? urlsOption, string? urlsVariable)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = AppContext.BaseDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LifeSim.Web.dll"));
-        start.ArgumentList.Add("--Game:DataFolder=" + DataFolder);
-        if (urlsOption != null) { start.ArgumentList.Add("--urls"); start.ArgumentList.Add(urlsOption); }
-        start.Environment.Remove("ASPNETCORE_URLS");
-        if (urlsVariable != null) start.Environment["ASPNETCORE_URLS"] = urlsVariable;
-        return Process.Start(start)!;
-    }
+    private static Process Start(string[] options, string[] variables) => GameProcess.Start(DataFolder, options, variables);
 
+    // The console speaks the game's language: the host's own lines only when the logging settings ask for them.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task The_standard_address_options_choose_where_the_game_listens(bool asOption)
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, "--Logging:LogLevel:Microsoft.Hosting.Lifetime=Information")]
+    public async Task The_standard_address_options_choose_where_the_game_listens(bool asOption, string? logging)
     {
         string address = $"http://127.0.0.1:{FreePort()}";
-        using var game = Start(asOption ? address : null, asOption ? null : address);
+        string[] options = [.. asOption ? new[] { "--urls", address } : [], .. logging == null ? [] : new[] { logging }];
+        using var game = Start(options, asOption ? [] : ["ASPNETCORE_URLS=" + address]);
+        var lines = new List<string>();
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
             string? line;
-            do line = await game.StandardOutput.ReadLineAsync(timeout.Token);
+            do
+            {
+                line = await game.StandardOutput.ReadLineAsync(timeout.Token);
+                if (line != null) lines.Add(line);
+            }
             while (line != null && !line.StartsWith("遊戲已啟動"));
             Assert.Equal("遊戲已啟動，請用瀏覽器打開: " + address, line);
+            await Task.Delay(1000, TestContext.Current.CancellationToken); // the host's log is written after a moment
         }
         finally
         {
             game.Kill();
             await game.WaitForExitAsync(TestContext.Current.CancellationToken);
         }
+        lines.AddRange((await game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken)).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        if (logging == null) Assert.Equal(["遊戲已啟動，請用瀏覽器打開: " + address], lines);
+        else Assert.Contains(lines, l => l.Contains("Now listening on: " + address));
     }
 
-    public static TheoryData<string?, string?, int, string[]> Refusals() => new()
+    public static TheoryData<string[], string[], int, string[]> Refusals() => new()
     {
-        { "http://0.0.0.0:5190", null, 2, ["http://0.0.0.0:5190 不是本機位址", "--urls http://127.0.0.1"] },
-        { null, "http://192.168.1.20:5190", 2, ["http://192.168.1.20:5190 不是本機位址"] },
-        { "http://127.0.0.1:5190;http://*:5190", null, 2, ["http://*:5190 不是本機位址"] },
-        { "http://game.example:5190", null, 2, ["http://game.example:5190 不是本機位址"] },
+        { ["--urls", "http://0.0.0.0:5190"], [], 2, ["http://0.0.0.0:5190 不是本機位址", "--urls http://127.0.0.1"] },
+        { [], ["ASPNETCORE_URLS=http://192.168.1.20:5190"], 2, ["http://192.168.1.20:5190 不是本機位址"] },
+        { ["--urls", "http://127.0.0.1:5190;http://*:5190"], [], 2, ["http://*:5190 不是本機位址"] },
+        { ["--urls", "http://game.example:5190"], [], 2, ["http://game.example:5190 不是本機位址"] },
+        // The server's own endpoint settings are seen in the addresses it bound.
+        { ["--Kestrel:Endpoints:Open:Url=http://0.0.0.0:{port}"], [], 2, ["0.0.0.0", "不是本機位址", "--urls http://127.0.0.1"] },
+        { [], ["Kestrel__Endpoints__Open__Url=http://0.0.0.0:{port}"], 2, ["0.0.0.0", "不是本機位址"] },
+        { ["--urls", "http://[::ffff:127.0.0.1]:{port}"], [], 2, ["[::ffff:127.0.0.1]", "--urls http://127.0.0.1:"] },
+        { ["--Kestrel:Endpoints:Open:Url=http://[::ffff:127.0.0.1]:{port}"], [], 1, ["遊戲無法在指定的位址上開啟", "--urls http://127.0.0.1"] },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public async Task An_address_that_is_not_loopback_is_refused_in_one_line(string? option, string? variable, int exitCode, string[] said)
+    public async Task An_address_that_is_not_loopback_is_refused_in_one_line(string[] options, string[] variables, int exitCode, string[] said)
     {
-        using var game = Start(option, variable);
+        using var game = Start(options, variables);
         await AssertOneLineAndExit(game, exitCode, said);
     }
 
@@ -81,7 +76,7 @@ public class HostTests
         try
         {
             int port = ((IPEndPoint)taken.LocalEndpoint).Port;
-            using var game = Start($"http://127.0.0.1:{port}", null);
+            using var game = Start(["--urls", $"http://127.0.0.1:{port}"], []);
             await AssertOneLineAndExit(game, 1, [$"連接埠 {port} 已被其他程式使用", "--urls http://127.0.0.1:<其他連接埠>"]);
         }
         finally { taken.Stop(); }
@@ -92,7 +87,12 @@ public class HostTests
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         var output = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        await game.WaitForExitAsync(timeout.Token);
+        try { await game.WaitForExitAsync(timeout.Token); }
+        finally
+        {
+            // A game that kept listening must not outlive the test.
+            if (!game.HasExited) game.Kill();
+        }
         Assert.Equal(exitCode, game.ExitCode);
         var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         string line = Assert.Single(lines);

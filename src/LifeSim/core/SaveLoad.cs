@@ -106,18 +106,23 @@ public partial class PlayerDataBase
         }
     }
 
-    /// <summary>Deletes every preference (the saved life can no longer be continued); both files stay.</summary>
-    internal void 刪除所有偏好設定()
+    /// <summary>
+    /// Deletes every preference (the saved life can no longer be continued); both files stay. False
+    /// when the preferences file could not be removed: then nothing was deleted.
+    /// </summary>
+    internal bool 刪除所有偏好設定()
     {
         lock (存檔鎖)
         {
             try
             {
                 Platform.Preferences.DeleteAll();
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+                return false;
             }
         }
     }
@@ -173,6 +178,7 @@ public partial class PlayerDataBase
         scene.場景1.SetActive(true);
         scene.顯示情況UI();
         讀檔後繼續看房();
+        scene.讀檔後回到月份之間();
         if (preferencesNote != "") scene.顯示檔案提示(preferencesNote + PlayerData.存檔完好說明);
     }
 

@@ -162,13 +162,19 @@ public partial class PlayerData
         主選單.SetActive(true);
     }
 
-    /// <summary>Deletes the preferences only: the saved life can no longer be continued; halls, graves and files stay.</summary>
+    /// <summary>
+    /// Deletes the preferences only: the saved life can no longer be continued; halls, graves and
+    /// files stay. When the disk refused, nothing was cleared and the player is told.
+    /// </summary>
     public void 清除所有紀錄()
     {
-        玩家.刪除所有偏好設定();
+        bool cleared = 玩家.刪除所有偏好設定();
         確認清除所有紀錄分類.SetActive(false);
         主選單.SetActive(true);
+        if (!cleared) 顯示檔案提示(清除紀錄失敗說明);
     }
+
+    internal const string 清除紀錄失敗說明 = "清除紀錄失敗了......\n可能是沒有刪除檔案的權限\n保存中的人生進度還在\n(つд⊂)\n";
 
     /// <summary>What the clear-all confirmation says it clears and what it keeps.</summary>
     internal const string 清除所有紀錄說明 =

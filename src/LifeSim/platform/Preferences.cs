@@ -27,7 +27,7 @@ public interface IPreferences
 /// <summary>
 /// Preferences kept in one JSON file; one store per data folder, shared by every page, holds the
 /// one truth under its lock. Changes live in memory until Save, which writes a temporary file and
-/// renames it over the old one. DeleteAll removes the file as well. A file that cannot be read is
+/// renames it over the old one. DeleteAll removes the file, then empties the store. A file that cannot be read is
 /// moved aside to a dated name and the store starts empty.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
@@ -101,8 +101,9 @@ public sealed class JsonFilePreferences : IPreferences
     {
         lock (values)
         {
+            // The file goes first: when it cannot be removed, the store keeps what the file still says.
+            File.Delete(path);
             values.Clear();
-            if (File.Exists(path)) File.Delete(path);
             damagedFile = "";
         }
     }

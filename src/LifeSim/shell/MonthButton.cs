@@ -51,6 +51,17 @@ public partial class PlayerData
         }
     }
 
+    /// <summary>
+    /// A loaded life stands between months, whatever step its file was saved at: a step the switch
+    /// has no case for (the 0 a running month leaves) would make the month button do nothing for ever.
+    /// </summary>
+    internal void 讀檔後回到月份之間()
+    {
+        var p = 玩家;
+        p.渡過這個月是否啟動 = false;
+        if (p.渡過這個月事件順序 is < 1 or > 5) p.渡過這個月事件順序 = 1;
+    }
+
     private bool 還有月份() => 玩家.當前度過月數 < 玩家.需要度過月數;
 
     private void 新的月份()

@@ -49,4 +49,25 @@ public partial class PlayerData
         標準事件結果繼續();
         return true;
     }
+
+    // The save and back buttons share the HUD with the month button and have no view of their own: they
+    // count only while the HUD stands between months. A press that reached them under a popup (a scripted
+    // click, or one racing a self-closing month) would save a month half done or leave it running.
+    private bool 月份之間 => 場景1.Active && 骰子按鈕.Active && !標準彈窗分類.Active;
+
+    public bool PressSave()
+    {
+        if (!月份之間) return false;
+        存檔();
+        存檔顯示提示窗();
+        return true;
+    }
+
+    /// <summary>True when the game scene was left; the page then runs its own back-to-menu script.</summary>
+    public bool PressBackToMenu()
+    {
+        if (!月份之間) return false;
+        返回主選單();
+        return true;
+    }
 }

@@ -243,4 +243,57 @@ public class SharedFolderTests
         Assert.True(s.目前沒有保存中的人生進度.Active);
         Assert.False(s.讀檔問題說明.Active);
     }
+
+    // Two ways the disk refuses to remove the preferences file. A read-only folder stops no one
+    // running as root, so that case skips itself there; a folder in the file's place stops everyone.
+    [Theory]
+    [InlineData("read-only folder")]
+    [InlineData("folder in the way")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Clearing_all_records_the_disk_refuses_clears_nothing_and_says_so(string refusal)
+    {
+        using var tabs = new TwoTabs();
+        var game = tabs.A;
+        var s = game.Scene;
+        game.Player.存檔();
+        string path = game.PreferencesPath;
+        if (refusal == "folder in the way")
+        {
+            File.Move(path, path + ".kept");
+            Directory.CreateDirectory(path);
+        }
+        else File.SetUnixFileMode(tabs.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            if (refusal == "read-only folder" && CanWrite(tabs.Folder)) Assert.Skip("the folder stays writable for this user");
+            s.主選單.SetActive(true);
+            s.確認清除所有紀錄();
+            s.清除所有紀錄();
+
+            Assert.Equal("是", tabs.Preferences.GetString("存檔是否存在", ""));
+            Assert.True(s.主選單.Active);
+            Assert.True(s.已成功保存人生進度.Active);
+            Assert.Equal(PlayerData.清除紀錄失敗說明, s.存檔問題說明.Text);
+            Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("刪除偏好設定失敗: "));
+            s.關閉已成功保存人生進度彈窗();
+            Assert.True(s.主選單.Active);
+            s.讀檔(); // the life can still be continued
+            Assert.True(s.場景1.Active);
+        }
+        finally
+        {
+            File.SetUnixFileMode(tabs.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    private static bool CanWrite(string folder)
+    {
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "probe"), "");
+            File.Delete(Path.Combine(folder, "probe"));
+            return true;
+        }
+        catch (UnauthorizedAccessException) { return false; }
+    }
 }
