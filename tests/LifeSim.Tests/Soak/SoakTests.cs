@@ -65,7 +65,8 @@ public class SoakTests
             AfterClose = g =>
             {
                 CheckCountries(g.Player);
-                if (savePoints.Next(300) == 0)
+                // Saves are made between months, as the HUD allows them; a load always stands there.
+                if (savePoints.Next(300) == 0 && !g.Player.渡過這個月是否啟動)
                 {
                     SaveAndReloadInFreshController(g);
                     reloads++;
@@ -98,9 +99,10 @@ public class SoakTests
         if (saved == loaded) return;
         foreach (var f in FieldJson.PublicFields(typeof(PlayerDataBase)))
         {
+            if (f.Name == "玩家資料") continue;
             string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
             string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
-            if (f.Name != "玩家資料") Check(a == b, "field " + f.Name + " differs after save and load");
+            Check(a == b, "field " + f.Name + " differs after save and load");
         }
     }
 
