@@ -41,8 +41,7 @@ public partial class PlayerDataBase
     /// <summary>Enters the career named in 事件用判斷文字 with the given title; without one the old title stays.</summary>
     private void 回到職業(string key, string? 頭銜)
     {
-        行動力 -= 20;
-        生涯經驗 -= 500;
+        回職費用.支付(this);
         職業 = 事件用判斷文字;
         if (頭銜 is null) LogWarning("職業參數錯誤");
         else 職業頭銜 = 頭銜;

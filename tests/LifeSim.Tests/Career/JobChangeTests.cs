@@ -163,6 +163,28 @@ public class JobChangeTests
         Assert.StartsWith(opening, p.事件文字內容);
     }
 
+    // The senior road is open exactly where the career's row has a senior title, and each such career
+    // has the opening line of its vacancy.
+    [Theory]
+    [InlineData("學者")] [InlineData("工程人員")] [InlineData("社會人")] [InlineData("軍人")] [InlineData("政務官")]
+    [InlineData("醫生")] [InlineData("自由業")] [InlineData("電腦工程師")] [InlineData("律師")] [InlineData("農民")]
+    [InlineData("太空人")] [InlineData("運動員")] [InlineData("產業人士")]
+    public void A_seasoned_player_is_offered_the_senior_post_where_the_row_has_one(string career)
+    {
+        var row = PlayerDataBase.職業表[career];
+        using var game = new TestGame();
+        var p = Player(game, "藝人", "無名藝人", 8000);
+        typeof(PlayerData).GetMethod("行動轉職事件" + career)!.Invoke(game.Scene, null);
+        if (row.高階頭銜 is not null)
+            Assert.StartsWith("<高階轉職機會>\n\n" + PlayerDataBase.高階轉職開場[career], p.事件文字內容);
+        else
+            Assert.DoesNotContain("<高階轉職機會>", p.事件文字內容);
+    }
+
+    [Fact]
+    public void Only_careers_with_a_senior_title_have_a_vacancy_line() =>
+        Assert.Equal(PlayerDataBase.職業表.Values.Where(c => c.高階頭銜 is not null).Select(c => c.名稱).Order(), PlayerDataBase.高階轉職開場.Keys.Order());
+
     [Fact]
     public void Own_career_and_a_career_left_before()
     {
