@@ -277,6 +277,8 @@ public class JobChangeTests
         game2.Scene.行動轉職事件政治領袖();
         Assert.Equal("政變失敗", q.左按鈕結果);
         Assert.Contains("\n政敵權勢:50\n" + Me + "的權勢:60\n政敵行動:50\n" + Me + "的謀略:44\n", q.左按鈕結果描述);
+        Assert.Contains("\n效果:\n先前行動力:100\n先前生涯經驗:10000\n先前財產:", q.左按鈕結果描述);
+        Assert.Contains("\n先前生命:50\n行動力-100\n生涯經驗+1000\n花費資產:3000000\n遭受生命威脅:70\n", q.左按鈕結果描述);
         Press(game2, right: false);
         Assert.Equal((0, 11000, 17_000_000L, -20), (q.行動力, q.生涯經驗, q.錢, q.生命));
     }
@@ -290,6 +292,8 @@ public class JobChangeTests
         game.Random.Enqueue(1, 70, 69, 50, 2_000_000);
         game.Scene.行動轉職事件科學家();
         Assert.Equal(("發明失敗", 50, 2_000_000), (p.左按鈕結果, p.事件用數值, p.事件用數值二));
+        Assert.Contains("\n效果:\n先前生涯經驗:10000\n先前行動力:100\n先前財產:", p.左按鈕結果描述);
+        Assert.Contains("\n生涯經驗+500\n花費時間:50\n投入財產:2000000\n", p.左按鈕結果描述);
         Press(game, right: false);
         Assert.Equal((50, 10500, -2_000_000L), (p.行動力, p.生涯經驗, p.錢));
         game.Scene.標準事件結果繼續();
