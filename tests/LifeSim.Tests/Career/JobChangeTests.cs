@@ -52,6 +52,7 @@ public class JobChangeTests
         q.轉職事件();
         Assert.Equal((4, 110), (q.行動力, q.生涯經驗));
         Assert.StartsWith("<職業事件>\n\n" + Me + "作為工廠童工\n普通地度過了這段時光\n", q.標準彈窗內容);
+        Assert.EndsWith("\n效果:\n行動力-1\n生涯經驗+10\n當前行動力:4\n當前生涯經驗:110\n\n提示:\n這是一個職業事件\n觸發時代表\n某些條件尚未滿足\n\n", q.標準彈窗內容);
         Assert.Contains("轉職事件尾端，觸發一個職業事件，自動回頭", game2.Log);
     }
 

@@ -38,10 +38,7 @@ public partial class PlayerDataBase
     /// <summary>Every draw missed for a player already in industry: an ordinary day at work.</summary>
     private void 轉職事件職業日常()
     {
-        行動力 -= 1;
-        生涯經驗 += 10;
-        彈窗("<職業事件>\n\n" + 米亞() + "作為" + 職業頭銜 + "\n普通地度過了這段時光\n" + 表情符號產生器() + "\n" + "\n效果:\n行動力-1\n生涯經驗+10\n當前行動力:" + 行動力
-            + "\n當前生涯經驗:" + 生涯經驗 + "\n" + "\n提示:\n這是一個職業事件\n觸發時代表\n某些條件尚未滿足\n" + "\n");
+        普通時光彈窗("\n提示:\n這是一個職業事件\n觸發時代表\n某些條件尚未滿足\n");
         Log("轉職事件尾端，觸發一個職業事件，自動回頭");
     }
 
