@@ -15,8 +15,9 @@ public partial class PlayerDataBase
     /// entry cost in action points, an experience floor (經驗下限: none means the entry cost, 0 for
     /// the first careers, which only ask that it is not negative), the entry's money where 錢須足,
     /// and 其他關卡 (the test is added for the tested form). The key, the title and the effect lines
-    /// come from the career's row. The texts that name the player or show values are functions;
-    /// 條件剖析 is given the gates it states.
+    /// come from the career's row. 月薪 and 職階收入 are the figures the first title's blurb states; for
+    /// most careers they are not the row's pay coefficient, so they stay the offer's own text. The texts
+    /// that name the player or show values are functions; 條件剖析 is given the gates it states.
     /// </summary>
     private sealed record 轉職機會(
         string 職業名, 轉職前置 前置, bool 招募處, string 情境, string 申請標籤,
