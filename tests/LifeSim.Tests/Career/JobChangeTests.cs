@@ -225,7 +225,7 @@ public class JobChangeTests
 
     [Theory]
     [InlineData(49, 1000, 40, 40, 50, 50, "<沒有足夠的時間>")]
-    [InlineData(50, 999, 40, 40, 50, 50, "<生涯經驗不足>")]
+    [InlineData(50, 999, 40, 40, 50, 50, "<生涯經驗不足>\n事務所只想要\n擁有1000點生涯經驗的新人\n")]
     [InlineData(50, 1000, 40, 39, 50, 50, "<勇氣不足>")]
     [InlineData(50, 1000, 40, 40, 50, 49, "<表現不佳>")]
     [InlineData(50, 1000, 40, 40, 50, 50, null)]
@@ -240,6 +240,7 @@ public class JobChangeTests
         if (reason is null)
         {
             Assert.Equal("轉職為無名藝人", p.左按鈕結果);
+            Assert.Contains("<經驗充足>\n" + Me + "擁有事務所要求的1000點生涯經驗\n", p.左按鈕結果描述);
             Press(game, right: false);
             Assert.Equal(("藝人", "無名藝人", 0, -4000), (p.職業, p.職業頭銜, p.行動力, p.生涯經驗));
         }
