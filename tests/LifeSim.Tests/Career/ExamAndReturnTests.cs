@@ -244,6 +244,8 @@ public class DegreeTests
         Assert.Equal((60.0, 70.0), (game.Random.Asked[1].A, game.Random.Asked[1].B)); // 知識 + 5 .. 知識 + 15
         if (!passes)
             Assert.Equal("『林·小明』參加了同等學力考試\n結果居然沒有通過\n(ノдヽ)\n\n考試成績:64\n通過標準:65\n\n效果:\n行動力-20\n考試花費:3000\n當前行動力:0\n當前存款:負3000元\n\n提示:\n高中同等學力的測驗\n考試內容僅有基本常識\n成績只受知識影響\n除了參加考試之外\n也可以在學者職業中\n高中以上的職位獲得\n\n", p.標準彈窗內容);
+        else
+            Assert.Contains("\n考試成績:65\n通過標準:65\n\n效果:\n行動力-20\n考試花費:3000\n獲得高中學歷\n當前行動力:0\n當前存款:負3000元\n當前學歷:30\n", p.標準彈窗內容);
         Assert.True(game.Scene.是否有彈窗或事件被觸發);
     }
 
