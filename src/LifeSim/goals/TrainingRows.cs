@@ -27,11 +27,9 @@ public partial class PlayerDataBase
             四一情境, 無收穫, 普通, rows);
     }
 
-    private static 變動 解析變動(string text)
-    {
-        int at = text.IndexOfAny(['+', '-']);
-        return new 變動(text[..at], int.Parse(text[at..], System.Globalization.CultureInfo.InvariantCulture));
-    }
+    /// <summary>One change of a row ("心情+1"), read by the one delta reader.</summary>
+    private static 變動 解析變動(string text) =>
+        解析差值(text) is [var (名, 量)] ? new 變動(名, 量) : throw new FormatException("a training change is one item: " + text);
 
     private static readonly string[] 表情 = ["(〃∀〃)ゞ", "(*´﹃｀*)", "٩(๑òωó๑)۶", "(ノ▽〃)", "(๑ÒωÓ๑)", "(〃▽〃)"];
 

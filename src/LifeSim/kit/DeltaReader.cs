@@ -1,7 +1,7 @@
 namespace LifeSim;
 
-// The one reader of the delta grammar ("行動力-10，心情+5"): the effect keys, the one-button effect texts
-// and the change rows (變化組) all read their items here.
+// The one reader of the delta grammar ("行動力-10，心情+5"): the effect keys, the one-button effect texts,
+// the change rows (變化組) and the training rows all read their items here.
 public partial class PlayerDataBase
 {
     /// <summary>

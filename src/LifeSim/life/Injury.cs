@@ -23,7 +23,7 @@ public partial class PlayerDataBase
         // "健康下降90點" is the key of a ninety-point loss; its block words it as 健康-90.
         var left = inTime
             ? 選項.帶效果("叫救護車", "健康-50", rescued, report)
-            : new 選項("叫救護車", "健康下降90點", rescued + "\n效果:\n健康-90\n" + report);
+            : 選項.帶效果("叫救護車", "健康下降90點", rescued, report);
 
         int h = R(適應力 - 30, 適應力);
         int n = R(觀察力 - 30, 觀察力);

@@ -89,6 +89,15 @@ public partial class PlayerDataBase
         return $"{m}的個性悄悄變化\n(*´﹃｀*)\n(判斷直覺+1)\n(判斷_{++判斷直覺}_直覺)\n\n";
     }
 
+    /// <summary>The loosenings after the first: each row's chance, the bound of the cut it takes, and the effort it needs.</summary>
+    private static readonly 首中列<int>[] 發條鬆動表 =
+    [
+        new(7, 5, static p => p.努力值 >= 131), new(7, 4, static p => p.努力值 >= 151), new(7, 3, static p => p.努力值 >= 171),
+    ];
+
+    private static readonly 變化組 發條小鬆 = 變化組.讀("努力值-1，生涯經驗+5");
+    private static readonly 變化組 發條小緊 = 變化組.讀("努力值+1，生涯經驗-1");
+
     private string 努力漂移這個月()
     {
         string m = 米亞();
@@ -110,11 +119,10 @@ public partial class PlayerDataBase
             return $"{m}上緊了發條\n٩(๑òωó๑)۶\n努力程度上升:{b}%\n當前努力程度:{努力值}%\n----------\n";
         }
 
+        // The first loosening reuses the tightening's second draw; the others draw their own chance first.
         int cut = 0;
         if (b == 1 && 努力值 >= 101) cut = R(1, 6);
-        else if (Hit(7) && 努力值 >= 131) cut = R(1, 5);
-        else if (Hit(7) && 努力值 >= 151) cut = R(1, 4);
-        else if (Hit(7) && 努力值 >= 171) cut = R(1, 3);
+        else if (首中值(發條鬆動表, 抽序.先抽後判, 0) is > 0 and int 上限) cut = R(1, 上限);
         if (cut > 0)
         {
             努力值 -= cut;
@@ -122,15 +130,13 @@ public partial class PlayerDataBase
         }
         if (Hit(7) && 努力值 >= 101)
         {
-            努力值 -= 1;
-            生涯經驗 += 5;
-            return $"{m}的發條變鬆了\n_(_^_)_\n(努力值-1，生涯經驗+5)\n當前努力程度:{努力值}%\n當前生涯經驗:{生涯經驗}點\n----------\n";
+            發條小鬆.套用(this);
+            return $"{m}的發條變鬆了\n_(_^_)_\n({發條小鬆.寫法})\n當前努力程度:{努力值}%\n當前生涯經驗:{生涯經驗}點\n----------\n";
         }
         if (Hit(7))
         {
-            努力值 += 1;
-            生涯經驗 -= 1;
-            return $"{m}試著上緊發條\n(๑ÒωÓ๑)\n(努力值+1，生涯經驗-1)\n當前努力程度:{努力值}%\n當前生涯經驗:{生涯經驗}點\n----------\n";
+            發條小緊.套用(this);
+            return $"{m}試著上緊發條\n(๑ÒωÓ๑)\n({發條小緊.寫法})\n當前努力程度:{努力值}%\n當前生涯經驗:{生涯經驗}點\n----------\n";
         }
         int c = R(1, 3);
         int y = R(1, 5);

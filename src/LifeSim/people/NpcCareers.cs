@@ -4,7 +4,8 @@ namespace LifeSim;
 // (the player's career rows; the ruler and the party leader are never given to an NPC).
 public partial class PlayerDataBase
 {
-    private static readonly string[] 普通職業 =
+    /// <summary>The any-career draw in its order: every career whose row lets an NPC hold it.</summary>
+    internal static readonly string[] 普通職業 =
         ["學者", "工程人員", "農民", "產業人士", "社會人", "軍人", "政務官", "醫生", "自由業", "電腦工程師", "律師", "科學家", "太空人", "藝人", "運動員"];
 
     private static readonly string[] 經驗等級用語 = ["雜魚", "新手", "入門", "熟練", "精熟", "老道", "專家", "大師", "宗師", "神人"];
@@ -20,7 +21,7 @@ public partial class PlayerDataBase
                 if (Hit(5) && 初始財產 <= 999999) return "農民";
                 return "學者";
             case "普通":
-                return 普通職業[R(0, 15)];
+                return 普通職業[R(0, 普通職業.Length)];
             default:
                 LogWarning("生成職業參數錯誤:" + 普通或初始);
                 return "";

@@ -62,9 +62,8 @@ public partial class PlayerData
     public float 行動成長欄位滾動條位置 = 1f;
     public float 行動財產欄位滾動條位置 = 1f;
     public int 連按行動按鈕次數;
-#pragma warning disable CS0414 // read by the update check of the settings menu
-    private DateTime 預定更新日期 = new(2019, 7, 1, 0, 0, 0, DateTimeKind.Local);
-#pragma warning restore CS0414
+    // The date from which closing the author's words opens the update check.
+    private readonly DateTime 預定更新日期 = new(2019, 7, 1, 0, 0, 0, DateTimeKind.Local);
     public bool 是否為主選單事件;
 
     // Widgets.

@@ -91,4 +91,39 @@ public class EntryCostTests
             Assert.Contains(game.Log, line => line.StartsWith(row.轉職鍵 + "，") && line.Contains("，" + field + "-" + cost + "，"));
         }
     }
+
+    // An offer's own requirements beside the cost: refused one below, accepted at the floor, and the
+    // shortfall text states the floor the check uses.
+    [Theory]
+    [InlineData("社會人", "學歷", 30, "公司需要30點以上的學歷\n")]
+    [InlineData("社會人", "年齡", 18, "公司不錄用未滿18歲的員工\n")]
+    [InlineData("軍人", "健康", 50, "需要50點以上的健康\n")]
+    [InlineData("軍人", "年齡", 18, "需要年滿18歲\n")]
+    [InlineData("政務官", "年齡", 18, "需要年滿18歲\n")]
+    [InlineData("醫生", "學歷", 40, "需要40點以上的學歷\n")]
+    [InlineData("醫生", "年齡", 18, "需要年滿18歲\n")]
+    [InlineData("電腦工程師", "學歷", 30, "需要30點以上的學歷\n")]
+    [InlineData("電腦工程師", "年齡", 18, "需要年滿18歲\n")]
+    [InlineData("律師", "學歷", 40, "需要40點以上的學歷\n")]
+    [InlineData("律師", "年齡", 18, "需要年滿18歲\n")]
+    [InlineData("太空人", "健康", 70, "需要70點以上的健康\n")]
+    [InlineData("太空人", "學歷", 50, "需要50點以上的學歷\n")]
+    [InlineData("運動員", "健康", 60, "需要60點以上的健康\n")]
+    public void An_offer_holds_the_player_to_its_own_requirements(string career, string field, int floor, string stated)
+    {
+        var row = PlayerDataBase.職業表[career];
+        using (var game = new TestGame())
+        {
+            var p = Ready(game, career, field, floor - 1);
+            Offer(game, career);
+            Assert.Equal("行動力下降一點", p.左按鈕結果);
+            Assert.Contains(stated, p.左按鈕結果描述);
+        }
+        using (var game = new TestGame())
+        {
+            var p = Ready(game, career, field, floor);
+            Offer(game, career);
+            Assert.Equal(row.轉職鍵, p.左按鈕結果);
+        }
+    }
 }

@@ -52,6 +52,7 @@ public class JobChangeTests
         q.轉職事件();
         Assert.Equal((4, 110), (q.行動力, q.生涯經驗));
         Assert.StartsWith("<職業事件>\n\n" + Me + "作為工廠童工\n普通地度過了這段時光\n", q.標準彈窗內容);
+        Assert.EndsWith("\n效果:\n行動力-1\n生涯經驗+10\n當前行動力:4\n當前生涯經驗:110\n\n提示:\n這是一個職業事件\n觸發時代表\n某些條件尚未滿足\n\n", q.標準彈窗內容);
         Assert.Contains("轉職事件尾端，觸發一個職業事件，自動回頭", game2.Log);
     }
 
@@ -163,6 +164,28 @@ public class JobChangeTests
         Assert.StartsWith(opening, p.事件文字內容);
     }
 
+    // The senior road is open exactly where the career's row has a senior title, and each such career
+    // has the opening line of its vacancy.
+    [Theory]
+    [InlineData("學者")] [InlineData("工程人員")] [InlineData("社會人")] [InlineData("軍人")] [InlineData("政務官")]
+    [InlineData("醫生")] [InlineData("自由業")] [InlineData("電腦工程師")] [InlineData("律師")] [InlineData("農民")]
+    [InlineData("太空人")] [InlineData("運動員")] [InlineData("產業人士")]
+    public void A_seasoned_player_is_offered_the_senior_post_where_the_row_has_one(string career)
+    {
+        var row = PlayerDataBase.職業表[career];
+        using var game = new TestGame();
+        var p = Player(game, "藝人", "無名藝人", 8000);
+        typeof(PlayerData).GetMethod("行動轉職事件" + career)!.Invoke(game.Scene, null);
+        if (row.高階頭銜 is not null)
+            Assert.StartsWith("<高階轉職機會>\n\n" + PlayerDataBase.高階轉職開場[career], p.事件文字內容);
+        else
+            Assert.DoesNotContain("<高階轉職機會>", p.事件文字內容);
+    }
+
+    [Fact]
+    public void Only_careers_with_a_senior_title_have_a_vacancy_line() =>
+        Assert.Equal(PlayerDataBase.職業表.Values.Where(c => c.高階頭銜 is not null).Select(c => c.名稱).Order(), PlayerDataBase.高階轉職開場.Keys.Order());
+
     [Fact]
     public void Own_career_and_a_career_left_before()
     {
@@ -202,7 +225,7 @@ public class JobChangeTests
 
     [Theory]
     [InlineData(49, 1000, 40, 40, 50, 50, "<沒有足夠的時間>")]
-    [InlineData(50, 999, 40, 40, 50, 50, "<生涯經驗不足>")]
+    [InlineData(50, 999, 40, 40, 50, 50, "<生涯經驗不足>\n事務所只想要\n擁有1000點生涯經驗的新人\n")]
     [InlineData(50, 1000, 40, 39, 50, 50, "<勇氣不足>")]
     [InlineData(50, 1000, 40, 40, 50, 49, "<表現不佳>")]
     [InlineData(50, 1000, 40, 40, 50, 50, null)]
@@ -217,6 +240,7 @@ public class JobChangeTests
         if (reason is null)
         {
             Assert.Equal("轉職為無名藝人", p.左按鈕結果);
+            Assert.Contains("<經驗充足>\n" + Me + "擁有事務所要求的1000點生涯經驗\n", p.左按鈕結果描述);
             Press(game, right: false);
             Assert.Equal(("藝人", "無名藝人", 0, -4000), (p.職業, p.職業頭銜, p.行動力, p.生涯經驗));
         }
@@ -255,6 +279,8 @@ public class JobChangeTests
         game2.Scene.行動轉職事件政治領袖();
         Assert.Equal("政變失敗", q.左按鈕結果);
         Assert.Contains("\n政敵權勢:50\n" + Me + "的權勢:60\n政敵行動:50\n" + Me + "的謀略:44\n", q.左按鈕結果描述);
+        Assert.Contains("\n效果:\n先前行動力:100\n先前生涯經驗:10000\n先前財產:", q.左按鈕結果描述);
+        Assert.Contains("\n先前生命:50\n行動力-100\n生涯經驗+1000\n花費資產:3000000\n遭受生命威脅:70\n", q.左按鈕結果描述);
         Press(game2, right: false);
         Assert.Equal((0, 11000, 17_000_000L, -20), (q.行動力, q.生涯經驗, q.錢, q.生命));
     }
@@ -268,6 +294,8 @@ public class JobChangeTests
         game.Random.Enqueue(1, 70, 69, 50, 2_000_000);
         game.Scene.行動轉職事件科學家();
         Assert.Equal(("發明失敗", 50, 2_000_000), (p.左按鈕結果, p.事件用數值, p.事件用數值二));
+        Assert.Contains("\n效果:\n先前生涯經驗:10000\n先前行動力:100\n先前財產:", p.左按鈕結果描述);
+        Assert.Contains("\n生涯經驗+500\n花費時間:50\n投入財產:2000000\n", p.左按鈕結果描述);
         Press(game, right: false);
         Assert.Equal((50, 10500, -2_000_000L), (p.行動力, p.生涯經驗, p.錢));
         game.Scene.標準事件結果繼續();

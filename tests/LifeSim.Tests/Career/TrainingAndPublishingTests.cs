@@ -86,6 +86,19 @@ public class ProfessionTrainingTests
         Assert.Equal("『林·小明』普通的度過了\n這段時光\n(*´﹃｀*)\n\n效果:\n行動力-1\n生涯經驗+10\n\n\n", p.左按鈕結果描述);
     }
 
+    // The two dreams have their own story on the do-nothing side; the key's effect block follows it as on the others.
+    [Theory]
+    [InlineData("事件培養醫學專業", "一陣慘叫後\nVostrahn大概是涼了\n(*´﹃｀*)\n")]
+    [InlineData("事件培養法律專業", "一陣詭辯之後\n王牌大律師的不敗傳說\n仍在繼續\n(*´﹃｀*)\n")]
+    public void A_dream_s_do_nothing_side_tells_its_own_end(string method, string story)
+    {
+        using var game = new TestGame();
+        var p = InCareer(game, "社會人", "組長");
+        Open(game, method);
+        Assert.Equal(("什麼也不做", "行動力-1，生涯經驗+10"), (p.左按鈕文字內容, p.左按鈕結果));
+        Assert.Equal(story + "\n效果:\n行動力-1\n生涯經驗+10\n\n\n", p.左按鈕結果描述);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(35, 36)]

@@ -79,6 +79,10 @@ public class NpcTableTests
     }
 
     [Fact]
+    public void The_any_career_draw_holds_every_career_an_npc_may_have_once() =>
+        Assert.Equal(PlayerDataBase.職業表.Values.Where(c => c.NPC可任).Select(c => c.名稱).Order(), PlayerDataBase.普通職業.Order());
+
+    [Fact]
     public void Career_draw_with_a_bad_mode_logs_and_gives_nothing()
     {
         using var game = new TestGame();

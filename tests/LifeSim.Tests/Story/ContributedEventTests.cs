@@ -88,6 +88,30 @@ public class ContributedEventFormTests
         return (game, p, redraw);
     }
 
+    // Sides whose effect block is worded from their key: the whole side as the event gives it.
+    [Theory]
+    [InlineData("事件心理測試事件", "電腦科學=0", new double[] { 1, 49 }, true,
+        "原來那個心理測試是病毒\n" + N + "的電腦壞掉了\n＿|￣|○\n\n病毒水平:49\n當前電腦科學:0\n\n效果:\n維修費五千元\n心情-10\n行動力-10\n生涯經驗+100\n")]
+    [InlineData("事件人脈換錢", "錢=-1;人脈=9", new double[] { 2, 1, 5000000 }, true,
+        N + "根本沒有可以借錢的朋友\n(._.)\n\n要求人脈:10\n\n效果:\n行動力-1\n\n")]
+    public void A_side_worded_from_its_key_reads_as_the_event_gives_it(string method, string fields, double[] draws, bool right, string start)
+    {
+        var (game, p, _) = Run(method, fields, draws);
+        using (game)
+            Assert.StartsWith(start, right ? p.右按鈕結果描述 : p.左按鈕結果描述);
+    }
+
+    [Fact]
+    public void The_sword_anime_s_refusal_states_its_key()
+    {
+        var (game, p, _) = Run("事件刀劍神域C8763", "");
+        using (game)
+        {
+            Assert.StartsWith(N + "覺得偶爾當一下英雄\n也是很重要的\n", p.左按鈕結果描述);
+            Assert.EndsWith("\n\n效果:\n心情+3\n生涯經驗-50\n\n", p.左按鈕結果描述);
+        }
+    }
+
     [Fact]
     public void The_three_footer_forms_and_the_unfooted_loan_are_written_as_their_events_give_them()
     {

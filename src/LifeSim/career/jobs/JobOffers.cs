@@ -4,39 +4,55 @@ namespace LifeSim;
 // both keys and both texts are settled when the offer is shown.
 public partial class PlayerDataBase
 {
-    private enum 轉職前置 { 無, 高階轉職, 大學聯考 }
+    /// <summary>
+    /// A step an offer takes before its own: the scholars' university entrance for a player with the
+    /// experience. The senior post is offered by every career whose row has a senior title.
+    /// </summary>
+    private enum 轉職前置 { 無, 大學聯考 }
 
     /// <summary>
     /// One career's offer. 門檻 and 測驗 are empty for the untested form. The gates are the career's
     /// entry cost in action points, an experience floor (經驗下限: none means the entry cost, 0 for
     /// the first careers, which only ask that it is not negative), the entry's money where 錢須足,
-    /// and 其他關卡 (the test is added for the tested form). The key, the title and the effect lines
-    /// come from the career's row. The texts that name the player or show values are functions;
-    /// 條件剖析 is given the gates it states.
+    /// and 資格 (the test is added for the tested form). The key, the title and the effect lines
+    /// come from the career's row. 月薪 and 職階收入 are the figures the first title's blurb states; for
+    /// most careers they are not the row's pay coefficient, so they stay the offer's own text. The texts
+    /// that name the player or show values are functions; 條件剖析 is given the gates it states.
     /// </summary>
     private sealed record 轉職機會(
         string 職業名, 轉職前置 前置, bool 招募處, string 情境, string 申請標籤,
-        (int 下限, int 上限)? 門檻, string[] 測驗, int? 經驗下限, Func<PlayerDataBase, bool>? 其他關卡,
+        (int 下限, int 上限)? 門檻, string[] 測驗, int? 經驗下限, 轉職資格 資格,
         bool 括號效果, Func<PlayerDataBase, string> 成功故事, string 報告標籤,
         string 職業簡介, string 頭銜說明, int 月薪, int 職階收入,
         Func<PlayerDataBase, string> 失敗標題, Func<PlayerDataBase, 轉職關卡, string> 條件剖析, string 結語,
         bool 自由業 = false, bool 錢須足 = false);
 
-    /// <summary>The gates an offer holds the player to: action points, experience, and money.</summary>
-    private readonly record struct 轉職關卡(int 行動力, int 生涯經驗, long 錢);
+    /// <summary>The age an offer that asks for an adult holds the player to.</summary>
+    private const int 成年年齡 = 18;
 
-    /// <summary>An offer's gates, read from its career's entry cost.</summary>
+    /// <summary>An offer's gates besides the cost: an adult, a schooling floor, a health floor (0 for none).</summary>
+    private readonly record struct 轉職資格(bool 成年 = false, int 學歷 = 0, int 健康 = 0)
+    {
+        public static readonly 轉職資格 無 = new();
+
+        public bool 未達(PlayerDataBase p) => 成年 && p.年齡 < 成年年齡 || 學歷 > 0 && p.學歷 < 學歷 || 健康 > 0 && p.健康 < 健康;
+    }
+
+    /// <summary>The gates an offer holds the player to: action points, experience, money, schooling and health.</summary>
+    private readonly record struct 轉職關卡(int 行動力, int 生涯經驗, long 錢, int 學歷, int 健康);
+
+    /// <summary>An offer's gates, read from its career's entry cost and its own requirements.</summary>
     private static 轉職關卡 關卡(轉職機會 m)
     {
         var 費用 = 職業表[m.職業名].入職;
-        return new(費用.行動力, m.經驗下限 ?? 費用.生涯經驗, 費用.錢);
+        return new(費用.行動力, m.經驗下限 ?? 費用.生涯經驗, 費用.錢, m.資格.學歷, m.資格.健康);
     }
 
     /// <summary>True when the player falls short of a gate of the offer (the test aside).</summary>
     private bool 未達關卡(轉職機會 m)
     {
         var g = 關卡(m);
-        return 行動力 < g.行動力 || 生涯經驗 < g.生涯經驗 || m.錢須足 && 錢 < g.錢 || m.其他關卡?.Invoke(this) == true;
+        return 行動力 < g.行動力 || 生涯經驗 < g.生涯經驗 || m.錢須足 && 錢 < g.錢 || m.資格.未達(this);
     }
 
     private const string 樸素結語 = "\n參考以上的狀況\n之後再試試看吧\n(〃∀〃)ゞ\n";
@@ -56,7 +72,8 @@ public partial class PlayerDataBase
     private void 轉職機會事件(轉職機會 m)
     {
         if (轉職已處理(m.職業名)) return;
-        if (m.前置 == 轉職前置.高階轉職 && 生涯經驗 >= 8000) { 事件綜合高階轉職事件(m.職業名); return; }
+        var 職 = 職業表[m.職業名];
+        if (職.高階頭銜 is not null && 生涯經驗 >= 8000) { 事件綜合高階轉職事件(m.職業名); return; }
         if (m.前置 == 轉職前置.大學聯考 && 生涯經驗 >= 2000) { 事件學者轉普通大學生(); return; }
 
         string 文字 = m.招募處
@@ -76,7 +93,6 @@ public partial class PlayerDataBase
         }
         string 報告 = m.門檻 is null ? "" : m.報告標籤 + 表現 + "\n通過門檻:" + 門檻 + "\n";
         bool 關卡失敗 = 未達關卡(m);
-        var 職 = 職業表[m.職業名];
 
         選項 申請;
         if (!關卡失敗 && 測驗過)
@@ -102,7 +118,7 @@ public partial class PlayerDataBase
     private string 需要時間(int n, string 用途, int 序 = 1) => 序 + ".沒有足夠的時間\n" + 米亞() + "需要" + n + "點行動力來\n" + 用途 + "\n請隨時確保自己有剩餘的空閒時光\n來完成這些瑣事\n(當前行動力:" + 行動力 + ")\n";
     private string 經驗為負(int 序) => 序 + ".生涯經驗為負\n每次轉職都會消耗生涯經驗\n生涯經驗會依據職業表現每月增長\n" + 米亞() + "也可以透過努力奮鬥來獲得額外的經驗\n(當前生涯經驗:" + 生涯經驗 + ")\n";
     private string 經驗不足(int 序, int n) => 序 + ".生涯經驗不足\n" + 米亞() + "需要至少" + n + "點生涯經驗\n每次轉職都會消耗生涯經驗\n(當前生涯經驗:" + 生涯經驗 + ")\n";
-    private string 未成年(int 序) => 序 + ".未成年\n" + 米亞() + "需要年滿18歲\n才能獨立做出這個決定\n(當前年齡:" + 年齡 + ")\n";
+    private string 未成年(int 序) => 序 + ".未成年\n" + 米亞() + "需要年滿" + 成年年齡 + "歲\n才能獨立做出這個決定\n(當前年齡:" + 年齡 + ")\n";
     private string 學歷不足(int 序, int n) => 序 + ".學歷不足\n需要" + n + "點以上的學歷\n(當前學歷:" + 學歷 + ")\n";
     private string 費用(int 序, string 名目, long n) => 序 + ".資金不足\n" + 名目 + "需要" + n + "元\n(允許負債)\n(當前存款:" + 數值格式化(錢, "元") + ")\n";
     private string 健康不足(int 序, int n) => 序 + ".健康不足\n需要" + n + "點以上的健康\n(當前健康:" + 健康 + ")\n";
@@ -114,7 +130,7 @@ public partial class PlayerDataBase
 
     private static readonly Dictionary<string, 轉職機會> 轉職機會表 = new()
     {
-        ["學者"] = new("學者", 轉職前置.大學聯考, true, "看到一間小學正在招生\n", "嘗試入學", null, [], 0, null, false,
+        ["學者"] = new("學者", 轉職前置.大學聯考, true, "看到一間小學正在招生\n", "嘗試入學", null, [], 0, 轉職資格.無, false,
             p => p.米亞() + "成功入學成了小學生\n從最底層開始了學者生涯\n(〃∀〃)ゞ\n", "",
             "\n職業簡介:\n<學者>\n核心數值:學術研究\n(每年約上升四點)\n軸心數值:智慧、知識、學習\n次要數值:思考\n",
             "在小學裡讀書的學生\n每天背著書包上學\n學習最基本的讀寫和算數\n(一年約上升兩點)\n最高可以獲得10點學歷\n(每月上升一點)\n", 0, 0,
@@ -122,7 +138,7 @@ public partial class PlayerDataBase
             (p, g) => p.需要時間(g.行動力, "遞交入學申請") + "2.沒錢入學\n小學的學費需要" + g.錢 + "元\n(允許負債)\n(當前存款:" + p.數值格式化(p.錢, "元") + ")\n" + p.經驗為負(3),
             樸素結語),
 
-        ["工程人員"] = new("工程人員", 轉職前置.高階轉職, true, "看到一處工地正在招工\n", "嘗試應徵", null, [], 0, null, false,
+        ["工程人員"] = new("工程人員", 轉職前置.無, true, "看到一處工地正在招工\n", "嘗試應徵", null, [], 0, 轉職資格.無, false,
             p => p.米亞() + "成功轉職成了童工\n從最底層開始了工程人員生涯\n(〃∀〃)ゞ\n", "",
             "\n職業簡介:\n<工程人員>\n核心數值:工程技術\n(每年約上升四點)\n軸心數值:體力、適應力、運動\n次要數值:學習、領導力、敏捷\n",
             "在工地工作的工人\n泛指位居最底層的施工人員\n就算是老大叔也能被稱作童工\n在這裡的日子可以習得所有通用技能\n不過只有意志力、適應力、運動\n會有明顯提升\n(一年約上升兩點)\n", 10000, 200,
@@ -130,25 +146,25 @@ public partial class PlayerDataBase
             (p, g) => p.需要時間(g.行動力, "遞交應徵申請") + p.經驗為負(2),
             樸素結語),
 
-        ["社會人"] = new("社會人", 轉職前置.高階轉職, true, "看到一間公司\n正在招募新人\n", "嘗試應徵", (45, 50), ["知識", "口才"], null, p => p.年齡 < 18 || p.學歷 < 30, true,
+        ["社會人"] = new("社會人", 轉職前置.無, true, "看到一間公司\n正在招募新人\n", "嘗試應徵", (45, 50), ["知識", "口才"], null, new(成年: true, 學歷: 30), true,
             p => "經過一輪面試\n" + p.米亞() + "成功得到了公司的錄用通知\n成為了一位試用期員工\n從最底層開始了社會人生涯\n(〃∀〃)ゞ\n", "\n面試表現:",
             "\n職業簡介:\n<社會人>\n核心數值:事業經營\n(每年約上升四點)\n軸心數值:綜合\n非必要數值:創造力、運動、同理心\n",
             "剛進公司的新人\n每天影印、倒茶、跑腿\n還要看前輩的臉色過日子\n", 15000, 300,
             p => "公司拒絕了" + p.米亞() + "的應徵......\n連試用期員工都當不成\n(つ﹏<。)\n",
             (p, g) => "<沒有足夠的時間>\n" + p.米亞() + "需要" + g.行動力 + "點行動力\n來準備履歷和面試\n(當前行動力:" + p.行動力 + ")\n<生涯經驗不足>\n公司需要至少" + g.生涯經驗 + "點生涯經驗的人才\n(當前生涯經驗:" + p.生涯經驗
-                + ")\n<未成年>\n公司不錄用未滿18歲的員工\n(當前年齡:" + p.年齡 + ")\n<學歷不足>\n公司需要30點以上的學歷\n(當前學歷:" + p.學歷 + ")\n",
+                + ")\n<未成年>\n公司不錄用未滿" + 成年年齡 + "歲的員工\n(當前年齡:" + p.年齡 + ")\n<學歷不足>\n公司需要" + g.學歷 + "點以上的學歷\n(當前學歷:" + p.學歷 + ")\n",
             "\n找工作並不容易\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["軍人"] = new("軍人", 轉職前置.高階轉職, false, "國軍人才招募中心\n正在勸誘人才\n\n", "簽下去", (40, 45), ["體力", "運動"], null, p => p.年齡 < 18 || p.健康 < 50, true,
+        ["軍人"] = new("軍人", 轉職前置.無, false, "國軍人才招募中心\n正在勸誘人才\n\n", "簽下去", (40, 45), ["體力", "運動"], null, new(成年: true, 健康: 50), true,
             p => "經過健康檢查、體能測驗\n和正式的智力測驗後\n" + p.米亞() + "成功簽下了入伍令\n成為了一位下級士兵\n從最底層開始了軍人生涯\n(〃∀〃)ゞ\n", "\n體測表現:",
             "\n職業簡介:\n<軍人>\n核心數值:軍事謀略\n(每年約上升四點)\n軸心數值:\n體力、心理素質、意志力\n領導力、運動、勇氣\n",
             "軍隊裡最基層的士兵\n每天出操、站哨、打掃營區\n服從是唯一的天職\n", 25000, 500,
             p => "經過測驗\n軍方人事部居然拒絕簽核" + p.米亞() + "的入伍令\n連菜兵也當不成的人我還是第一次遇到\n(つ﹏<。)\n",
             (p, g) => p.需要時間(g.行動力, "辦理入伍手續") + p.經驗不足(2, g.生涯經驗) + p.未成年(3) + p.測驗屬性(4, "體力", "體測表現取決於體力和運動") + p.測驗屬性(5, "運動", "體測表現取決於體力和運動")
-                + p.健康不足(6, 50),
+                + p.健康不足(6, g.健康),
             "\n當兵也不是那麼容易\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["政務官"] = new("政務官", 轉職前置.高階轉職, false, "定期舉行的\n公務人員考試快開始了\n\n", "參加考試", (45, 55), ["智慧", "知識", "寫作能力"], null, p => p.年齡 < 18, true,
+        ["政務官"] = new("政務官", 轉職前置.無, false, "定期舉行的\n公務人員考試快開始了\n\n", "參加考試", (45, 55), ["智慧", "知識", "寫作能力"], null, new(成年: true), true,
             p => p.米亞() + "通過了公務人員考試\n被分發到政府部門\n成為了一位辦事員\n從最底層開始了政務官生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<政務官>\n核心數值:政治謀略\n(每年約上升四點)\n軸心數值:\n智慧、知識、觀察力、\n領導力、口才、魅力、\n人脈\n",
             "政府部門裡最基層的公務員\n每天蓋章、填表、接電話\n偶爾還要被民眾罵\n", 25000, 500,
@@ -157,18 +173,18 @@ public partial class PlayerDataBase
                 + p.屬性不足(7, "寫作能力", 30),
             "\n公務員的考試相當競爭\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["醫生"] = new("醫生", 轉職前置.無, false, "一間醫學院正在招生\n\n", "參加考試", (65, 75), ["智慧", "知識"], null, p => p.年齡 < 18 || p.學歷 < 40, true,
+        ["醫生"] = new("醫生", 轉職前置.無, false, "一間醫學院正在招生\n\n", "參加考試", (65, 75), ["智慧", "知識"], null, new(成年: true, 學歷: 40), true,
             p => p.米亞() + "通過了醫學院的入學考試\n成為了一位醫學院學生\n從最底層開始了醫生生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<醫生>\n核心數值:醫學專業\n(每年約上升四點)\n軸心數值:\n智慧、知識、思考\n觀察力、同理心\n",
             "在醫學院裡苦讀的學生\n每天背誦厚重的教科書\n還要解剖大體老師\n", 5000, 100,
             p => "醫學院拒絕了" + p.米亞() + "的入學申請......\n看來要當醫生還早得很\n(つ﹏<。)\n",
             (p, g) => p.需要時間(g.行動力, "參加入學考試") + p.經驗不足(2, g.生涯經驗) + p.未成年(3) + p.費用(4, "醫學院的報名費", g.錢) + p.屬性不足(5, "智慧", 70) + p.屬性不足(6, "知識", 70)
-                + p.學歷不足(7, 40),
+                + p.學歷不足(7, g.學歷),
             "\n醫學院的門檻相當高\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
         // The freelancer asks for 2000 experience though leaving costs 5000, so it can end in debt of
         // experience; the savings it asks for are the money it costs, worded 一萬塊 in its text.
-        ["自由業"] = new("自由業", 轉職前置.無, false, "這或許是個辭職的好時機\n\n", "辭掉工作", null, [], 2000, null, true,
+        ["自由業"] = new("自由業", 轉職前置.無, false, "這或許是個辭職的好時機\n\n", "辭掉工作", null, [], 2000, 轉職資格.無, true,
             p => p.米亞() + "辭掉了工作\n從今以後就是自己的老闆了\n開始了自由業生涯\n(〃∀〃)ゞ\n", "",
             "\n職業簡介:\n<自由業>\n核心數值:綜合\n",
             "不受任何人管束的自由工作者\n想做什麼就做什麼\n收入則完全看自己的本事\n(每月獲得20點額外行動力)\n", 0, 0,
@@ -177,24 +193,24 @@ public partial class PlayerDataBase
                 + p.生涯經驗 + "點)\n3.資金不足\n辭職前至少要存下一萬塊\n(當前存款:" + p.數值格式化(p.錢, "元") + ")\n",
             "\n自由不是想要就有的\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n", 自由業: true, 錢須足: true),
 
-        ["電腦工程師"] = new("電腦工程師", 轉職前置.高階轉職, false, "一間科技公司正在招募員工\n\n", "嘗試應徵", (45, 55), ["智慧", "知識"], null, p => p.年齡 < 18 || p.學歷 < 30, true,
+        ["電腦工程師"] = new("電腦工程師", 轉職前置.無, false, "一間科技公司正在招募員工\n\n", "嘗試應徵", (45, 55), ["智慧", "知識"], null, new(成年: true, 學歷: 30), true,
             p => "經過一場程式考試\n" + p.米亞() + "成功得到了科技公司的錄用\n成為了一位菜鳥碼農\n從最底層開始了電腦工程師生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<電腦工程師>\n核心數值:電腦科學\n(每年約上升四點)\n軸心數值:\n心理素質、意志力、思考\n次要數值:\n智慧、知識、學習、觀察力\n",
             "剛入行的程式設計師\n每天修著前輩留下的bug\n順便製造更多新的bug\n", 15000, 300,
             p => "科技公司拒絕了" + p.米亞() + "的應徵......\n連菜鳥碼農都當不成\n(つ﹏<。)\n",
-            (p, g) => p.需要時間(g.行動力, "參加程式考試") + p.經驗不足(2, g.生涯經驗) + p.未成年(3) + p.屬性不足(4, "智慧", 50) + p.屬性不足(5, "知識", 50) + p.學歷不足(6, 30),
+            (p, g) => p.需要時間(g.行動力, "參加程式考試") + p.經驗不足(2, g.生涯經驗) + p.未成年(3) + p.屬性不足(4, "智慧", 50) + p.屬性不足(5, "知識", 50) + p.學歷不足(6, g.學歷),
             "\n寫程式沒有想像中簡單\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["律師"] = new("律師", 轉職前置.無, false, "一間法學院正在招生\n\n", "參加考試", (55, 65), ["智慧", "知識", "口才"], null, p => p.年齡 < 18 || p.學歷 < 40, true,
+        ["律師"] = new("律師", 轉職前置.無, false, "一間法學院正在招生\n\n", "參加考試", (55, 65), ["智慧", "知識", "口才"], null, new(成年: true, 學歷: 40), true,
             p => p.米亞() + "通過了法學院的入學考試\n成為了一位法學院學生\n從最底層開始了律師生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<律師>\n核心數值:法律專業\n(每年約上升四點)\n軸心數值:\n口才、思考、心理素質\n次要數值:\n智慧、知識、人脈\n自我認同、觀察力\n",
             "在法學院裡苦讀的學生\n每天背誦一條又一條的法條\n還要練習和同學辯論\n", 5000, 100,
             p => "法學院拒絕了" + p.米亞() + "的入學申請......\n看來要當律師還早得很\n(つ﹏<。)\n",
             (p, g) => p.需要時間(g.行動力, "參加入學考試") + p.經驗不足(2, g.生涯經驗) + p.未成年(3) + p.費用(4, "法學院的報名費", g.錢) + p.屬性不足(5, "智慧", 70) + p.屬性不足(6, "知識", 70)
-                + p.學歷不足(7, 40) + p.屬性不足(8, "口才", 50),
+                + p.學歷不足(7, g.學歷) + p.屬性不足(8, "口才", 50),
             "\n法學院的門檻相當高\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["農民"] = new("農民", 轉職前置.高階轉職, true, "看到一處農場正在招工\n", "嘗試應徵", null, [], 0, null, false,
+        ["農民"] = new("農民", 轉職前置.無, true, "看到一處農場正在招工\n", "嘗試應徵", null, [], 0, 轉職資格.無, false,
             p => p.米亞() + "成功轉職成了農場玩童\n從最底層開始了農民生涯\n(〃∀〃)ゞ\n", "",
             "\n職業簡介:\n<農民>\n核心數值:農業專業\n(每年約上升四點)\n軸心數值:體力、運氣、觀察力\n次要數值:適應力、運動\n",
             "在農場裡幫忙的雜工\n每天餵雞、除草、追著牛跑\n比起工作更像是在玩耍\n(一年約上升兩點)\n", 10000, 200,
@@ -202,24 +218,24 @@ public partial class PlayerDataBase
             (p, g) => p.需要時間(g.行動力, "遞交應徵申請") + p.經驗為負(2),
             樸素結語),
 
-        ["太空人"] = new("太空人", 轉職前置.無, false, "航太總署正在招生\n\n", "參加應徵", (65, 75), ["智慧", "知識", "心理素質", "適應力"], null, p => p.健康 < 70 || p.學歷 < 50, true,
+        ["太空人"] = new("太空人", 轉職前置.無, false, "航太總署正在招生\n\n", "參加應徵", (65, 75), ["智慧", "知識", "心理素質", "適應力"], null, new(學歷: 50, 健康: 70), true,
             p => "經過層層的測驗與篩選\n" + p.米亞() + "成功進入了航太總署\n成為了一位航太總署學員\n從最底層開始了太空人生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<太空人>\n核心數值:宇宙科學\n(每年約上升四點)\n軸心數值:\n智慧、知識、\n心理素質、意志力、\n學習、適應力\n",
             "在航太總署受訓的學員\n每天在離心機裡轉圈圈\n夢想著有一天能飛上太空\n", 50000, 1000,
             p => "航太總署拒絕了" + p.米亞() + "的申請......\n看來離星空還很遙遠\n(つ﹏<。)\n",
             (p, g) => p.需要時間(g.行動力, "完成報名和各項測驗") + p.經驗不足(2, g.生涯經驗) + p.費用(3, "受訓的費用", g.錢) + p.屬性不足(4, "智慧", 70) + p.屬性不足(5, "知識", 70)
-                + p.屬性不足(6, "心理素質", 70) + p.屬性不足(7, "適應力", 70) + p.健康不足(8, 70) + p.學歷不足(9, 50),
+                + p.屬性不足(6, "心理素質", 70) + p.屬性不足(7, "適應力", 70) + p.健康不足(8, g.健康) + p.學歷不足(9, g.學歷),
             "\n要飛上太空可不容易\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["運動員"] = new("運動員", 轉職前置.無, false, "有個體育隊伍正在招募雜工\n\n", "參加應徵", (55, 65), ["體力", "運動"], null, p => p.健康 < 60, true,
+        ["運動員"] = new("運動員", 轉職前置.無, false, "有個體育隊伍正在招募雜工\n\n", "參加應徵", (55, 65), ["體力", "運動"], null, new(健康: 60), true,
             p => "經過一場體能測驗\n" + p.米亞() + "成功加入了體育隊伍\n成為了一位運動愛好者\n從最底層開始了運動員生涯\n(〃∀〃)ゞ\n", "\n表現:",
             "\n職業簡介:\n<運動員>\n核心數值:運動專業\n(每年約上升四點)\n軸心數值:運動\n次要數值:體力、心理素質、意志力、敏捷\n",
             "在體育隊伍裡打雜的新人\n每天撿球、搬器材、擦地板\n偶爾才有機會上場練習\n", 5000, 100,
             p => "體育隊伍拒絕了" + p.米亞() + "的應徵......\n連雜工都當不成\n(つ﹏<。)\n",
-            (p, g) => p.需要時間(g.行動力, "參加體能測驗") + p.經驗不足(2, g.生涯經驗) + p.屬性不足(3, "運動", 60) + p.健康不足(4, 60) + p.屬性不足(5, "體力", 60),
+            (p, g) => p.需要時間(g.行動力, "參加體能測驗") + p.經驗不足(2, g.生涯經驗) + p.屬性不足(3, "運動", 60) + p.健康不足(4, g.健康) + p.屬性不足(5, "體力", 60),
             "\n運動員的世界相當殘酷\n參考以上建議後再試試看吧\n(〃∀〃)ゞ\n"),
 
-        ["產業人士"] = new("產業人士", 轉職前置.高階轉職, true, "看到一座工廠正在招工\n", "嘗試應徵", null, [], 0, null, false,
+        ["產業人士"] = new("產業人士", 轉職前置.無, true, "看到一座工廠正在招工\n", "嘗試應徵", null, [], 0, 轉職資格.無, false,
             p => p.米亞() + "成功轉職成了工廠童工\n從最底層開始了產業人士生涯\n(〃∀〃)ゞ\n", "",
             "\n職業簡介:\n<產業人士>\n核心數值:產業技術\n(每年約上升兩點)\n軸心數值:體力、適應力、運動\n次要數值:學習、領導力、敏捷\n",
             "在工廠生產線上工作的工人\n每天重複著同樣的動作\n機器不停下來就不能休息\n(一年約上升兩點)\n", 10000, 200,

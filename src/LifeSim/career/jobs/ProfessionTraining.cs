@@ -9,7 +9,7 @@ public partial class PlayerDataBase
 
     /// <summary>
     /// One member: its skill (a field name), headline, right label, training key and story; a price
-    /// for the four that cost money; its own left text where it has one.
+    /// for the four that cost money; its own left story where it has one (the key's effect block follows it).
     /// </summary>
     private sealed record 專業培養(string 技能, Func<PlayerDataBase, string> 標題, string 右標籤, string 鍵, Func<PlayerDataBase, string> 故事,
         培養價格? 價格 = null, string? 左描述 = null, bool 策略遊戲 = false);
@@ -35,8 +35,7 @@ public partial class PlayerDataBase
             右 = new(m.右標籤, m.鍵, m.故事(this) + m.價格.購買效果(this) + 結尾);
         else
             右 = new(m.右標籤, "行動力下降一點", m.價格.錢不夠(this));
-        var 左 = new 選項("什麼也不做", 專業普通度過鍵,
-            m.左描述 ?? 米亞() + "普通的度過了\n這段時光\n(*´﹃｀*)\n" + "\n效果:\n行動力-1\n生涯經驗+10\n" + "\n\n");
+        var 左 = 選項.帶效果("什麼也不做", 專業普通度過鍵, m.左描述 ?? 米亞() + "普通的度過了\n這段時光\n(*´﹃｀*)\n", 結尾: "\n\n");
         事件(文字, 右, 左);
     }
 
@@ -70,7 +69,7 @@ public partial class PlayerDataBase
     private static readonly 專業培養 醫學專業培養 = new("醫學專業",
         p => p.米亞() + "夢到古代名醫Pelmoraud\n正在替將軍Vostrahn\n刮骨療傷\n要繼續夢下去嗎?", "繼續作夢", "Pelmoraud的技巧",
         _ => "啊~啊~~啊啊啊~~~~\nVostrahn正在瘋狂的慘叫\n|д･)\n",
-        左描述: "一陣慘叫後\nVostrahn大概是涼了\n(*´﹃｀*)\n\n效果:\n行動力-1\n生涯經驗+10\n\n\n");
+        左描述: "一陣慘叫後\nVostrahn大概是涼了\n(*´﹃｀*)\n");
 
     private static readonly 專業培養 電腦科學培養 = new("電腦科學",
         _ => "新一期的三流教程\n《Zandel8.7從入門到放棄》\n推出了\n要買來研究嗎?", "買來研究", "Zandel8.7愛好者",
@@ -81,7 +80,7 @@ public partial class PlayerDataBase
     private static readonly 專業培養 法律專業培養 = new("法律專業",
         p => p.米亞() + "夢到電視劇裡的\n王牌大律師\n正在法庭上大殺四方\n要繼續夢下去嗎?", "繼續作夢", "王牌大律師",
         p => "王牌大律師在法庭上\n跳來跳去、手舞足蹈\n把對方律師駁得啞口無言\n然後被法官請到走廊罰站\n" + "他的精彩表現\n稍稍感染了" + p.米亞() + "\n|д･)\n",
-        左描述: "一陣詭辯之後\n王牌大律師的不敗傳說\n仍在繼續\n(*´﹃｀*)\n\n效果:\n行動力-1\n生涯經驗+10\n\n\n");
+        左描述: "一陣詭辯之後\n王牌大律師的不敗傳說\n仍在繼續\n(*´﹃｀*)\n");
 
     private static readonly 專業培養 神祕學培養 = new("神祕學", _ => "歷史頻道正在撥出\n「遠古外星人」\n要打開來看看嗎?", "打開電視", "外星人過剩的古代",
         _ => "金字塔是外星人蓋的\n巨石陣是外星人的停機坪\n復活島石像是外星人的自畫像\n納斯卡線是外星人的跑道\n馬雅曆法是外星人寫的\n"

@@ -62,19 +62,22 @@ public partial class PlayerDataBase
         }
     }
 
+    private static readonly 變化組 普通時光 = 變化組.讀("行動力-1，生涯經驗+10");
+
     /// <summary>The head both the no-promotion popup and a ladder's ordinary period share; applies their cost.</summary>
     private string 普通度過這段時光()
     {
-        生涯經驗 += 10;
-        行動力 -= 1;
+        普通時光.套用(this);
         return "<職業事件>\n\n" + 米亞() + "作為" + 職業頭銜 + "\n普通地度過了這段時光\n" + 表情符號產生器() + "\n"
-            + "\n效果:\n行動力-1\n生涯經驗+10\n當前行動力:" + 行動力 + "\n";
+            + "\n效果:\n" + 普通時光.逐行() + "當前行動力:" + 行動力 + "\n";
     }
+
+    /// <summary>An ordinary period on its own: the shared head, the experience after it and the hint.</summary>
+    private void 普通時光彈窗(string hint) => 彈窗(普通度過這段時光() + "當前生涯經驗:" + 生涯經驗 + "\n" + hint + "\n");
 
     internal void 無升階機會彈窗(string career, string hint)
     {
-        string text = 普通度過這段時光();
-        彈窗(text + "當前生涯經驗:" + 生涯經驗 + "\n" + hint + "\n");
+        普通時光彈窗(hint);
         Log("每月職業升階事件觸發，確認" + career + "職業，確認無升階機會，自動回頭");
     }
 }
