@@ -63,21 +63,20 @@ public partial class PlayerDataBase
 
     /// <summary>
     /// The age in months of someone newly met: anyone up to 65 or up to 130 years, else near the
-    /// player's own age. For a young player the window reaches below zero.
+    /// player's own age, never before birth.
     /// </summary>
     private int 新相識年齡()
     {
         if (Hit(7)) return R(1, 780);
         if (Hit(7)) return R(1, 1560);
         int m = 年齡月數;
-        return m >= 127 ? R(m - 120, m + 120) : R(m - 36, m + 120);
+        // Nobody is met before being born, by a meeting of the month or a new friend alike.
+        return Math.Max(m >= 127 ? R(m - 120, m + 120) : R(m - 36, m + 120), 1);
     }
 
     private void 新相識()
     {
         int age = 新相識年齡();
-        // Nobody is met before being born.
-        if (age < 1) age = 1;
         依年齡產生NPC(age, R(1, 2000000), R(-10000, 10000));
         記入人物軌跡(NPC名字[NPC數量 - 1] + "\n和" + 米亞() + "相識了!\nΣ(っ°Д °; )っ\n(正常相識)\n(機率和人脈與人際有關)\n");
     }

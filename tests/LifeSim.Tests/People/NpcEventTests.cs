@@ -204,4 +204,17 @@ public class NpcEventTests
         Press(game, right: true);
         Assert.Equal((90, 246), AskedSince(game, from)[3]);
     }
+
+    [Fact]
+    public void A_baby_s_new_friend_is_never_younger_than_a_month()
+    {
+        using var game = new TestGame();
+        var p = Player(game);
+        (p.人脈, p.年齡月數) = (69, 12);
+        EnqueueFreshName(game);
+        p.事件NPC相遇事件();
+        game.Random.Enqueue(1, 2, 2, -20);
+        Press(game, right: true);
+        Assert.Equal(1, p.NPC年齡月數[^1]); // the draw gave -20
+    }
 }
