@@ -42,6 +42,8 @@ public partial class PlayerDataBase : ILoadCheck
         (p => 持有數量合理(p), "持有的產業數量超出範圍"),
         (p => p.心境月數總計 >= 0 && p.心境月數總計 < int.MaxValue, "心境月數總計超出範圍"),
         (p => p.下個廣告所需分數 > 0, "下個廣告所需分數不是正數"),
+        // Each ad raises the next score by the count and more, so the count stays below it.
+        (p => p.已吃廣告數 >= 0 && p.已吃廣告數 < p.下個廣告所需分數, "已吃廣告數超出範圍"),
         (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= PlayerData.名字框字數上限, "名字太長"),
         (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字), "名字太長"),
     ];

@@ -110,6 +110,9 @@ public class SaveLoadTests
         ["holdings past the edge"] = (s => Edit(s, ("農業用地", int.MaxValue.ToString()), ("廠房", "1")), "持有的產業數量"),
         ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
         ["ad score zero"] = (s => Edit(s, ("下個廣告所需分數", "0")), "下個廣告所需分數"),
+        // Each ad raises the next score by the count and more, so the count stays below it.
+        ["ads eaten below none"] = (s => Edit(s, ("已吃廣告數", "-150")), "已吃廣告數"),
+        ["more ads eaten than the next score"] = (s => Edit(s, ("已吃廣告數", "100"), ("下個廣告所需分數", "100")), "已吃廣告數"),
         ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
         ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
         ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),
