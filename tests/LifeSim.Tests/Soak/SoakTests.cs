@@ -96,11 +96,18 @@ public class SoakTests
         fresh.讀檔();
         string loaded = System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(fresh.玩家));
         if (saved == loaded) return;
+        // A load puts the life between months; every other field comes back as it was saved.
+        var saver = game.Player;
+        Check(!fresh.玩家.渡過這個月是否啟動, "a loaded life is still inside a month");
+        int step = saver.渡過這個月事件順序 is >= 1 and <= 5 ? saver.渡過這個月事件順序 : 1;
+        Check(fresh.玩家.渡過這個月事件順序 == step, "a loaded life's month step is " + fresh.玩家.渡過這個月事件順序);
         foreach (var f in FieldJson.PublicFields(typeof(PlayerDataBase)))
         {
+            // The back-reference to the controller is not saved, and would be written without end.
+            if (f.Name is "玩家資料" or nameof(PlayerDataBase.渡過這個月是否啟動) or nameof(PlayerDataBase.渡過這個月事件順序)) continue;
             string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
             string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
-            if (f.Name != "玩家資料") Check(a == b, "field " + f.Name + " differs after save and load");
+            Check(a == b, "field " + f.Name + " differs after save and load");
         }
     }
 
