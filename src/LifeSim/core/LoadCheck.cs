@@ -8,7 +8,7 @@ public partial class PlayerDataBase : ILoadCheck
     /// <summary>Far above any world: 1500-month lives made some twenty countries and under ten people.</summary>
     internal const int 國家數量上限 = 10_000, NPC數量上限 = 100_000;
 
-    /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit.</summary>
+    /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit; no country's name is longer.</summary>
     internal const int 全名字數上限 = 2 * PlayerData.名字框字數上限 + 1;
 
     private static readonly Func<PlayerDataBase, int>[] 國家數組長度 =
@@ -46,6 +46,8 @@ public partial class PlayerDataBase : ILoadCheck
         (p => p.已吃廣告數 >= 0 && p.已吃廣告數 < p.下個廣告所需分數, "已吃廣告數超出範圍"),
         (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= PlayerData.名字框字數上限, "名字太長"),
         (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字), "名字太長"),
+        // A country is named a few drawn characters and its government, or after the faction.
+        (p => 名字都不長(p.國家名字), "名字太長"),
     ];
 
     // Holdings are counts: never below none (a sale asks for what is held), and their total, plus

@@ -78,6 +78,14 @@ public class SaveLoadTests
         return [.. saved[..at], .. to, .. saved[(at + pattern.Length)..]];
     }
 
+    // The list of the key with its first name made longer than any the game gives.
+    private static string LongFirstName(byte[] saved, string key)
+    {
+        var names = JsonNode.Parse(saved)![key]!.AsArray();
+        names[0] = new string('林', 42);
+        return names.ToJsonString();
+    }
+
     private static string Npc(int count, string value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 
     /// <summary>Damage done to a real save, and a piece of the reason the load logs for it.</summary>
@@ -116,6 +124,7 @@ public class SaveLoadTests
         ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
         ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
         ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),
+        ["country name longer than a full name"] = (s => Edit(s, ("國家名字", LongFirstName(s, "國家名字"))), "名字太長"),
         ["far too large"] = (s => [.. s, .. new byte[16 * 1024 * 1024].Select(_ => (byte)' ')], "檔案太大"),
     };
 
