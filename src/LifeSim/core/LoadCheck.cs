@@ -8,7 +8,7 @@ public partial class PlayerDataBase : ILoadCheck
     /// <summary>Far above any world: 1500-month lives made some twenty countries and under ten people.</summary>
     internal const int 國家數量上限 = 10_000, NPC數量上限 = 100_000;
 
-    /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit.</summary>
+    /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit; no country's name is longer.</summary>
     internal const int 全名字數上限 = 2 * PlayerData.名字框字數上限 + 1;
 
     private static readonly Func<PlayerDataBase, int>[] 國家數組長度 =
@@ -42,8 +42,12 @@ public partial class PlayerDataBase : ILoadCheck
         (p => 持有數量合理(p), "持有的產業數量超出範圍"),
         (p => p.心境月數總計 >= 0 && p.心境月數總計 < int.MaxValue, "心境月數總計超出範圍"),
         (p => p.下個廣告所需分數 > 0, "下個廣告所需分數不是正數"),
+        // Each ad raises the next score by the count and more, so the count stays below it.
+        (p => p.已吃廣告數 >= 0 && p.已吃廣告數 < p.下個廣告所需分數, "已吃廣告數超出範圍"),
         (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= PlayerData.名字框字數上限, "名字太長"),
         (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字), "名字太長"),
+        // A country is named a few drawn characters and its government, or after the faction.
+        (p => 名字都不長(p.國家名字), "名字太長"),
     ];
 
     // Holdings are counts: never below none (a sale asks for what is held), and their total, plus

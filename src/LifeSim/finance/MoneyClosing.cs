@@ -49,14 +49,16 @@ public partial class PlayerDataBase
     internal void 收支營運影響(月結 m)
     {
         int[] holdings = [農業用地, 廠房, 店鋪, 新創產業, 營建產業, 綜合產業];
-        int hs = holdings.Sum();
+        // Counted in 64 bits: a damaged record's holdings may pass the edge of int together.
+        long hs = 0;
+        foreach (int h in holdings) hs += h;
         long dep = (long)holdings.Max() * 100 / (hs + 1);
         long cmp = (long)holdings.Min() * 600 / (hs + 1);
         long ch = Saturating.Sum(m.E);
         long pct = ch < -1 ? cmp : dep;
         long o = Saturating.Clamp(-((Int128)pct * (ch / 2) / 100));
         int k = hs < 6 ? 64 : hs < 12 ? 32 : hs < 25 ? 16 : hs < 50 ? 8 : hs < 100 ? 4 : 2;
-        o = Saturating.Sub(o, (long)hs * 通膨比率 * 999 / k);
+        o = Saturating.Sub(o, hs * 通膨比率 * 999 / k);
         if (ch is >= -99_999 and <= 99_999) o /= 100;
         else if (ch is >= -999_999 and <= 999_999) o /= 10;
         m.O = o;

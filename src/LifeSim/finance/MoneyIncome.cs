@@ -35,7 +35,7 @@ public partial class PlayerDataBase
         bool exists = 國家是否存續[c] == "是";
         if (exists)
         {
-            a3 = -Saturating.MulDiv(國家施政[c], S, 370);
+            a3 = Saturating.Sub(0, Saturating.MulDiv(國家施政[c], S, 370));
             string kind = 國家政體[c];
             if (kind == "烏托邦") { a4 = X0 * 210; word = "(烏托邦優渥政策)"; }
             else if (kind == "公社國") { a4 = X0 * 90; word = "(公社國均富政策)"; }

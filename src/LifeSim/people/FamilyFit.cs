@@ -14,15 +14,17 @@ public partial class PlayerDataBase
 
     public int 計算互動模式衰減(int 互動模式, int 人數)
     {
-        // Extreme groups lose fit whichever way they lean.
-        int a = Math.Abs(互動模式);
-        if (a > 140 * 人數) return -((99 * a) / 100);
-        if (a > 120 * 人數) return -((95 * a) / 100);
-        if (a > 100 * 人數) return -((9 * a) / 10);
-        if (a > 80 * 人數) return -((7 * a) / 10);
-        if (a > 60 * 人數) return -((4 * a) / 10);
-        if (a > 40 * 人數) return -((2 * a) / 10);
-        if (a > 20 * 人數) return -(a / 10);
+        // Extreme groups lose fit whichever way they lean. Worked in 64 bits: a damaged record's
+        // traits can sum to the edge of int, whose size int cannot hold.
+        long a = Math.Abs((long)互動模式);
+        long n = 人數;
+        if (a > 140 * n) return (int)-(99 * a / 100);
+        if (a > 120 * n) return (int)-(95 * a / 100);
+        if (a > 100 * n) return (int)-(9 * a / 10);
+        if (a > 80 * n) return (int)-(7 * a / 10);
+        if (a > 60 * n) return (int)-(4 * a / 10);
+        if (a > 40 * n) return (int)-(2 * a / 10);
+        if (a > 20 * n) return (int)-(a / 10);
         return 0;
     }
 

@@ -41,7 +41,8 @@ public partial class PlayerData
     private string 吃下廣告(PlayerDataBase p)
     {
         p.已吃廣告數 += 1;
-        p.下個廣告所需分數 += p.已吃廣告數 + 50;
+        // Stops at the edge of int: a wrapped score could land on 0, which the share divides by.
+        p.下個廣告所需分數 = (int)Math.Min((long)p.下個廣告所需分數 + p.已吃廣告數 + 50, int.MaxValue);
         string s = "下個廣告所需分數:" + p.下個廣告所需分數 + "分\n當前人生分數:" + p.人生分數 + "分\n" + "\n達成率:" + 廣告達成率(p) + "%\n";
         string hint;
         if (rewardedVideo != null && rewardedVideo.IsRewardedVideoLoaded)

@@ -174,7 +174,7 @@ public partial class PlayerDataBase
         }
         else
         {
-            刮刮樂累積獎金 += 總人口數() * 民生() / R(50_000, 1_000_000);
+            刮刮樂累積獎金 = Saturating.Add(刮刮樂累積獎金, Saturating.MulDiv(總人口數(), 民生(), R(50_000, 1_000_000)));
         }
     }
 

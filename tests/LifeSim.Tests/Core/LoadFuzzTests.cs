@@ -26,7 +26,9 @@ public class LoadFuzzTests
         foreach (Action place in new Action[] { s.不放入殿堂, () => s.放入人生殿堂(3) })
         {
             player.BeginLife();
-            while (game.Player.年齡月數 < 40 || !s.骰子按鈕.Active || s.標準彈窗分類.Active) player.Step();
+            // A life that ends before then is begun again: the save is of a life being played.
+            while (game.Player.年齡月數 < 40 || !s.骰子按鈕.Active || s.標準彈窗分類.Active)
+                if (player.Step() == AutoMove.EarlyDeath) player.BeginLife();
             if (save.Length == 0)
             {
                 s.存檔();

@@ -78,6 +78,14 @@ public class SaveLoadTests
         return [.. saved[..at], .. to, .. saved[(at + pattern.Length)..]];
     }
 
+    // The list of the key with its first name made longer than any the game gives.
+    private static string LongFirstName(byte[] saved, string key)
+    {
+        var names = JsonNode.Parse(saved)![key]!.AsArray();
+        names[0] = new string('林', 42);
+        return names.ToJsonString();
+    }
+
     private static string Npc(int count, string value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 
     /// <summary>Damage done to a real save, and a piece of the reason the load logs for it.</summary>
@@ -110,9 +118,13 @@ public class SaveLoadTests
         ["holdings past the edge"] = (s => Edit(s, ("農業用地", int.MaxValue.ToString()), ("廠房", "1")), "持有的產業數量"),
         ["mood months below zero"] = (s => Edit(s, ("心境月數總計", "-1")), "心境月數總計"),
         ["ad score zero"] = (s => Edit(s, ("下個廣告所需分數", "0")), "下個廣告所需分數"),
+        // Each ad raises the next score by the count and more, so the count stays below it.
+        ["ads eaten below none"] = (s => Edit(s, ("已吃廣告數", "-150")), "已吃廣告數"),
+        ["more ads eaten than the next score"] = (s => Edit(s, ("已吃廣告數", "100"), ("下個廣告所需分數", "100")), "已吃廣告數"),
         ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
         ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
         ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),
+        ["country name longer than a full name"] = (s => Edit(s, ("國家名字", LongFirstName(s, "國家名字"))), "名字太長"),
         ["far too large"] = (s => [.. s, .. new byte[16 * 1024 * 1024].Select(_ => (byte)' ')], "檔案太大"),
     };
 

@@ -298,6 +298,21 @@ public class HoldingsAndClosingTests
     }
 
     [Fact]
+    public void Holdings_past_the_edge_of_int_are_counted_whole()
+    {
+        using var game = new TestGame();
+        var p = MoneyFixture.Adult(game);
+        (p.農業用地, p.廠房) = (int.MaxValue, 1);
+        var m = MoneyFixture.Ledger(p);
+
+        p.收支營運影響(m);
+
+        // Dependency 2147483647 × 100 / 2147483649 = 99; running cost 2147483648 × 40 × 999 / 2, softened a hundredfold.
+        Assert.Equal(-429_067_232_870, m.O);
+        Assert.Contains("\n產業鏈依賴度:99%\n", m.營運段);
+    }
+
+    [Fact]
     public void No_holdings_no_operations_effect()
     {
         using var game = new TestGame();

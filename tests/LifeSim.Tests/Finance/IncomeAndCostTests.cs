@@ -27,6 +27,19 @@ public class IncomeAndCostTests
     }
 
     [Fact]
+    public void A_policy_share_past_the_bottom_edge_turns_into_the_top_one_not_back_into_the_bottom()
+    {
+        using var game = new TestGame();
+        var p = MoneyFixture.Adult(game);
+        p.國家施政[0] = long.MinValue; p.職業收入 = 23000;
+        var m = MoneyFixture.Ledger(p);
+
+        p.收支職業收入(m);
+
+        Assert.Contains("\n施政影響:" + long.MaxValue + "\n", m.職業段);
+    }
+
+    [Fact]
     public void A_fallen_country_pays_no_ration_and_takes_no_policy_share()
     {
         using var game = new TestGame();

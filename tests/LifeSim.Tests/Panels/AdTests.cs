@@ -48,6 +48,16 @@ public class AdTests
     }
 
     [Fact]
+    public void The_threshold_stops_at_the_edge_of_int_instead_of_wrapping()
+    {
+        using var game = Game(score: long.MaxValue);
+        game.Player.下個廣告所需分數 = int.MaxValue - 10;
+        game.Player.已吃廣告數 = 5;
+        Accept(game, 1);
+        Assert.Equal(int.MaxValue, game.Player.下個廣告所需分數);
+    }
+
+    [Fact]
     public void The_offer_opens_at_exactly_the_threshold_and_the_gate_below_it_changes_nothing()
     {
         using var game = Game(score: 99);

@@ -18,6 +18,9 @@ public class FamilyFitTests
     [InlineData(-300, 2, -297)]
     [InlineData(80, 4, 0)]
     [InlineData(81, 4, -8)]
+    // Sums of a damaged record's traits reach the edges of int: the penalty is still their share.
+    [InlineData(int.MaxValue, 1, -2126008810)]
+    [InlineData(int.MinValue, 1, -2126008811)]
     public void Penalty_bands_are_strict_and_symmetric(int mode, int people, int penalty)
     {
         using var game = new TestGame();

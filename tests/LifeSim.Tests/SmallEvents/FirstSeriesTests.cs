@@ -195,6 +195,22 @@ public class FirstSeriesTests
         Assert.Equal((10.0, 20.0, false), game.Random.Asked[^1]);
     }
 
+    [Theory]
+    // The deepest debt still borrows a share of it, and the loan stops at the edge instead of wrapping.
+    [InlineData(long.MinValue, 0L, long.MinValue + 922337203685477580L, 922337203685477580L)]
+    [InlineData(-2_000_000L, long.MaxValue - 1, -1_800_000L, long.MaxValue)]
+    public void The_loan_shark_at_the_64_bit_edge(long money, long loan, long moneyAfter, long loanAfter)
+    {
+        using var game = NewLife();
+        var p = game.Player;
+        (p.錢, p.貸款金額) = (money, loan);
+        game.Random.Hit(First(5)).Enqueue(10);
+
+        p.小事件庫();
+
+        Assert.Equal((moneyAfter, loanAfter), (p.錢, p.貸款金額));
+    }
+
     [Fact]
     public void The_loan_shark_does_not_come_at_exactly_a_million_of_debt()
     {

@@ -65,8 +65,7 @@ public class SoakTests
             AfterClose = g =>
             {
                 CheckCountries(g.Player);
-                // Saves are made between months, as the HUD allows them; a load always stands there.
-                if (savePoints.Next(300) == 0 && !g.Player.渡過這個月是否啟動)
+                if (savePoints.Next(300) == 0)
                 {
                     SaveAndReloadInFreshController(g);
                     reloads++;
@@ -97,9 +96,15 @@ public class SoakTests
         fresh.讀檔();
         string loaded = System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(fresh.玩家));
         if (saved == loaded) return;
+        // A load puts the life between months; every other field comes back as it was saved.
+        var saver = game.Player;
+        Check(!fresh.玩家.渡過這個月是否啟動, "a loaded life is still inside a month");
+        int step = saver.渡過這個月事件順序 is >= 1 and <= 5 ? saver.渡過這個月事件順序 : 1;
+        Check(fresh.玩家.渡過這個月事件順序 == step, "a loaded life's month step is " + fresh.玩家.渡過這個月事件順序);
         foreach (var f in FieldJson.PublicFields(typeof(PlayerDataBase)))
         {
-            if (f.Name == "玩家資料") continue;
+            // The back-reference to the controller is not saved, and would be written without end.
+            if (f.Name is "玩家資料" or nameof(PlayerDataBase.渡過這個月是否啟動) or nameof(PlayerDataBase.渡過這個月事件順序)) continue;
             string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
             string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
             Check(a == b, "field " + f.Name + " differs after save and load");

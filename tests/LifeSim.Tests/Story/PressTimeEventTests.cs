@@ -250,6 +250,14 @@ public class PressTimeEventTests
         Assert.Equal(("刮刮樂中獎者", 60, 90), (p.經歷成就刮刮樂中獎者, p.運氣, p.心情));
     }
 
+    [Fact]
+    public void A_pool_at_the_64_bit_edge_takes_the_card_without_wrapping_and_pays_it_whole()
+    {
+        var (game, p) = ShowAndPress("事件刮刮樂事件", false, Card + ";刮刮樂累積獎金=" + long.MaxValue, [999]);
+        using var _ = game;
+        Assert.Equal((long.MaxValue, 0L), (p.錢, p.刮刮樂累積獎金));
+    }
+
     [Theory]
     [InlineData(-1000)]
     [InlineData(-50000)]

@@ -117,6 +117,24 @@ public class WorldStepTests
     }
 
     [Theory]
+    // The month's addition is taken wide and the pool stops at the edge instead of wrapping.
+    [InlineData(long.MaxValue - 5, 1_000_000_000L, long.MaxValue)]
+    [InlineData(0L, long.MaxValue / 2, (long.MaxValue / 2) / 1000)]
+    public void The_lottery_pool_saturates_at_the_64_bit_edge(long pool, long people, long after)
+    {
+        using var game = new TestGame();
+        var p = game.Player;
+        WorldFixture.CalmEconomy(p);
+        p.自由民 = people;
+        p.刮刮樂累積獎金 = pool;
+        game.Random.Enqueue(2, 50_000);
+
+        p.世界樂透();
+
+        Assert.Equal(after, p.刮刮樂累積獎金);
+    }
+
+    [Theory]
     [InlineData(7006, "本·帝國", "本·帝國", true)]    // 70.06% is shown 70.1
     [InlineData(7005, "本·帝國", "本·帝國", false)]   // 70.05% rounds to even: 70.0
     [InlineData(7000, "本·帝國", "本·帝國", false)]

@@ -76,9 +76,10 @@ public partial class PlayerDataBase
 
     private string 高利貸事件()
     {
-        long 借款 = -錢 / R(10, 20);
+        // The share is negated after the division: the deepest debt, long.MinValue, has no positive.
+        long 借款 = -(錢 / R(10, 20));
         錢 = Saturating.Add(錢, 借款);
-        貸款金額 += 借款;
+        貸款金額 = Saturating.Add(貸款金額, 借款);
         return 米亞() + "因為欠了太多錢\n逼不得已跑去找高利貸\n進行資金周轉\n(ノдヽ)\n(債台高築)\n(可至銀行還款)\n獲得借款:" + 小F元(借款)
             + "\n當前財產:" + 小F元(錢) + "\n當前貸款:" + 小F元(貸款金額) + "\n\n";
     }

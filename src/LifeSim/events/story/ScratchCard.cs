@@ -46,7 +46,7 @@ public partial class PlayerDataBase
     private void 買刮刮樂()
     {
         錢 = Saturating.Sub(錢, 刮刮樂價格);
-        刮刮樂累積獎金 += 刮刮樂價格;
+        刮刮樂累積獎金 = Saturating.Add(刮刮樂累積獎金, 刮刮樂價格);
         string cost = "\n刮刮樂開銷:" + 數值格式化(刮刮樂價格, "元");
         if (R(1, 70000) < 運氣 * 10)
         {
@@ -68,7 +68,7 @@ public partial class PlayerDataBase
             if (tier.是借據) a = -a;
             int d = R(tier.心情下限, tier.心情上限);
             tier.紀錄(this) = tier.紀錄值;
-            刮刮樂累積獎金 -= a;
+            刮刮樂累積獎金 = Saturating.Sub(刮刮樂累積獎金, a);
             錢 = Saturating.Add(錢, a);
             心情 += d;
             運氣 -= d;
