@@ -126,6 +126,24 @@ public class LoadFuzzTests
         if (!ended) Assert.Fail("hung: " + what);
     }
 
+    /// <summary>Damages the file the given number of times, each case within its time; counts the cases kept and refused.</summary>
+    private static (int Kept, int Refused) RunCases(int seed, byte[] real, Damage kind, Func<byte[], int, string, bool> load)
+    {
+        var random = new Random(seed + (int)kind);
+        int kept = 0, refused = 0;
+        for (int n = 0; n < Cases; n++)
+        {
+            var (what, bytes) = Mutate(real, kind, random);
+            int at = n;
+            WithinTime(what, () =>
+            {
+                if (load(bytes, at, what)) kept++;
+                else refused++;
+            });
+        }
+        return (kept, refused);
+    }
+
     [Theory]
     [InlineData(Damage.FlippedBits)]
     [InlineData(Damage.Cut)]
@@ -133,18 +151,7 @@ public class LoadFuzzTests
     [InlineData(Damage.ExtremeNumber)]
     public void Every_damaged_save_plays_on_or_is_refused_untouched(Damage kind)
     {
-        var random = new Random(54 + (int)kind);
-        byte[] real = Real.Value.Save;
-        int played = 0, refused = 0;
-        for (int n = 0; n < Cases; n++)
-        {
-            var (what, bytes) = Mutate(real, kind, random);
-            WithinTime(what, () =>
-            {
-                if (LoadSave(bytes, n, what)) played++;
-                else refused++;
-            });
-        }
+        var (played, refused) = RunCases(54, Real.Value.Save, kind, LoadSave);
         Assert.True(refused > 0, $"played {played}, refused {refused}");
         if (kind != Damage.Cut) Assert.True(played > 0, $"played {played}, refused {refused}");
     }
@@ -190,33 +197,25 @@ public class LoadFuzzTests
     [InlineData(Damage.ExtremeNumber)]
     public void Every_damaged_hall_opens_or_is_set_aside_untouched(Damage kind)
     {
-        var random = new Random(5400 + (int)kind);
-        byte[] real = Real.Value.Hall;
-        int opened = 0, setAside = 0;
-        for (int n = 0; n < Cases; n++)
+        var (opened, setAside) = RunCases(5400, Real.Value.Hall, kind, static (bytes, n, what) =>
         {
-            var (what, bytes) = Mutate(real, kind, random);
-            WithinTime(what, () =>
+            using var game = new TestGame(n);
+            var s = game.Scene;
+            s.ResetPlayerData();
+            File.WriteAllBytes(game.HallPath, bytes);
+            s.人生殿堂按鈕();
+            string[] aside = Directory.GetFiles(game.Folder, "velkarolifegamesave.damaged-*");
+            if (aside.Length == 0)
             {
-                using var game = new TestGame(n);
-                var s = game.Scene;
-                s.ResetPlayerData();
-                File.WriteAllBytes(game.HallPath, bytes);
-                s.人生殿堂按鈕();
-                string[] aside = Directory.GetFiles(game.Folder, "velkarolifegamesave.damaged-*");
-                if (aside.Length == 0)
-                {
-                    opened++;
-                    Assert.True(s.人生殿堂.Active, what);
-                    Assert.True(s.人生殿堂存檔.Save(), what);
-                    return;
-                }
-                setAside++;
-                Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(aside)));
-                Assert.Equal(PlayerData.人生殿堂損壞說明(aside[0]), s.存檔問題說明.Text);
-                Assert.Empty(s.人生殿堂存檔.人生墓園存檔);
-            });
-        }
+                Assert.True(s.人生殿堂.Active, what);
+                Assert.True(s.人生殿堂存檔.Save(), what);
+                return true;
+            }
+            Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(aside)));
+            Assert.Equal(PlayerData.人生殿堂損壞說明(aside[0]), s.存檔問題說明.Text);
+            Assert.Empty(s.人生殿堂存檔.人生墓園存檔);
+            return false;
+        });
         // The graveyard may hold any number of lives, and the slots only text.
         if (kind != Damage.WrongLength) Assert.True(setAside > 0, $"opened {opened}, set aside {setAside}");
         if (kind is Damage.FlippedBits or Damage.WrongLength) Assert.True(opened > 0, $"opened {opened}, set aside {setAside}");

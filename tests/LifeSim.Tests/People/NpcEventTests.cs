@@ -191,30 +191,21 @@ public class NpcEventTests
         Assert.EndsWith("」\n|д･)\n\n效果:\n無\n\n", p.左按鈕結果描述);
     }
 
-    [Fact]
-    public void A_young_player_meets_friends_from_three_years_younger()
+    [Theory]
+    // the player's age in months, the age drawn, the window asked, the friend's age
+    [InlineData(126, 100, 90, 246, 100)]
+    [InlineData(12, -20, -24, 132, 1)] // nobody is met before being born
+    public void A_young_player_meets_friends_from_three_years_younger(int months, int drawn, int from, int to, int age)
     {
         using var game = new TestGame();
         var p = Player(game);
-        (p.人脈, p.年齡月數) = (69, 126);
+        (p.人脈, p.年齡月數) = (69, months);
         EnqueueFreshName(game);
         p.事件NPC相遇事件();
-        int from = game.Random.Asked.Count;
-        game.Random.Enqueue(1, 2, 2, 100);
+        int asked = game.Random.Asked.Count;
+        game.Random.Enqueue(1, 2, 2, drawn);
         Press(game, right: true);
-        Assert.Equal((90, 246), AskedSince(game, from)[3]);
-    }
-
-    [Fact]
-    public void A_baby_s_new_friend_is_never_younger_than_a_month()
-    {
-        using var game = new TestGame();
-        var p = Player(game);
-        (p.人脈, p.年齡月數) = (69, 12);
-        EnqueueFreshName(game);
-        p.事件NPC相遇事件();
-        game.Random.Enqueue(1, 2, 2, -20);
-        Press(game, right: true);
-        Assert.Equal(1, p.NPC年齡月數[^1]); // the draw gave -20
+        Assert.Equal((from, to), AskedSince(game, asked)[3]);
+        Assert.Equal(age, p.NPC年齡月數[^1]);
     }
 }
