@@ -77,7 +77,12 @@ window.lifesim = (() => {
   window.addEventListener('resize', markStatusEdge);
   window.addEventListener('scroll', markStatusEdge, { passive: true });
 
-  new MutationObserver(() => { markStatusEdge(); watchPopup(); }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+  // The bar's own size and the window are watched above; a page change matters only when it
+  // replaces the bar, so a running month's renders force no layout here.
+  new MutationObserver(() => {
+    if (document.querySelector('.status-bar') !== statusBar) markStatusEdge();
+    watchPopup();
+  }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
   window.addEventListener('click', e => {
     const popup = document.getElementById('popup');
     if (popup && popup.contains(e.target) && performance.now() - popupShownAt < settleMs(popup)) {

@@ -52,8 +52,8 @@ public partial class PlayerData
     }
 
     /// <summary>
-    /// A loaded life stands between months, whatever step its file was saved at: a step the switch
-    /// has no case for (the 0 a running month leaves) would make the month button do nothing for ever.
+    /// A loaded life stands between months: no month is running, and a step the switch has no case for
+    /// (the 0 a running month leaves) goes back to the first, or the month button would do nothing for ever.
     /// </summary>
     internal void 讀檔後回到月份之間()
     {
