@@ -100,9 +100,9 @@ public partial class PlayerDataBase
         政治權勢 += a;
         軍事權力 += a;
         聲望 += a;
-        long b = 錢 * a / 100;
+        long b = Saturating.MulDiv(錢, a, 100);
         錢 = Saturating.Sub(錢, b);
-        國家財產[p] = Saturating.Add(國家財產[p], b * 7 / 10);
+        國家財產[p] = Saturating.Add(國家財產[p], Saturating.MulDiv(b, 7, 10));
         return 米亞() + "拿著大筆的錢\n存進了國庫裏頭\n$$$$ლ(´ڡ`ლ)$$$$\n" + "\n效果:\n影響力:" + a + "\n(消耗行動力)\n(政治權勢上升)\n(軍事權力上升)\n(聲望上升)\n開銷:"
             + 數值格式化(b, "元") + "\n當前財產:" + 數值格式化(錢, "元") + "\n" + "\n";
     }

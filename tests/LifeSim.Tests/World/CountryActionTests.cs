@@ -124,6 +124,22 @@ public class CountryActionTests
         Assert.Equal((0, 12, 12, 9_800_000_098L, 140_000_001L), (p.行動力, p.政治權勢, p.軍事權力, p.錢, p.國家財產[0]));
     }
 
+    [Fact]
+    public void Donating_a_fortune_near_the_edge_gives_its_share_instead_of_wrapping()
+    {
+        using var game = new TestGame();
+        var p = Home(game);
+        Powers(p, 10, 10, 10, long.MaxValue / 2);
+        p.行動力 = 100;
+        p.是否為右按鈕結果 = p.是否為左按鈕結果 = "否";
+        long treasury = p.國家財產[0];
+        game.Scene.行動存提國庫();
+        game.Random.Enqueue(4);
+        Press(game, right: true);
+        long b = (long)((Int128)(long.MaxValue / 2) * 4 / 100);
+        Assert.Equal((long.MaxValue / 2 - b, treasury + b * 7 / 10), (p.錢, p.國家財產[0]));
+    }
+
     [Theory]
     [InlineData(5_000_000_000, 500_000)]
     [InlineData(9_999, 0)]
