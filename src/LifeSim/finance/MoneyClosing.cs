@@ -48,12 +48,18 @@ public partial class PlayerDataBase
 
     internal void 收支營運影響(月結 m)
     {
-        int[] holdings = [農業用地, 廠房, 店鋪, 新創產業, 營建產業, 綜合產業];
-        // Counted in 64 bits: a damaged record's holdings may pass the edge of int together.
+        ReadOnlySpan<int> holdings = [農業用地, 廠房, 店鋪, 新創產業, 營建產業, 綜合產業];
+        // Summed in 64 bits, which costs nothing and cannot throw or wrap.
         long hs = 0;
-        foreach (int h in holdings) hs += h;
-        long dep = (long)holdings.Max() * 100 / (hs + 1);
-        long cmp = (long)holdings.Min() * 600 / (hs + 1);
+        int max = int.MinValue, min = int.MaxValue;
+        foreach (int h in holdings)
+        {
+            hs += h;
+            if (h > max) max = h;
+            if (h < min) min = h;
+        }
+        long dep = (long)max * 100 / (hs + 1);
+        long cmp = (long)min * 600 / (hs + 1);
         long ch = Saturating.Sum(m.E);
         long pct = ch < -1 ? cmp : dep;
         long o = Saturating.Clamp(-((Int128)pct * (ch / 2) / 100));

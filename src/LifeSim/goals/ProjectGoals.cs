@@ -55,11 +55,13 @@ public partial class PlayerDataBase
     private static Func<PlayerDataBase, (int, string, string)> 開發進展(string 做法, Func<PlayerDataBase, int> 分數, params string[] 顯示)
     {
         var readers = Array.ConvertAll(顯示, 讀取);
+        string 行 = 做法 + 專案花費;
+        string[] 標籤 = Array.ConvertAll(顯示, static name => "(當前" + name + ":");
         return p =>
         {
-            string values = "分\n";
-            for (int i = 0; i < 顯示.Length; i++) values += "(當前" + 顯示[i] + ":" + readers[i](p) + ")\n";
-            return (分數(p), 做法 + 專案花費, values);
+            var values = new System.Text.StringBuilder("分\n");
+            for (int i = 0; i < 標籤.Length; i++) values.Append(標籤[i]).Append(readers[i](p)).Append(")\n");
+            return (分數(p), 行, values.ToString());
         };
     }
 

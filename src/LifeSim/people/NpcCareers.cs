@@ -38,10 +38,10 @@ public partial class PlayerDataBase
         string career = NPC職業[NPC次序];
         string title;
         int w;
-        // An NPC career is one of the player's careers, with the same titles and wages by level; the
-        // freelancer's one title stands at every level.
+        // An NPC career is one of the player's careers, with the same titles and wages by level; a career
+        // with fewer titles (the freelancer's one) keeps its last at the higher levels.
         if (查職業(career) is { NPC可任: true } row)
-            (title, w) = row.頭銜表[row.頭銜表.Length == 1 ? 0 : level - 1];
+            (title, w) = row.頭銜表[Math.Min(level, row.頭銜表.Length) - 1];
         else
         {
             LogWarning("職業行動錯誤，職業參數錯誤");

@@ -154,8 +154,9 @@ public partial class PlayerDataBase
     internal void 新國家建國()
     {
         int q = R(2, 6);
-        // Below 1000 free people a founding takes no one, so the pool would never shrink; a world whose
-        // countries count fewer people than none (a damaged record) must not found forever either.
+        // Below 1000 free people a founding takes few or none, so a small pool would found empty countries
+        // month after month; a world whose countries count fewer people than none (a damaged record) must
+        // not found forever either.
         for (int n = 0; n < 每月建國上限 && 自由民 >= 1000 && 自由民 > 總人口數() / q; n++)
         {
             新增初始國家();
