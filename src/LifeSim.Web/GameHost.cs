@@ -54,6 +54,7 @@ public static class GameHost
         });
         var settings = builder.Configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
         addresses = ListenAddresses(builder.Configuration, settings);
+        RefuseOpenEndpoints(builder.Configuration);
         builder.WebHost.UseUrls(addresses);
         // A port that cannot be bound is reported in one line by Run; the host's own report is a stack trace.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
@@ -99,6 +100,16 @@ public static class GameHost
         foreach (var address in addresses)
             if (RefusalOf(address) is { } refusal) throw new ListenAddressException(refusal);
         return addresses;
+    }
+
+    /// <summary>
+    /// The server's own endpoint settings replace the addresses above when present; they are read
+    /// here, before anything binds, so a refused one never opens a socket even for a moment.
+    /// </summary>
+    private static void RefuseOpenEndpoints(IConfiguration configuration)
+    {
+        foreach (var endpoint in configuration.GetSection("Kestrel:Endpoints").GetChildren())
+            if (endpoint["Url"] is { } url && RefusalOf(url) is { } refusal) throw new ListenAddressException(refusal);
     }
 
     /// <summary>The one line refusing an address the game must not listen on; null for a loopback address.</summary>
