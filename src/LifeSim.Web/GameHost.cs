@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using LifeSim.Web.Components;
 using Microsoft.AspNetCore.Components.Server.Circuits;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.HttpResults;
 
 namespace LifeSim.Web;
 
@@ -82,10 +83,14 @@ public static class GameHost
         app.UseAntiforgery();
         app.MapStaticAssets();
         app.MapGet("/audio/{name}.wav", (string name, SoundClips clips) =>
-            clips.Get(name) is { } wav ? Results.File(wav, "audio/wav") : Results.NotFound());
+            clips.Get(name) is { } wav ? Results.File(wav, "audio/wav") : NotFound());
         app.MapRazorComponents<App>().AddInteractiveServerRenderMode();
+        // Any other address, file-like or not, gets the game's own page instead of the browser's.
+        app.MapFallback("{*path}", NotFound);
         return app;
     }
+
+    private static IResult NotFound() => new RazorComponentResult<NotFoundPage> { StatusCode = StatusCodes.Status404NotFound };
 
     /// <summary>
     /// The standard address options (--urls, ASPNETCORE_URLS) when given, else the game's own
