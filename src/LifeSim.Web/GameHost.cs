@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using LifeSim.Web.Components;
 using Microsoft.AspNetCore.Components.Server.Circuits;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.HttpResults;
 
 namespace LifeSim.Web;
 
@@ -54,6 +55,7 @@ public static class GameHost
         });
         var settings = builder.Configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
         addresses = ListenAddresses(builder.Configuration, settings);
+        RefuseOpenEndpoints(builder.Configuration);
         builder.WebHost.UseUrls(addresses);
         // A port that cannot be bound is reported in one line by Run; the host's own report is a stack trace.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
@@ -81,10 +83,14 @@ public static class GameHost
         app.UseAntiforgery();
         app.MapStaticAssets();
         app.MapGet("/audio/{name}.wav", (string name, SoundClips clips) =>
-            clips.Get(name) is { } wav ? Results.File(wav, "audio/wav") : Results.NotFound());
+            clips.Get(name) is { } wav ? Results.File(wav, "audio/wav") : NotFound());
         app.MapRazorComponents<App>().AddInteractiveServerRenderMode();
+        // Any other address, file-like or not, gets the game's own page instead of the browser's.
+        app.MapFallback("{*path}", NotFound);
         return app;
     }
+
+    private static IResult NotFound() => new RazorComponentResult<NotFoundPage> { StatusCode = StatusCodes.Status404NotFound };
 
     /// <summary>
     /// The standard address options (--urls, ASPNETCORE_URLS) when given, else the game's own
@@ -99,6 +105,16 @@ public static class GameHost
         foreach (var address in addresses)
             if (RefusalOf(address) is { } refusal) throw new ListenAddressException(refusal);
         return addresses;
+    }
+
+    /// <summary>
+    /// The server's own endpoint settings replace the addresses above when present; they are read
+    /// here, before anything binds, so a refused one never opens a socket even for a moment.
+    /// </summary>
+    private static void RefuseOpenEndpoints(IConfiguration configuration)
+    {
+        foreach (var endpoint in configuration.GetSection("Kestrel:Endpoints").GetChildren())
+            if (endpoint["Url"] is { } url && RefusalOf(url) is { } refusal) throw new ListenAddressException(refusal);
     }
 
     /// <summary>The one line refusing an address the game must not listen on; null for a loopback address.</summary>

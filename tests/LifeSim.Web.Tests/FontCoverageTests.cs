@@ -22,11 +22,19 @@ public class FontCoverageTests
         var absent = new List<string>();
         try
         {
+            var clusters = GameCharacters.MarkedClusters();
+            var marked = clusters.Keys.SelectMany(c => c.EnumerateRunes()).Select(r => r.Value).ToHashSet();
             foreach (var face in PageFonts.ServedFaces())
             {
                 Assert.True(File.Exists(face.File), face.Url + " is named in game.css but is not in wwwroot");
-                Assert.True(list.IndexOf(face.Family) > cjkAt, face.Family + " is served but not named after the CJK font in the page's font list");
-                served.Add((face, new PageFonts.CharacterMap(face.File)));
+                Assert.True(list.Contains(face.Family), face.Family + " is served but not named in the page's font list");
+                var map = new PageFonts.CharacterMap(face.File);
+                served.Add((face, map));
+                // A face before the CJK font takes only the characters that carry marks and the marks themselves.
+                if (list.IndexOf(face.Family) < cjkAt)
+                    foreach (var (code, seen) in GameCharacters.All())
+                        Assert.False(face.Used(code) && map.Has(code) && !marked.Contains(code),
+                            $"{face.Family} stands before the CJK font and would draw {GameCharacters.Describe(code, seen)}");
             }
             foreach (var (family, package) in PageFonts.NamedSystemFonts)
             {
@@ -49,5 +57,28 @@ public class FontCoverageTests
             foreach (var (_, map) in served) map.Dispose();
             foreach (var map in named) map.Dispose();
         }
+    }
+
+    // A base and its marks drawn by two fonts fall apart; and only the game's own fonts decide,
+    // on every machine, where a mark sits on its character.
+    [Fact]
+    public void Every_base_with_marks_in_the_game_s_texts_is_drawn_whole_by_one_served_font()
+    {
+        using var stack = new PageFonts.Stack();
+        var apart = new List<string>();
+        var undecided = new List<string>();
+        foreach (var (cluster, seen) in GameCharacters.MarkedClusters())
+        {
+            var runes = cluster.EnumerateRunes().Select(r => r.Value).ToList();
+            var font = stack.FirstDrawing(runes[0], out bool open);
+            if (open) undecided.Add(GameCharacters.Describe(cluster, seen));
+            else if (font?.Face == null) apart.Add($"{GameCharacters.Describe(cluster, seen)}: its base is drawn by {font?.Family ?? "no font"}, not a served one");
+            else if (runes.Skip(1).FirstOrDefault(mark => !font.Has(mark)) is var missing and > 0)
+                apart.Add($"{GameCharacters.Describe(cluster, seen)}: {font.Face.Url} draws its base but not U+{missing:X4}");
+        }
+        Assert.NotEmpty(GameCharacters.MarkedClusters());
+        Assert.True(apart.Count == 0, "marks drawn apart from their character:\n" + string.Join("\n", apart));
+        if (undecided.Count > 0)
+            Assert.Skip($"not installed here: {string.Join(", ", stack.Absent)}; these cannot be decided without it:\n" + string.Join("\n", undecided));
     }
 }

@@ -17,9 +17,13 @@ public static class GameProcess
     }
 
     /// <summary>Options and environment settings as "name=value"; "{port}" stands for one free port.</summary>
-    public static Process Start(string dataFolder, string[] options, string[] variables)
+    public static Process Start(string dataFolder, string[] options, string[] variables) => Start(dataFolder, options, variables, out _);
+
+    /// <summary>As <see cref="Start(string, string[], string[])"/>, naming the port "{port}" stood for.</summary>
+    public static Process Start(string dataFolder, string[] options, string[] variables, out int freePort)
     {
-        string port = FreePort().ToString();
+        freePort = FreePort();
+        string port = freePort.ToString();
         var start = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = AppContext.BaseDirectory,

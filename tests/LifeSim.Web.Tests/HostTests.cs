@@ -53,19 +53,36 @@ public class HostTests
         { [], ["ASPNETCORE_URLS=http://192.168.1.20:5190"], 2, ["http://192.168.1.20:5190 不是本機位址"] },
         { ["--urls", "http://127.0.0.1:5190;http://*:5190"], [], 2, ["http://*:5190 不是本機位址"] },
         { ["--urls", "http://game.example:5190"], [], 2, ["http://game.example:5190 不是本機位址"] },
-        // The server's own endpoint settings are seen in the addresses it bound.
-        { ["--Kestrel:Endpoints:Open:Url=http://0.0.0.0:{port}"], [], 2, ["0.0.0.0", "不是本機位址", "--urls http://127.0.0.1"] },
-        { [], ["Kestrel__Endpoints__Open__Url=http://0.0.0.0:{port}"], 2, ["0.0.0.0", "不是本機位址"] },
+        // The server's own endpoint settings, from any source, are read before it binds.
+        { ["--Kestrel:Endpoints:Open:Url=http://0.0.0.0:{port}"], [], 2, ["http://0.0.0.0:", "不是本機位址", "--urls http://127.0.0.1"] },
+        { [], ["Kestrel__Endpoints__Open__Url=http://0.0.0.0:{port}"], 2, ["http://0.0.0.0:", "不是本機位址"] },
+        { ["--Kestrel:Endpoints:Near:Url=http://127.0.0.1:0", "--Kestrel:Endpoints:Open:Url=http://*:{port}"], [], 2, ["http://*:", "不是本機位址"] },
         { ["--urls", "http://[::ffff:127.0.0.1]:{port}"], [], 2, ["[::ffff:127.0.0.1]", "--urls http://127.0.0.1:"] },
-        { ["--Kestrel:Endpoints:Open:Url=http://[::ffff:127.0.0.1]:{port}"], [], 1, ["遊戲無法在指定的位址上開啟", "--urls http://127.0.0.1"] },
+        { ["--Kestrel:Endpoints:Open:Url=http://[::ffff:127.0.0.1]:{port}"], [], 2, ["[::ffff:127.0.0.1]", "--urls http://127.0.0.1:"] },
     };
 
+    // No socket opens on the refused address, not even for the moment before a check of what was bound.
     [Theory]
     [MemberData(nameof(Refusals))]
     public async Task An_address_that_is_not_loopback_is_refused_in_one_line(string[] options, string[] variables, int exitCode, string[] said)
     {
-        using var game = Start(options, variables);
+        using var game = GameProcess.Start(DataFolder, options, variables, out int port);
+        var answered = Task.Run(async () =>
+        {
+            while (!game.HasExited)
+            {
+                using var probe = new TcpClient();
+                try
+                {
+                    await probe.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromMilliseconds(200));
+                    return true;
+                }
+                catch (Exception e) when (e is SocketException or TimeoutException) { await Task.Delay(5); }
+            }
+            return false;
+        });
         await AssertOneLineAndExit(game, exitCode, said);
+        Assert.False(await answered, "the refused address took a connection while the game started");
     }
 
     [Fact]
@@ -97,7 +114,6 @@ public class HostTests
         var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         string line = Assert.Single(lines);
         foreach (var part in said) Assert.Contains(part, line);
-        Assert.DoesNotContain("Exception", await output);
-        Assert.DoesNotContain("遊戲已啟動", await output);
+        Assert.Equal("", await output);
     }
 }

@@ -98,6 +98,58 @@ public static partial class PageFonts
         }
     }
 
+    /// <summary>
+    /// The page's font list as a browser walks it for a character: each served face of a named family
+    /// (within its ranges), and each named system font read where it is installed. Families the page
+    /// names without relying on them are passed over.
+    /// </summary>
+    public sealed class Stack : IDisposable
+    {
+        /// <summary>One font of the list; Map is null for a named system font not installed here.</summary>
+        public sealed record Entry(string Family, ServedFace? Face, CharacterMap? Map)
+        {
+            public bool Has(int code) => Map != null && (Face == null || Face.Used(code)) && Map.Has(code);
+        }
+
+        public List<Entry> Entries { get; } = new();
+
+        /// <summary>The named system fonts that are not installed here, with their packages.</summary>
+        public List<string> Absent { get; } = new();
+
+        public Stack()
+        {
+            var faces = ServedFaces();
+            foreach (var family in FontList())
+            {
+                foreach (var face in faces.Where(f => f.Family == family))
+                    Entries.Add(new Entry(family, face, System.IO.File.Exists(face.File) ? new CharacterMap(face.File) : null));
+                foreach (var (named, package) in NamedSystemFonts.Where(n => n.Family == family))
+                {
+                    var font = Installed(named);
+                    if (font == null) Absent.Add($"{named} (Debian package {package})");
+                    Entries.Add(new Entry(named, null, font is { } f ? new CharacterMap(f.File, f.Index) : null));
+                }
+            }
+        }
+
+        /// <summary>The first font of the list that draws the character; null when none does or an absent font before it leaves it undecided.</summary>
+        public Entry? FirstDrawing(int code, out bool undecided)
+        {
+            undecided = false;
+            foreach (var entry in Entries)
+            {
+                if (entry.Map == null) { undecided = true; return null; }
+                if (entry.Has(code)) return entry;
+            }
+            return null;
+        }
+
+        public void Dispose()
+        {
+            foreach (var entry in Entries) entry.Map?.Dispose();
+        }
+    }
+
     /// <summary>The character map of one face of a font file.</summary>
     public sealed class CharacterMap : IDisposable
     {

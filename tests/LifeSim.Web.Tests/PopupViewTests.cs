@@ -98,7 +98,7 @@ public class PopupViewTests(BrowserFixture fixture)
         }", null, new() { Timeout = 10_000 });
         var statuses = await page.EvaluateAsync<string[]>(@"() => [...document.fonts]
             .filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji').map(f => f.unicodeRange + ' ' + f.status)");
-        Assert.Equal(PageFonts.ServedFaces().Count, statuses.Length);
+        Assert.Equal(PageFonts.ServedFaces().Count(f => f.Family == "LifeSim Kaomoji"), statuses.Length);
         Assert.All(statuses, s => Assert.EndsWith(" loaded", s));
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-kaomoji-" + screen) });
     }
