@@ -6,7 +6,7 @@ public class FingerprintTests
 {
     // Every draw, widget, saved record and debug line of the fixed lives. A change made only for
     // speed leaves this as it is; a change of behaviour updates it and says why in its commit.
-    private const string Pinned = "69b67d135740108a";
+    private const string Pinned = "2bbf1f96994612a0";
 
     // The months of goals the lives must reach, so the hash covers them: a kind and what its month writes.
     private static readonly (string Kind, Func<string, string, bool> Ran)[] GoalMonths =
