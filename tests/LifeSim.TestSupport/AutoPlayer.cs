@@ -33,7 +33,7 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
 
     private static readonly int ProjectPage = PagesNamed("志業")[0];
 
-    // The projects with the skill the first and the last of them need before they start, and the research that gives it.
+    // The projects, with the skill the game and the performances ask for (as the status panel shows it) and the research that gives it.
     private static readonly (ActionEntry Project, Func<PlayerDataBase, int>? Skill, ActionEntry? Learn)[] Projects =
     [
         (Entry(nameof(PlayerData.獨立開發軟體行動)), p => p.電腦科學, Entry(nameof(PlayerData.研究電腦科學行動))),
