@@ -3,15 +3,16 @@ using System.Reflection;
 namespace LifeSim.Platform;
 
 /// <summary>
-/// A hash of everything a fixed set of seeded lives does, played whole by the headless player:
+/// A hash of everything a fixed set of seeded lives does, played whole by the headless player (the
+/// action panel's buttons too):
 /// every draw (its range and result), every widget and controller field after every move, the
 /// saved record after every month and every debug line. A change that only makes the game faster
 /// leaves it as it was. Used by a test that pins it and by the benchmark.
 /// </summary>
 public sealed class BehaviourFingerprint
 {
-    /// <summary>The seeds of the lives played; chosen so a few of them live long.</summary>
-    public static readonly int[] Seeds = [20261218, 20261219, 20261220, 20261221, 20261222, 20261223];
+    /// <summary>The seeds of the lives played; chosen so a few of them live long and one grows rich enough for the costly projects.</summary>
+    public static readonly int[] Seeds = [20261218, 20261219, 20261220, 20261221, 20261222, 20261245];
 
     private ulong hash = 14695981039346656037UL;
 
@@ -22,15 +23,19 @@ public sealed class BehaviourFingerprint
     /// <summary>The hash as sixteen hex digits.</summary>
     public string Hex => hash.ToString("x16");
 
+    /// <summary>What the players pressed on the action panel, over every life.</summary>
+    public ActionRecord Actions { get; } = new();
+
     /// <summary>Plays every seed's life from the new-life button to its end in a fresh game under the folder.</summary>
-    public static BehaviourFingerprint Run(string folder, int pressCap = 20_000)
+    /// <param name="monthShown">Given the goal in force and the text of each automatic month as it is shown.</param>
+    public static BehaviourFingerprint Run(string folder, int pressCap = 20_000, Action<string, string>? monthShown = null)
     {
         var print = new BehaviourFingerprint();
-        foreach (int seed in Seeds) print.PlayLife(Path.Combine(folder, seed.ToString()), seed, pressCap);
+        foreach (int seed in Seeds) print.PlayLife(Path.Combine(folder, seed.ToString()), seed, pressCap, monthShown);
         return print;
     }
 
-    private void PlayLife(string folder, int seed, int pressCap)
+    private void PlayLife(string folder, int seed, int pressCap, Action<string, string>? monthShown)
     {
         var clock = new VirtualClock();
         var files = new FolderFiles(folder);
@@ -48,7 +53,8 @@ public sealed class BehaviourFingerprint
             Log = new HashingLog(this, files.PersistentDataPath),
         };
         var scene = new PlayerData(platform);
-        var player = new AutoPlayer(scene, clock, seed);
+        var player = new AutoPlayer(scene, clock, seed) { PressesActions = true };
+        if (monthShown != null) player.MonthShown = text => monthShown(scene.玩家.當前目標, text);
         player.BeginLife();
         int month = scene.玩家.年齡月數;
         for (int press = 0; press < pressCap; press++)
@@ -66,6 +72,7 @@ public sealed class BehaviourFingerprint
             if (move is AutoMove.PlacedInHall or AutoMove.PlacedInGraveyard or AutoMove.EarlyDeath) break;
         }
         AddBytes(FieldJson.SerializeToUtf8(scene.玩家));
+        Actions.Merge(player.Record);
     }
 
     // FNV-1a over 64 bits: no allocation, and order matters.

@@ -3,6 +3,12 @@ namespace LifeSim;
 // Projects that grow month by month: a game, a work, an invention, and performances that pay at once.
 public partial class PlayerDataBase
 {
+    /// <summary>What a month of any project costs, taken once and written as its line.</summary>
+    private const int 專案行動力 = 20;
+
+    // Stands before every table that writes it: static fields start in the order they are written.
+    private static readonly string 專案花費 = "(行動力-" + 專案行動力 + ")\n";
+
     /// <summary>The level word of a project total; the bounds are shared by the three projects.</summary>
     private static string 作品水平(int total, string[] words) =>
         total <= 50 ? words[0] : total <= 100 ? words[1] : total <= 500 ? words[2] : total <= 1000 ? words[3] : words[4];
@@ -75,11 +81,6 @@ public partial class PlayerDataBase
     private static readonly Func<PlayerDataBase, (int, string, string)> 重製遊戲 = static p =>
         ((10 * (p.電腦科學 + p.創造力) + p.智慧 + 5 * (p.心理素質 + p.意志力 + p.思考 + p.藝術 + p.自我認同) + 3 * (p.知識 + p.學習 + p.寫作能力)) / 250,
             "對" + p.米亞() + "的遊戲進行了\n全面性的重製\n" + 專案花費, "分\n");
-
-    /// <summary>What a month of any project costs, taken once and written as its line.</summary>
-    private const int 專案行動力 = 20;
-
-    private static readonly string 專案花費 = "(行動力-" + 專案行動力 + ")\n";
 
     private string 遊戲現況() => 米亞() + "的遊戲現在是:" + 開發中遊戲分數 + "分\n當前遊戲水平:\n" + 作品水平(開發中遊戲分數, 遊戲水平);
 

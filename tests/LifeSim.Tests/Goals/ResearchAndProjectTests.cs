@@ -119,6 +119,31 @@ public class ResearchAndProjectTests
         Assert.Equal(-9994L, p.錢);
     }
 
+    // Every kind of a development month: the draws that pick it, what was done (with the month's cost)
+    // and the score with the values shown after it, for an adult of 50s with 12345 experience.
+    [Theory]
+    [InlineData(new[] { 1, 9999 }, "買了一些軟件和素材\n塞進了開發中的遊戲裏頭\n(行動力-20)\n", "20分\n(軟件與素材開銷:9999)\n")]
+    [InlineData(new[] { 2, 1 }, "將自身經驗\n塞進了開發中的遊戲裏頭\n(行動力-20)\n", "12分\n(當前生涯經驗:12345)\n")]
+    [InlineData(new[] { 2, 2, 1 }, "陷入了遊戲開發的\n無盡自我質疑當中\n一邊開發\n一邊學著突破\n(行動力-20)\n", "10分\n(當前思考:50)\n(當前自我認同:50)\n(當前學習:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 1 }, "添加了許多\n藝術性的內容\n讓開發有了進展\n(行動力-20)\n", "10分\n(當前藝術:50)\n(當前寫作能力:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 2, 1 }, "添加了許多\n有趣的實際內容\n讓開發有了進展\n(行動力-20)\n", "10分\n(當前智慧:50)\n(當前知識:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 2, 2, 1 }, "陷入了開發泥沼當中\n拖著疲憊的身軀\n用盡全力才有了點成果\n(行動力-20)\n", "10分\n(當前心理素質:50)\n(當前意志力:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 2, 2, 2, 1 }, "進行了許多\n天馬行空的構思\n並想辦法塞進遊戲裏頭\n(行動力-20)\n", "10分\n(當前創造力:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 2, 2, 2, 2, 1 }, "花了不少時間\n農了許多代碼\n想辦法塞進遊戲裏頭\n(行動力-20)\n", "10分\n(當前電腦科學:50)\n")]
+    [InlineData(new[] { 2, 2, 2, 2, 2, 2, 2, 2 }, "對" + M + "的遊戲進行了\n全面性的重製\n(行動力-20)\n", "11分\n")] // (1000 + 50 + 1250 + 450) / 250
+    public void Every_kind_of_development_month_states_its_cost(int[] draws, string done, string score)
+    {
+        using var game = NewGame();
+        var p = game.Player;
+        (p.電腦科學, p.是否進行獨立遊戲開發, p.開發中遊戲分數, p.生涯經驗) = (50, "是", 200, 12345);
+        foreach (int d in draws) game.Random.Enqueue(d);
+        string text = p.目標進行獨立遊戲開發();
+        int k = int.Parse(score[..score.IndexOf('分')]);
+        Assert.Equal(M + done + M + "的努力獲得了:" + score + M + "的遊戲現在是:" + (200 + k) + "分\n當前遊戲水平:\n一款普通的獨立遊戲\n玩起來還行\n|д･)\n", text);
+        Assert.Equal(80, p.行動力);
+        Assert.Equal(draws.Length, game.Random.Asked.Count);
+    }
+
     [Fact]
     public void Deep_negative_experience_lowers_the_game()
     {

@@ -15,11 +15,15 @@ public sealed class LifeBot
     private readonly TestGame game;
     private readonly AutoPlayer player;
 
-    public LifeBot(TestGame game, int seed)
+    /// <param name="pressesActions">Whether the player also presses the action panel's buttons between months.</param>
+    public LifeBot(TestGame game, int seed, bool pressesActions = false)
     {
         this.game = game;
-        player = new AutoPlayer(game.Scene, game.Clock, seed);
+        player = new AutoPlayer(game.Scene, game.Clock, seed) { PressesActions = pressesActions };
     }
+
+    /// <summary>What the player pressed on the action panel.</summary>
+    public ActionRecord Actions => player.Record;
 
     /// <summary>Presses made so far.</summary>
     public int Presses { get; private set; }

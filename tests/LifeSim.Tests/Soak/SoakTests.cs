@@ -6,7 +6,8 @@ using LifeSim.Platform;
 namespace LifeSim.Tests;
 
 /// <summary>
-/// Plays many lives in parallel and checks the record's invariants after every close. Off in a normal
+/// Plays many lives in parallel, the action panel's buttons pressed between months, and checks the
+/// record's invariants after every close and that no life logs a failure. Off in a normal
 /// run; LIFESIM_SOAK_SECONDS (a time budget) or LIFESIM_SOAK_LIVES turns it on, as .ci/run does.
 /// </summary>
 public class SoakTests
@@ -29,12 +30,13 @@ public class SoakTests
         var failures = new ConcurrentQueue<string>();
         int played = 0, months = 0, reloads = 0;
         var draws = new TableDraws();
+        var pressed = new PressedActions();
         Parallel.For(1, lives + 1, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (seed, state) =>
         {
             if (seconds > 0 && watch.Elapsed.TotalSeconds > seconds) { state.Stop(); return; }
             try
             {
-                var (m, r) = PlayOneLife(seed, draws);
+                var (m, r) = PlayOneLife(seed, draws, pressed);
                 Interlocked.Add(ref months, m);
                 Interlocked.Add(ref reloads, r);
                 Interlocked.Increment(ref played);
@@ -47,11 +49,12 @@ public class SoakTests
         });
         Figures.Report($"soak: {played} lives, {months} months, {reloads} save-and-load checks in {watch.Elapsed.TotalSeconds:F0} s");
         Figures.Report("soak: " + draws.Summary());
+        Figures.Report("soak: " + pressed.Summary());
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures.Take(3)));
         Assert.True(played > 0);
     }
 
-    private static (int Months, int Reloads) PlayOneLife(int seed, TableDraws draws)
+    private static (int Months, int Reloads) PlayOneLife(int seed, TableDraws draws, PressedActions pressed)
     {
         using var game = new TestGame(seed);
         draws.Watch(game);
@@ -60,7 +63,7 @@ public class SoakTests
         p.產業比例均衡完成 = sum => Check(sum == 10000, "the shares total " + sum + " right after balancing");
         int reloads = 0;
         // The bot checks the clamped ranges and the NPC lists after every close; the soak adds the rest.
-        var bot = new LifeBot(game, seed * 31)
+        var bot = new LifeBot(game, seed * 31, pressesActions: true)
         {
             AfterClose = g =>
             {
@@ -73,6 +76,10 @@ public class SoakTests
             },
         };
         bot.PlayLife(pressCap: 60_000);
+        pressed.Add(bot.Actions);
+        // A life played through the buttons, the action panel's among them, logs no failure.
+        if (game.Failures.Count > 0)
+            Check(false, game.Failures.Count + " failures logged, the first: " + game.Failures[0].Severity + " " + game.Failures[0].Line);
         return (p.年齡月數, reloads);
     }
 
@@ -96,6 +103,8 @@ public class SoakTests
         fresh.讀檔();
         string loaded = System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(fresh.玩家));
         if (saved == loaded) return;
+        // The house on show is not saved: the load opens the viewing again with a new house.
+        if (game.Player.是否進行連續事件 == "是" && game.Player.當前事件名稱 == nameof(PlayerDataBase.看房)) return;
         // A load puts the life between months; every other field comes back as it was saved.
         var saver = game.Player;
         Check(!fresh.玩家.渡過這個月是否啟動, "a loaded life is still inside a month");
@@ -143,6 +152,32 @@ public class SoakTests
             var never = Enumerable.Range(1, table.Length).Where(k => table[k - 1] != null && shown[k - 1] == 0).ToArray();
             return $"{drawn.Count(n => n > 0)} of {entries} table entries drawn, {shown.Count(n => n > 0)} shown; never shown: "
                 + (never.Length == 0 ? "none" : string.Join(", ", never.Select(k => k + " " + PlayerDataBase.事件名稱(table[k - 1]!))));
+        }
+    }
+
+    /// <summary>Which of the action panel's buttons the lives pressed and which goals they chose, over all of them.</summary>
+    private sealed class PressedActions
+    {
+        private readonly ActionRecord all = new();
+
+        public void Add(ActionRecord life)
+        {
+            lock (all) all.Merge(life);
+        }
+
+        public string Summary()
+        {
+            var buttons = ActionPanelTables.Categories.SelectMany(c => c.Entries).Select(e => e.Method).ToArray();
+            var goals = PlayerDataBase.目標方法表.Keys.ToArray();
+            return $"{buttons.Count(all.Buttons.ContainsKey)} of {buttons.Length} action buttons pressed ({all.Buttons.Values.Sum()} presses), "
+                + $"{goals.Count(all.Goals.ContainsKey)} of {goals.Length} goals chosen; never pressed: " + Never(buttons, all.Buttons)
+                + "; never chosen: " + Never(goals, all.Goals);
+        }
+
+        private static string Never(string[] names, Dictionary<string, int> counts)
+        {
+            var never = names.Where(n => !counts.ContainsKey(n)).ToArray();
+            return never.Length == 0 ? "none" : string.Join(", ", never);
         }
     }
 
