@@ -21,14 +21,7 @@ public static partial class GameCharacters
     [GeneratedRegex(@"\\(u[0-9A-Fa-f]{4}|U[0-9A-Fa-f]{8}|.)")]
     private static partial Regex Escape();
 
-    public static string SourceFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "src", "LifeSim"))) dir = dir.Parent;
-        return dir == null
-            ? throw new InvalidOperationException("the game's source folder was not found above " + AppContext.BaseDirectory)
-            : Path.Combine(dir.FullName, "src");
-    }
+    public static string SourceFolder() => LifeSim.Platform.SourceFolder.Find();
 
     /// <summary>Each character that needs a glyph, with a short piece of text it stands in.</summary>
     public static SortedDictionary<int, (string File, string Text)> All()

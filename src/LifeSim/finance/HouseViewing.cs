@@ -5,7 +5,7 @@ namespace LifeSim;
 // The house viewing chain: one generated house after another until the player buys one.
 public partial class PlayerDataBase
 {
-    private static readonly string 無私宅 = nameof(私宅.目前沒有屬於自己的私宅);
+    private const string 無私宅 = nameof(私宅.目前沒有屬於自己的私宅);
 
     /// <summary>Whether a home is owned: its description is anything but the no-home name.</summary>
     internal bool 擁有私宅 => 私宅描述 != 無私宅;

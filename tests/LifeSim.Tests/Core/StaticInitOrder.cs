@@ -1,0 +1,238 @@
+using System.Collections.Concurrent;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace LifeSim.Tests;
+
+/// <summary>
+/// Finds static initializers that read, at once, a static of their own type whose initializer has not
+/// run yet: one further down the same file, or one in another file (the order of files is the order the
+/// compiler is handed them, which no reader sees). Calls, constructors, operators and property getters
+/// reached at once are followed; lambdas, anonymous methods, method groups and local functions not
+/// called run later and are not. A static constructor runs after every initializer, so it is never early.
+/// </summary>
+public static class StaticInitOrder
+{
+    // What the SDK adds to every file of the game.
+    private const string ImplicitUsings =
+        "global using System;\nglobal using System.Collections.Generic;\nglobal using System.IO;\nglobal using System.Linq;\n"
+        + "global using System.Net.Http;\nglobal using System.Threading;\nglobal using System.Threading.Tasks;\n";
+
+    // The assemblies the tests run on, which the game's code is written against.
+    private static readonly Lazy<MetadataReference[]> Framework = new(() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path)).ToArray());
+
+    public static CSharpCompilation Compile(IEnumerable<(string Path, string Text)> files)
+    {
+        var options = new CSharpParseOptions(LanguageVersion.Latest);
+        var trees = files.Select(f => CSharpSyntaxTree.ParseText(f.Text, options, f.Path)).ToList();
+        trees.Add(CSharpSyntaxTree.ParseText(ImplicitUsings, options, "ImplicitUsings.cs"));
+        return CSharpCompilation.Create("Checked", trees, Framework.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+    }
+
+    /// <summary>The game's own source, each file named by its path under the project folder.</summary>
+    public static CSharpCompilation CompileGame()
+    {
+        string project = Path.Combine(Platform.SourceFolder.Find(), "LifeSim");
+        string bin = Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar;
+        string obj = Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar;
+        return Compile(Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(bin, StringComparison.Ordinal) && !f.Contains(obj, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(f => (Path.GetRelativePath(project, f).Replace('\\', '/'), File.ReadAllText(f))));
+    }
+
+    /// <summary>Each early read as "initializer (file:line) → call → … → static (file:line)".</summary>
+    /// <remarks>Code the check cannot resolve is reported too, since its reads would go unseen.</remarks>
+    public static List<string> Violations(CSharpCompilation compilation)
+    {
+        var models = new ConcurrentDictionary<SyntaxTree, SemanticModel>();
+        var initialized = Collect(compilation);
+        var found = new ConcurrentBag<string>();
+        // Binding is most of the cost, and the initializers are independent: share them among the cores.
+        Parallel.ForEach(initialized.Keys, () => new Checker(compilation, models, initialized), (member, _, checker) =>
+        {
+            foreach (var line in checker.Check(member)) found.Add(line);
+            return checker;
+        }, static _ => { });
+        return found.Order(StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>Static readonly fields whose value the compiler already knows, which could as well be const.</summary>
+    public static List<string> ReadonlyConstants(CSharpCompilation compilation)
+    {
+        var found = new List<string>();
+        foreach (var tree in compilation.SyntaxTrees)
+        {
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var node in tree.GetRoot().DescendantNodes().OfType<VariableDeclaratorSyntax>())
+                if (node is { Initializer: { } value, Parent.Parent: FieldDeclarationSyntax }
+                    && model.GetDeclaredSymbol(node) is IFieldSymbol { IsStatic: true, IsReadOnly: true } field
+                    && (field.Type.SpecialType is >= SpecialType.System_Boolean and <= SpecialType.System_String || field.Type.TypeKind == TypeKind.Enum)
+                    && model.GetConstantValue(value.Value).HasValue)
+                    found.Add(field.Name + " (" + Where(field.Locations[0]) + ")");
+        }
+        return found;
+    }
+
+    private static string Where(Location at) =>
+        at.SourceTree!.FilePath + ":" + (at.GetLineSpan().StartLinePosition.Line + 1);
+
+    /// <summary>Every static field or property of the compilation with an initializer, and its value.</summary>
+    private static Dictionary<ISymbol, EqualsValueClauseSyntax> Collect(CSharpCompilation compilation)
+    {
+        var all = new Dictionary<ISymbol, EqualsValueClauseSyntax>(SymbolEqualityComparer.Default);
+        foreach (var tree in compilation.SyntaxTrees)
+        {
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var node in tree.GetRoot().DescendantNodes())
+            {
+                var (declared, value) = node switch
+                {
+                    VariableDeclaratorSyntax { Initializer: { } v, Parent.Parent: FieldDeclarationSyntax } d => (model.GetDeclaredSymbol(d), v),
+                    PropertyDeclarationSyntax { Initializer: { } v } d => (model.GetDeclaredSymbol(d), v),
+                    _ => (null, null),
+                };
+                if (declared is { IsStatic: true } && value != null && declared is not IFieldSymbol { IsConst: true })
+                    all[declared] = value;
+            }
+        }
+        return all;
+    }
+
+    private sealed class Checker(
+        CSharpCompilation compilation, ConcurrentDictionary<SyntaxTree, SemanticModel> models, Dictionary<ISymbol, EqualsValueClauseSyntax> initialized)
+    {
+        private ISymbol origin = null!;
+        private Location originAt = null!;
+        private readonly HashSet<ISymbol> visited = new(SymbolEqualityComparer.Default);
+        private readonly HashSet<ISymbol> reported = new(SymbolEqualityComparer.Default);
+        private readonly List<string> chain = [];
+        private List<string> found = [];
+
+        private SemanticModel Model(SyntaxTree tree) => models.GetOrAdd(tree, t => compilation.GetSemanticModel(t));
+
+        public List<string> Check(ISymbol member)
+        {
+            origin = member;
+            originAt = member.Locations[0];
+            found = [];
+            visited.Clear();
+            reported.Clear();
+            chain.Clear();
+            chain.Add(member.Name + " (" + Where(originAt) + ")");
+            var initializer = initialized[member];
+            Visit(Model(initializer.SyntaxTree).GetOperation(initializer));
+            return found;
+        }
+
+        private void Visit(IOperation? op)
+        {
+            switch (op)
+            {
+                case null:
+                case IAnonymousFunctionOperation or ILocalFunctionOperation or IMethodReferenceOperation or INameOfOperation:
+                    return;  // run later, or never
+                case IInvalidOperation:
+                    found.Add(string.Join(" → ", chain) + " → unresolved " + op.Syntax + " (" + Where(op.Syntax.GetLocation()) + ")");
+                    return;
+                case IFieldReferenceOperation f when !IsWritten(f):
+                    Read(f.Field);
+                    break;
+                case IPropertyReferenceOperation p:
+                    if (IsWritten(p)) Follow(p.Property.SetMethod, p.Property.Name);
+                    else if (initialized.ContainsKey(p.Property.OriginalDefinition)) Read(p.Property);
+                    else Follow(p.Property.GetMethod, p.Property.Name);
+                    break;
+                case IInvocationOperation i:
+                    if (i.TargetMethod.MethodKind == MethodKind.DelegateInvoke) Invoked(i.Instance);
+                    else Follow(i.TargetMethod, i.TargetMethod.Name);
+                    break;
+                case IObjectCreationOperation c when c.Constructor != null:
+                    Follow(c.Constructor, "new " + c.Constructor.ContainingType.Name);
+                    break;
+                case IBinaryOperation { OperatorMethod: { } m }: Follow(m, m.Name); break;
+                case IUnaryOperation { OperatorMethod: { } m }: Follow(m, m.Name); break;
+                case IConversionOperation { OperatorMethod: { } m }: Follow(m, m.Name); break;
+                case ICompoundAssignmentOperation { OperatorMethod: { } m }: Follow(m, m.Name); break;
+                case IIncrementOrDecrementOperation { OperatorMethod: { } m }: Follow(m, m.Name); break;
+            }
+            foreach (var child in op.ChildOperations) Visit(child);
+        }
+
+        private static bool IsWritten(IOperation reference) =>
+            reference.Parent is ISimpleAssignmentOperation a && a.Target == reference;
+
+        /// <summary>A delegate called at once runs its body at once when it is a static set from a lambda or method.</summary>
+        private void Invoked(IOperation? target)
+        {
+            while (target is IConversionOperation c) target = c.Operand;
+            ISymbol? held = target switch
+            {
+                IFieldReferenceOperation f => f.Field,
+                IPropertyReferenceOperation p => p.Property,
+                _ => null,
+            };
+            if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)
+                || !visited.Add(held.OriginalDefinition)) return;
+            IOperation? body = Model(value.SyntaxTree).GetOperation(value.Value);
+            while (body is IConversionOperation or IDelegateCreationOperation)
+                body = body is IConversionOperation c2 ? c2.Operand : ((IDelegateCreationOperation)body).Target;
+            chain.Add(held.Name + "()");
+            if (body is IAnonymousFunctionOperation lambda) Visit(lambda.Body);
+            else if (body is IMethodReferenceOperation method) Follow(method.Method, method.Method.Name);
+            chain.RemoveAt(chain.Count - 1);
+        }
+
+        private void Read(ISymbol read)
+        {
+            read = read.OriginalDefinition;
+            if (!initialized.ContainsKey(read)
+                || !SymbolEqualityComparer.Default.Equals(read.ContainingType, origin.ContainingType)) return;
+            var at = read.Locations[0];
+            bool later = at.SourceTree != originAt.SourceTree || at.SourceSpan.Start >= originAt.SourceSpan.Start;
+            if (later && reported.Add(read))
+                found.Add(string.Join(" → ", chain) + " → " + read.Name + " (" + Where(at) + ")");
+        }
+
+        private void Follow(IMethodSymbol? method, string name)
+        {
+            if (method == null) return;
+            method = (method.ReducedFrom ?? method).OriginalDefinition;
+            method = method.PartialImplementationPart ?? method;
+            if (!visited.Add(method)) return;
+            chain.Add(name);
+            foreach (var reference in method.DeclaringSyntaxReferences)
+            {
+                var node = reference.GetSyntax();
+                var op = Model(node.SyntaxTree).GetOperation(node);
+                if (op is ILocalFunctionOperation local) op = local.Body ?? local.IgnoredBody;
+                Visit(op);
+            }
+            // A constructor that does not hand over to another of its type also runs the instance initializers.
+            if (method.MethodKind == MethodKind.Constructor && !HandsOver(method))
+                foreach (var part in method.ContainingType.DeclaringSyntaxReferences)
+                    foreach (var member in ((TypeDeclarationSyntax)part.GetSyntax()).Members)
+                    {
+                        var values = member switch
+                        {
+                            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword) && !f.Modifiers.Any(SyntaxKind.ConstKeyword)
+                                => f.Declaration.Variables.Select(v => v.Initializer),
+                            PropertyDeclarationSyntax p when !p.Modifiers.Any(SyntaxKind.StaticKeyword) => [p.Initializer],
+                            _ => [],
+                        };
+                        foreach (var value in values)
+                            if (value != null) Visit(Model(value.SyntaxTree).GetOperation(value));
+                    }
+            chain.RemoveAt(chain.Count - 1);
+        }
+
+        private static bool HandsOver(IMethodSymbol constructor) =>
+            constructor.DeclaringSyntaxReferences.Any(r =>
+                r.GetSyntax() is ConstructorDeclarationSyntax { Initializer: { } i } && i.IsKind(SyntaxKind.ThisConstructorInitializer));
+    }
+}
