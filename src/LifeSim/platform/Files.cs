@@ -104,7 +104,7 @@ public sealed class FolderLock
 
     private static readonly ConcurrentDictionary<string, FolderLock> locks = new(StringComparer.Ordinal);
 
-    /// <summary>Far longer than any write holds it (a hall at its size limit takes about a second).</summary>
+    /// <summary>Far longer than any write holds it (a hall at its size limit takes a few seconds).</summary>
     internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
 
     private readonly string folder;
