@@ -52,8 +52,27 @@ internal sealed class MemoryFiles(string folder) : IFiles
     public byte[] ReadAllBytes(string path, int limit) =>
         !files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
         : bytes.Length > limit ? throw new FileTooLargeException(path, bytes.Length, limit) : bytes;
-    public void WriteAllBytes(string path, byte[] bytes) => files[path] = bytes;
-    public object Gate(string path) => files;
+    public IDisposable Lock() => new Unlocked();
+
+    public IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check)
+    {
+        string temp = path + ".tmp";
+        files[temp] = bytes;
+        string? problem = check(temp);
+        files.Remove(temp);
+        return problem == null ? new Write(files, path, bytes) : throw new WrittenFileRefusedException(path, problem);
+    }
+
+    private sealed class Write(Dictionary<string, byte[]> files, string path, byte[] bytes) : IPreparedWrite
+    {
+        public void Commit() => files[path] = bytes;
+        public void Dispose() { }
+    }
+
+    private sealed class Unlocked : IDisposable
+    {
+        public void Dispose() { }
+    }
 
     public string MoveAside(string path)
     {

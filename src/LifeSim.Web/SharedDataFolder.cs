@@ -4,8 +4,8 @@ namespace LifeSim.Web;
 
 /// <summary>
 /// The data folder as every tab of the server shares it: one preference store holding the one
-/// truth, and the folder's files, whose save and hall are read afresh and written under each
-/// file's lock.
+/// truth, and the folder's files, whose save, hall and preferences are read afresh and written
+/// under the folder's lock (another game may share the folder).
 /// </summary>
 public sealed class SharedDataFolder
 {
@@ -15,7 +15,7 @@ public sealed class SharedDataFolder
         var clock = new SystemClock();
         Log = new LoggerLog(loggers.CreateLogger(LogCategory));
         Files = new FolderFiles(folder, clock, Log);
-        Preferences = new JsonFilePreferences(Path.Combine(folder, PreferencesFileName), Log, clock);
+        Preferences = new JsonFilePreferences(Files, "/" + PreferencesFileName, Log);
     }
 
     /// <summary>The category of the game's own log lines (see the README for how to see them all).</summary>

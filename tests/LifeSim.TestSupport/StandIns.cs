@@ -40,6 +40,17 @@ public sealed class InMemoryPreferences : IPreferences
         SaveCount++;
         DamagedFile = "";
     }
+
+    /// <summary>The memory is the file: there is nothing to read again.</summary>
+    public void Reload() { }
+
+    public IPreparedWrite Prepare() => new SaveOnCommit(this);
+
+    private sealed class SaveOnCommit(InMemoryPreferences owner) : IPreparedWrite
+    {
+        public void Commit() => owner.Save();
+        public void Dispose() { }
+    }
 }
 
 /// <summary>

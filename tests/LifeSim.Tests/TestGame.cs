@@ -7,12 +7,13 @@ public sealed class TestGame : IDisposable
 {
     /// <param name="folder">A data folder another game already plays from (a second tab); a fresh one by default.</param>
     /// <param name="preferences">The preference store of that folder, shared the way the server shares it.</param>
-    public TestGame(int seed = 12345, string? folder = null, IPreferences? preferences = null)
+    /// <param name="files">The folder's file layer, when the test needs one of its own (a disk that fills).</param>
+    public TestGame(int seed = 12345, string? folder = null, IPreferences? preferences = null, IFiles? files = null)
     {
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Folder = folder ?? files?.PersistentDataPath ?? Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         Random = new ScriptedRandom(seed);
         Clock = new VirtualClock();
-        Platform = GamePlatform.ForTests(Folder, Random, Clock, preferences);
+        Platform = GamePlatform.ForTests(Folder, Random, Clock, preferences, files);
         Scene = new PlayerData(Platform);
     }
 

@@ -18,37 +18,47 @@ public partial class PlayerDataBase
 
     private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
 
-    /// <summary>
-    /// The keys and the file of a save belong together: every page of a data folder saves, loads and
-    /// deletes them under the save file's one lock, so no page pairs its keys with another's file.
-    /// </summary>
-    private object 存檔鎖 => Platform.Files.Gate(存檔路徑);
-
     public void Save()
+    {
+        using var write = 準備存檔();
+        write.Commit();
+    }
+
+    /// <summary>The record's JSON written beside the save file and read back as a load reads it, not yet in its place.</summary>
+    private IPreparedWrite 準備存檔()
     {
         byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
         Log("存檔位置:" + 存檔路徑);
-        上次存檔成功 = 寫入存檔(Platform, () => Platform.Files.WriteAllBytes(存檔路徑, bytes));
+        return Platform.Files.Prepare(存檔路徑, bytes, temp => 讀取存檔(temp, out _));
     }
 
-    /// <summary>Whether the last save reached the disk; the save notice tells the player when it did not.</summary>
-    internal bool 上次存檔成功 = true;
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來 }
+
+    /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
+    internal 存檔結果 上次存檔結果 = 存檔結果.成功;
+
+    internal bool 上次存檔成功 => 上次存檔結果 == 存檔結果.成功;
 
     /// <summary>
-    /// A save that the disk refuses (full, read-only, locked) is logged and the game goes on: the
-    /// life in memory is untouched and the old file, if any, stays whole.
+    /// A save that the disk refuses (full, read-only, locked), or whose bytes a load would refuse, is
+    /// logged and the game goes on: the life in memory is untouched and the old file, if any, stays whole.
     /// </summary>
-    internal static bool 寫入存檔(GamePlatform platform, Action write)
+    internal static 存檔結果 寫入存檔(GamePlatform platform, Action write)
     {
         try
         {
             write();
-            return true;
+            return 存檔結果.成功;
+        }
+        catch (WrittenFileRefusedException e)
+        {
+            platform.Log.Log(LogSeverity.Error, "存檔失敗，" + e.Message);
+            return 存檔結果.讀不回來;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             platform.Log.Log(LogSeverity.Error, "存檔失敗，無法寫入: " + e.Message);
-            return false;
+            return 存檔結果.無法寫入;
         }
     }
 
@@ -70,40 +80,58 @@ public partial class PlayerDataBase
             Log("讀檔無存檔文件");
             return 讀檔結果.無存檔;
         }
+        if (讀取存檔(存檔路徑, out patch) is not { } problem) return 讀檔結果.成功;
+        LogWarning("讀檔失敗，" + problem);
+        return 讀檔結果.存檔損壞;
+    }
+
+    /// <summary>Why a save file cannot be played, or null with what it holds: the one check of a load and of a save's own bytes.</summary>
+    private string? 讀取存檔(string path, out FieldPatch? patch)
+    {
+        patch = null;
         byte[] bytes;
         try
         {
-            bytes = Platform.Files.ReadAllBytes(存檔路徑, 存檔大小上限);
+            bytes = Platform.Files.ReadAllBytes(path, 存檔大小上限);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LogWarning("讀檔失敗，無法讀取存檔: " + e.Message);
-            return 讀檔結果.存檔損壞;
+            return "無法讀取存檔: " + e.Message;
         }
-        if (bytes.Length == 0)
-        {
-            LogWarning("讀檔失敗，存檔是空的");
-            return 讀檔結果.存檔損壞;
-        }
-        if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error))
-        {
-            LogWarning("讀檔失敗，" + error);
-            return 讀檔結果.存檔損壞;
-        }
+        if (bytes.Length == 0) return "存檔是空的";
+        if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error)) return error;
         patch = read;
-        return 讀檔結果.成功;
+        return null;
     }
 
+    /// <summary>
+    /// The keys and the file of a save belong together: every game on the data folder saves under its
+    /// lock, and the keys are written only once the file is in place, so a failed save changes
+    /// neither (the keys read back from their file).
+    /// </summary>
     public void 存檔()
     {
-        lock (存檔鎖)
+        var preferences = Platform.Preferences;
+        上次存檔結果 = 寫入存檔(Platform, () =>
         {
-            Platform.Preferences.SetString(存檔旗標鍵, "是");
+            using var held = Platform.Files.Lock();
+            preferences.Reload();
+            preferences.SetString(存檔旗標鍵, "是");
             初始化和存讀檔綜合方法("存檔");
-            bool preferences = 寫入存檔(Platform, Platform.Preferences.Save);
-            Save();
-            上次存檔成功 &= preferences;
-        }
+            try
+            {
+                // Both are written and checked before either replaces its file.
+                using var save = 準備存檔();
+                using var keys = preferences.Prepare();
+                save.Commit();
+                keys.Commit();
+            }
+            catch
+            {
+                preferences.Reload();
+                throw;
+            }
+        });
     }
 
     /// <summary>
@@ -112,18 +140,16 @@ public partial class PlayerDataBase
     /// </summary>
     internal bool 刪除所有偏好設定()
     {
-        lock (存檔鎖)
+        try
         {
-            try
-            {
-                Platform.Preferences.DeleteAll();
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
-                return false;
-            }
+            using var held = Platform.Files.Lock();
+            Platform.Preferences.DeleteAll();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+            return false;
         }
     }
 
@@ -134,8 +160,9 @@ public partial class PlayerDataBase
         FieldPatch? patch = null;
         string damagedPreferences;
         bool tellDamage;
-        lock (存檔鎖)
+        using (Platform.Files.LockForReading(Platform.Log))
         {
+            Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();

@@ -42,7 +42,7 @@ public partial class PlayerData
     // The hall is read afresh and written under its lock, so what another page placed meanwhile stays.
     private void 離開結束詢問框(Action place)
     {
-        bool saved = 人生殿堂存檔.更新(place);
+        var saved = 人生殿堂存檔.更新(place);
         結束遊戲詢問框.SetActive(false);
         // Building the summary left its last panel in the popup; it belongs to the game scene, which is gone.
         標準彈窗分類.SetActive(false);
@@ -50,7 +50,8 @@ public partial class PlayerData
         彈窗狀態 = 彈窗狀態種類.無;
         主選單.SetActive(true);
         // A damaged file the read could not move aside has already been told.
-        if (!saved && !已成功保存人生進度.Active) 顯示檔案提示(人生殿堂存檔失敗說明);
+        if (saved != PlayerDataBase.存檔結果.成功 && !已成功保存人生進度.Active)
+            顯示檔案提示(saved == PlayerDataBase.存檔結果.讀不回來 ? 人生殿堂讀不回來說明 : 人生殿堂存檔失敗說明);
     }
 
     public void 放入人生殿堂第一位() => 放入人生殿堂(1);

@@ -12,20 +12,64 @@ public interface IFiles
     /// <summary>Reads a whole file; a file longer than <paramref name="limit"/> bytes is refused unread (<see cref="FileTooLargeException"/>).</summary>
     byte[] ReadAllBytes(string path, int limit);
 
-    void WriteAllBytes(string path, byte[] bytes);
+    /// <summary>
+    /// Writes the bytes to a temporary file of their own beside the target and has
+    /// <paramref name="check"/> read that file back as a load would (it returns why the file cannot be
+    /// used, or null). The target is untouched until the returned write is committed; a write the
+    /// disk refuses throws <see cref="IOException"/>, one the check refuses
+    /// <see cref="WrittenFileRefusedException"/>, and either way the temporary is already gone.
+    /// </summary>
+    IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check);
 
     /// <summary>
-    /// The one lock of a file, shared by every page of the process: a read, change and write of the
-    /// file made under it is never interleaved with another page's.
+    /// The data folder's lock, held around every read, change and write of its files: across
+    /// processes a lock file opened exclusively, within one a lock its threads take in turn (the
+    /// thread holding it may take it again). Throws <see cref="IOException"/> when another program
+    /// holds it past a short wait.
     /// </summary>
-    object Gate(string path);
+    IDisposable Lock();
 
     /// <summary>Moves a file that cannot be used to a dated name beside it, never over another file; returns the new path.</summary>
     string MoveAside(string path);
 }
 
+/// <summary>A write checked and waiting to replace its target.</summary>
+public interface IPreparedWrite : IDisposable
+{
+    /// <summary>Puts the written file in place of the target; a write disposed uncommitted leaves the target as it was.</summary>
+    void Commit();
+}
+
+public static class FileWrites
+{
+    /// <summary>Writes the bytes in place of the file once <paramref name="check"/> has read them back whole.</summary>
+    public static void WriteAllBytes(this IFiles files, string path, byte[] bytes, Func<string, string?> check)
+    {
+        using var write = files.Prepare(path, bytes, check);
+        write.Commit();
+    }
+
+    /// <summary>The folder's lock for a read; when it cannot be had the read goes on without it (files are only ever replaced whole).</summary>
+    public static IDisposable? LockForReading(this IFiles files, IDebugLog? log)
+    {
+        try
+        {
+            return files.Lock();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Log(LogSeverity.Warning, "無法鎖住資料夾，照樣讀取: " + e.Message);
+            return null;
+        }
+    }
+}
+
+/// <summary>The bytes a write put on the disk would not load again: the write was not kept.</summary>
+public sealed class WrittenFileRefusedException(string path, string problem)
+    : IOException("寫出的" + Path.GetFileName(path) + "讀不回來: " + problem);
+
 /// <summary>A real folder on disk; writes go to a temporary file renamed over the old one.</summary>
-public sealed class FolderFiles : IFiles
+public class FolderFiles : IFiles
 {
     private readonly IClock clock;
 
@@ -41,17 +85,92 @@ public sealed class FolderFiles : IFiles
     public string PersistentDataPath { get; }
     public bool Exists(string path) => File.Exists(path);
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
-    public void WriteAllBytes(string path, byte[] bytes) => AtomicFile.WriteAllBytes(path, bytes);
-    public object Gate(string path) => FileGates.For(path);
+    public IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check) => AtomicFile.Prepare(path, bytes, check, WriteTemporary);
+    public IDisposable Lock() => FolderLock.For(PersistentDataPath).Enter();
     public string MoveAside(string path) => SetAside.Move(path, clock.Now);
+
+    /// <summary>Puts the bytes into a write's temporary file.</summary>
+    protected virtual void WriteTemporary(FileStream stream, byte[] bytes) => stream.Write(bytes);
 }
 
-/// <summary>One lock object per full path, for the whole process, however many stores point at the file.</summary>
-public static class FileGates
+/// <summary>
+/// One per data folder for the whole process, however many stores point at it. The thread that
+/// holds it may enter again; the lock file is opened by the first entry and closed by the last
+/// exit, so another process waits the whole read, change and write out.
+/// </summary>
+public sealed class FolderLock
 {
-    private static readonly ConcurrentDictionary<string, object> gates = new(StringComparer.Ordinal);
+    public const string FileName = "folder.lock";
 
-    public static object For(string path) => gates.GetOrAdd(Path.GetFullPath(path), _ => new object());
+    private static readonly ConcurrentDictionary<string, FolderLock> locks = new(StringComparer.Ordinal);
+
+    /// <summary>Far longer than any write holds it (a hall at its size limit takes a few seconds).</summary>
+    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    private readonly string folder;
+    private readonly object gate = new();
+    private int depth;
+    private FileStream? held;
+
+    private FolderLock(string folder) => this.folder = folder;
+
+    public static FolderLock For(string folder) => locks.GetOrAdd(Path.GetFullPath(folder).TrimEnd('/', '\\'), f => new FolderLock(f));
+
+    public IDisposable Enter()
+    {
+        Monitor.Enter(gate);
+        try
+        {
+            held ??= Open();
+        }
+        catch
+        {
+            Monitor.Exit(gate);
+            throw;
+        }
+        depth++;
+        return new Entry(this);
+    }
+
+    private void Exit()
+    {
+        if (--depth == 0)
+        {
+            held!.Dispose();
+            held = null;
+        }
+        Monitor.Exit(gate);
+    }
+
+    private FileStream Open()
+    {
+        string path = Path.Combine(folder, FileName);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            // Another process holds it: the file is there. One that cannot be made fails at once.
+            catch (IOException) when (File.Exists(path) && waited.Elapsed < Wait)
+            {
+                Thread.Sleep(2);
+            }
+        }
+    }
+
+    private sealed class Entry(FolderLock owner) : IDisposable
+    {
+        private FolderLock? owner = owner;
+
+        public void Dispose()
+        {
+            owner?.Exit();
+            owner = null;
+        }
+    }
 }
 
 /// <summary>A file far larger than the game ever writes: it is damaged, and reading it would only fill the memory.</summary>
@@ -140,26 +259,66 @@ public static partial class AtomicFile
     }
 
     /// <summary>
-    /// Writes a temporary file beside the target and renames it over the target. Each write has a
-    /// temporary file of its own, so two pages saving at once do not trip over each other.
+    /// Writes a temporary file beside the target, has the check read it back, and renames it over
+    /// the target on commit. Each write has a temporary file of its own, so two pages saving at once
+    /// do not trip over each other; a write that fails or is not committed removes it at once.
     /// </summary>
-    public static void WriteAllBytes(string path, byte[] bytes)
+    public static IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check, Action<FileStream, byte[]>? write = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         string temp = path + "." + Guid.NewGuid().ToString("N") + TemporaryEnd;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(true);
-        }
         try
         {
-            File.Move(temp, path, overwrite: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                if (write == null) stream.Write(bytes);
+                else write(stream, bytes);
+                stream.Flush(true);
+            }
+            if (check(temp) is { } problem) throw new WrittenFileRefusedException(path, problem);
+            return new PreparedWrite(temp, path);
         }
-        finally
+        catch
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            Remove(temp);
+            throw;
+        }
+    }
+
+    public static void WriteAllBytes(string path, byte[] bytes)
+    {
+        using var write = Prepare(path, bytes, _ => null);
+        write.Commit();
+    }
+
+    private static void Remove(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start, which removes the temporaries of writes that never finished.
+        }
+    }
+
+    private sealed class PreparedWrite(string temp, string path) : IPreparedWrite
+    {
+        private bool done;
+
+        public void Commit()
+        {
+            File.Move(temp, path, overwrite: true);
+            done = true;
+        }
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            Remove(temp);
         }
     }
 }

@@ -11,6 +11,15 @@ public interface IPreferences
     void Save();
 
     /// <summary>
+    /// The values become the file's again: another game on the data folder may have written it
+    /// since, and values set but not saved are dropped.
+    /// </summary>
+    void Reload();
+
+    /// <summary>Writes the values to a temporary file, checked as a read would check it; the file is replaced on commit.</summary>
+    IPreparedWrite Prepare();
+
+    /// <summary>
     /// Where a preferences file that could not be read lies now (moved aside to a dated name, or
     /// left where it was when it could not be moved); "" when the preferences were read whole.
     /// Cleared once the preferences are saved or deleted again.
@@ -26,13 +35,16 @@ public interface IPreferences
 
 /// <summary>
 /// Preferences kept in one JSON file; one store per data folder, shared by every page, holds the
-/// one truth under its lock. Changes live in memory until Save, which writes a temporary file and
-/// renames it over the old one. DeleteAll removes the file, then empties the store. A file that cannot be read is
-/// moved aside to a dated name and the store starts empty.
+/// values under its lock, read afresh from the file by each read, change and write (another game
+/// may share the folder). Changes live in memory until Save, which writes a temporary file, reads it
+/// back and renames it over the old one. DeleteAll removes the file, then empties the store. A file
+/// that cannot be read is moved aside to a dated name and the store starts empty.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
+    private readonly IFiles files;
     private readonly string path;
+    private readonly IDebugLog? log;
     private readonly Dictionary<string, string> values = new();
     private string damagedFile = "";
     private bool noticeClaimed;
@@ -41,34 +53,61 @@ public sealed class JsonFilePreferences : IPreferences
     internal const int SizeLimit = 1024 * 1024;
 
     public JsonFilePreferences(string path, IDebugLog? log = null, IClock? clock = null)
+        : this(new FolderFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, clock), "/" + Path.GetFileName(path), log)
     {
-        this.path = path;
-        if (!File.Exists(path)) return;
-        try
+    }
+
+    /// <param name="name">The file's name in the data folder, after a "/".</param>
+    public JsonFilePreferences(IFiles files, string name, IDebugLog? log = null)
+    {
+        this.files = files;
+        path = files.PersistentDataPath + name;
+        this.log = log;
+        using (files.LockForReading(log)) Read();
+    }
+
+    /// <summary>Fills the store from the file; a damaged file is moved aside and the store starts empty.</summary>
+    private void Read()
+    {
+        values.Clear();
+        // Something else standing in the file's place cannot be read either.
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        string? problem = Problem(path, out var read);
+        if (problem == null)
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(LimitedRead.ReadAllBytes(path, SizeLimit));
-            // A file of null, or a key holding null, would hide a saved life as surely as broken JSON.
-            if (read != null && !read.ContainsValue(null))
-            {
-                values = read!;
-                return;
-            }
-            log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: 內容是 null");
+            foreach (var (key, value) in read!) values[key] = value;
+            return;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + e.Message);
-        }
+        log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
+        noticeClaimed = false;
         // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
         try
         {
-            damagedFile = SetAside.Move(path, (clock ?? new SystemClock()).Now);
+            damagedFile = files.MoveAside(path);
             log?.Log(LogSeverity.Warning, "偏好設定檔已另存為: " + damagedFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             damagedFile = path;
             log?.Log(LogSeverity.Error, "偏好設定檔無法移開: " + e.Message);
+        }
+    }
+
+    /// <summary>Why the file cannot be used, or null with what it holds; the one check of a read and of a write.</summary>
+    private string? Problem(string file, out Dictionary<string, string>? read)
+    {
+        read = null;
+        try
+        {
+            var found = JsonSerializer.Deserialize<Dictionary<string, string?>>(files.ReadAllBytes(file, SizeLimit));
+            // A file of null, or a key holding null, would hide a saved life as surely as broken JSON.
+            if (found == null || found.ContainsValue(null)) return "內容是 null";
+            read = found!;
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 
@@ -110,10 +149,33 @@ public sealed class JsonFilePreferences : IPreferences
 
     public void Save()
     {
+        using var write = Prepare();
+        write.Commit();
+    }
+
+    public void Reload()
+    {
+        lock (values) Read();
+    }
+
+    public IPreparedWrite Prepare()
+    {
         lock (values)
         {
-            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options));
-            damagedFile = "";
+            var write = files.Prepare(path, JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options), temp => Problem(temp, out _));
+            return new Written(write, this);
         }
+    }
+
+    /// <summary>Whole preferences are on the disk again once the write is in place: the damage is no longer told.</summary>
+    private sealed class Written(IPreparedWrite write, JsonFilePreferences owner) : IPreparedWrite
+    {
+        public void Commit()
+        {
+            write.Commit();
+            lock (owner.values) owner.damagedFile = "";
+        }
+
+        public void Dispose() => write.Dispose();
     }
 }

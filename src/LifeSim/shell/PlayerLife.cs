@@ -31,24 +31,25 @@ public class PlayerLife
 
     private string 路徑 => 玩家資料二.Platform.Files.PersistentDataPath + 人生殿堂檔名;
 
-    // Every page of a data folder reads and writes the hall under the file's one lock.
-    private object 檔案鎖 => 玩家資料二.Platform.Files.Gate(路徑);
+    /// <summary>Writes the hall; false when the disk refused it, a load would refuse what was written, or a damaged file must not be overwritten.</summary>
+    public bool Save() => 保存() == PlayerDataBase.存檔結果.成功;
 
-    /// <summary>Writes the hall; false when the disk refused it or a damaged file must not be overwritten.</summary>
-    public bool Save()
+    // Every game on the data folder reads and writes the hall under the folder's lock.
+    private PlayerDataBase.存檔結果 保存()
     {
         var scene = 玩家資料二;
-        lock (檔案鎖)
+        if (損壞檔案仍在原處)
         {
-            if (損壞檔案仍在原處)
-            {
-                scene.Platform.Log.Log(LogSeverity.Error, "存檔失敗，人生殿堂損壞的檔案還在原處，不會覆蓋它");
-                return false;
-            }
+            scene.Platform.Log.Log(LogSeverity.Error, "存檔失敗，人生殿堂損壞的檔案還在原處，不會覆蓋它");
+            return PlayerDataBase.存檔結果.無法寫入;
+        }
+        return PlayerDataBase.寫入存檔(scene.Platform, () =>
+        {
+            using var held = scene.Platform.Files.Lock();
             byte[] bytes = FieldJson.SerializeToUtf8(scene.人生殿堂存檔);
             scene.Log("存檔位置:" + 路徑);
-            return PlayerDataBase.寫入存檔(scene.Platform, () => scene.Platform.Files.WriteAllBytes(路徑, bytes));
-        }
+            scene.Platform.Files.WriteAllBytes(路徑, bytes, temp => 讀取(scene.Platform.Files, temp, new PlayerLife()));
+        });
     }
 
     /// <summary>
@@ -61,14 +62,14 @@ public class PlayerLife
         string path = 路徑;
         scene.Log("存檔位置:" + path);
         var files = scene.Platform.Files;
-        lock (檔案鎖)
+        using (files.LockForReading(scene.Platform.Log))
         {
             if (!files.Exists(path))
             {
                 scene.Log("讀檔無存檔文件");
                 損壞檔案仍在原處 = false;
             }
-            else if (讀取(files, path) is { } error)
+            else if (讀取(files, path, this) is { } error)
             {
                 scene.LogWarning("人生殿堂讀檔失敗，" + error);
                 清空();
@@ -84,24 +85,27 @@ public class PlayerLife
 
     /// <summary>
     /// A placement: reads the file afresh, makes the change and writes the hall back, all under the
-    /// file's lock, so lives placed from two pages at once both stay. False when the write failed.
+    /// folder's lock, so lives placed from two pages or two games at once all stay.
     /// </summary>
-    internal bool 更新(Action change)
+    internal PlayerDataBase.存檔結果 更新(Action change)
     {
-        lock (檔案鎖)
+        var saved = PlayerDataBase.存檔結果.成功;
+        var locked = PlayerDataBase.寫入存檔(玩家資料二.Platform, () =>
         {
+            using var held = 玩家資料二.Platform.Files.Lock();
             Load();
             change();
-            return Save();
-        }
+            saved = 保存();
+        });
+        return locked == PlayerDataBase.存檔結果.成功 ? saved : locked;
     }
 
-    /// <summary>Reads the file into the hall; the reason when it cannot be used (the hall is then untouched).</summary>
-    private string? 讀取(IFiles files, string path)
+    /// <summary>Reads the file into a hall; the reason when it cannot be used (the hall is then untouched).</summary>
+    private static string? 讀取(IFiles files, string path, PlayerLife into)
     {
         try
         {
-            return FieldJson.TryPopulate(this, files.ReadAllBytes(path, 人生殿堂大小上限), out var error) ? null : error;
+            return FieldJson.TryPopulate(into, files.ReadAllBytes(path, 人生殿堂大小上限), out var error) ? null : error;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

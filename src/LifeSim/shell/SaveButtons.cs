@@ -15,6 +15,18 @@ public partial class PlayerData
 
     internal const string 存檔失敗說明 = "存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n目前的人生沒有受到影響\n(つд⊂)\n";
 
+    internal const string 存檔讀不回來說明 = "這次的存檔沒能保留下來......\n寫出的存檔太大或有問題\n之後會讀不回來\n先前的存檔沒有被蓋掉\n目前的人生沒有受到影響\n(つд⊂)\n";
+
+    /// <summary>What the save notice says in place of its success line after the last save; "" when it reached the disk whole.</summary>
+    private string 上次存檔問題 => 玩家.上次存檔結果 switch
+    {
+        PlayerDataBase.存檔結果.成功 => "",
+        PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
+        _ => 存檔失敗說明,
+    };
+
+    internal const string 人生殿堂讀不回來說明 = "人生殿堂存檔失敗了......\n紀錄太大或有問題\n寫進去之後會讀不回來\n這段人生沒能寫進紀錄裡\n過去的紀錄都還在\n(つд⊂)\n";
+
     internal const string 人生殿堂存檔失敗說明 = "人生殿堂存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
     internal static string 人生殿堂損壞說明(string movedTo) =>
@@ -41,7 +53,7 @@ public partial class PlayerData
 
     public void 存檔顯示提示窗()
     {
-        存檔問題說明.Text = 玩家.上次存檔成功 ? "" : 存檔失敗說明;
+        存檔問題說明.Text = 上次存檔問題;
         存檔問題說明.SetActive(!玩家.上次存檔成功);
         場景1.SetActive(false);
         提示後回到遊戲畫面 = true;
@@ -89,6 +101,6 @@ public partial class PlayerData
         存檔();
         // Only a save that reached the disk counts; a refused one is told to the player.
         if (玩家.上次存檔成功) 玩家.自動存檔次數 += 1;
-        else 顯示檔案提示(存檔失敗說明);
+        else 顯示檔案提示(上次存檔問題);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using LifeSim.Platform;
 
 namespace LifeSim.Tests;
 
@@ -230,7 +231,7 @@ public class SaveLoadTests
     {
         using var game = LivedGame();
         game.Scene.存檔();
-        Assert.Equal(["velkarogamesave.dat"], Directory.GetFiles(game.Folder).Select(Path.GetFileName));
+        Assert.Equal([FolderLock.FileName, "velkarogamesave.dat"], Directory.GetFiles(game.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Contains("存檔位置:" + game.SavePath, game.Log);
     }
 

@@ -226,6 +226,33 @@ public class HallOfLifeTests
     }
 
     [Fact]
+    public void A_hall_at_its_size_limit_keeps_its_file_and_tells_the_player_the_life_was_not_recorded()
+    {
+        byte[] full = [];
+        using var game = JustDied(g =>
+        {
+            g.Scene.人生殿堂存檔.人生墓園存檔.Add(new string('x', PlayerLife.人生殿堂大小上限 - 1000));
+            Assert.True(g.Scene.人生殿堂存檔.Save());
+            full = File.ReadAllBytes(g.HallPath);
+        });
+        var s = game.Scene;
+        s.不放入殿堂();
+        Assert.Equal(PlayerData.人生殿堂讀不回來說明, s.存檔問題說明.Text);
+        Assert.True(s.已成功保存人生進度.Active);
+        var (severity, line) = Assert.Single(game.Failures);
+        Assert.Equal(LogSeverity.Error, severity);
+        Assert.StartsWith("存檔失敗，寫出的velkarolifegamesave.dat讀不回來: 無法讀取: 檔案太大", line);
+        Assert.True(full.AsSpan().SequenceEqual(File.ReadAllBytes(game.HallPath)));
+        Assert.Equal([FolderLock.FileName, "velkarolifegamesave.dat"], Directory.GetFiles(game.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        // After a restart the hall is read whole, as it was.
+        s.關閉已成功保存人生進度彈窗();
+        s.人生殿堂按鈕();
+        Assert.Single(s.人生殿堂存檔.人生墓園存檔);
+        Assert.False(s.已成功保存人生進度.Active);
+    }
+
+    [Fact]
     public void A_refused_hall_write_tells_the_player_the_life_was_not_recorded()
     {
         using var game = JustDied();

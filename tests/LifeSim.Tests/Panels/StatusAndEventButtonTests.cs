@@ -36,6 +36,7 @@ public class StatusAndEventButtonTests
     public void Status_button_saves_the_life_first_in_the_face_life_mode()
     {
         using var game = new TestGame();
+        game.GiveWhatTheResetMakes(); // a record a load would refuse is not saved
         game.Player.是否為直面人生 = "是";
         game.Scene.按下狀態按鈕();
         game.Scene.按下事件按鈕();

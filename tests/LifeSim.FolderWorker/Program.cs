@@ -1,0 +1,23 @@
+using LifeSim;
+using LifeSim.Platform;
+
+// Arguments: the data folder, a name for this game, how many finished lives it buries in the hall.
+// Waits for a line on its input first, so that two games start burying at the same moment.
+// Exits 1 after printing any failure the game logged.
+string folder = args[0], name = args[1];
+int lives = int.Parse(args[2]);
+var files = new FolderFiles(folder);
+var preferencesLog = new RecordingLog();
+var platform = GamePlatform.ForTests(folder, preferences: new JsonFilePreferences(files, "/preferences.json", preferencesLog), files: files);
+var log = (RecordingLog)platform.Log;
+var scene = new PlayerData(platform);
+scene.ResetPlayerData();
+Console.ReadLine();
+for (int i = 0; i < lives; i++)
+{
+    scene.玩家.玉米醬 = name + "·" + i;
+    scene.不放入殿堂();
+}
+var failures = log.Failures.Concat(preferencesLog.Failures).ToList();
+foreach (var (severity, line) in failures) Console.Error.WriteLine(severity + ": " + line);
+return failures.Count == 0 ? 0 : 1;
