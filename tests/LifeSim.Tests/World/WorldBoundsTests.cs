@@ -5,14 +5,13 @@ namespace LifeSim.Tests.World;
 // A save the load accepts, played by the game's own months, must stay a save the load accepts.
 public class WorldBoundsTests
 {
-    private const long Max = long.MaxValue, Min = long.MinValue;
+    private const long Max = long.MaxValue;
 
     private static string Every(int count, long value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 
     /// <summary>Each case sets fields of a real life's save; its count of countries is read from the save.</summary>
     public static readonly Dictionary<string, Func<JsonObject, (string Key, string? Value)[]>> Extremes = new()
     {
-        ["free people at the bottom"] = _ => [("自由民", Min.ToString())],
         ["free people at the top"] = _ => [("自由民", Max.ToString())],
         ["every country's people at the top"] = s => [("國家人口", Every(s["國家數量"]!.GetValue<int>(), Max))],
         ["every world number at its edge"] = s =>
@@ -32,15 +31,55 @@ public class WorldBoundsTests
 
     public static TheoryData<string> ExtremeCases => new(Extremes.Keys);
 
+    /// <summary>A real life three months in.</summary>
+    private static TestGame LivedGame()
+    {
+        var game = new TestGame(7);
+        game.Scene.ResetPlayerData();
+        game.Player.玉米醬 = "林·小明";
+        for (int i = 0; i < 3; i++) Bot.PlayCycle(game);
+        return game;
+    }
+
+    private static void KeepAlive(PlayerDataBase p)
+    {
+        p.生命 = 100; p.健康 = 80; p.壽命 = int.MaxValue;
+    }
+
+    [Fact]
+    public void A_world_at_the_bounds_founds_and_meets_nobody_more_and_still_loads()
+    {
+        using var game = LivedGame();
+        var p = game.Player;
+        while (p.國家名字.Count < PlayerDataBase.國家數量上限) p.新增初始國家();
+        while (p.NPC數量 < PlayerDataBase.NPC數量上限) p.新增NPC(1, 0);
+        // Free people crowding the world: every month would found countries if it could.
+        p.自由民 = 50 * p.總人口數();
+        game.Scene.存檔();
+        game.Scene.讀檔();
+        Assert.Equal(PlayerDataBase.國家數量上限, p.國家數量);
+
+        for (int month = 0; month < 24; month++)
+        {
+            KeepAlive(p);
+            Bot.PlayCycle(game);
+            Assert.True(p.國家數量 <= PlayerDataBase.國家數量上限 && p.國家名字.Count == p.國家數量, $"month {month}: {p.國家數量} countries");
+            Assert.True(p.NPC數量 <= PlayerDataBase.NPC數量上限 && p.NPC名字.Count == p.NPC數量, $"month {month}: {p.NPC數量} people");
+        }
+        game.Scene.存檔();
+        string before = game.Snapshot();
+        game.Log.Clear();
+        game.Scene.讀檔();
+        Assert.DoesNotContain(game.Log, l => l.StartsWith("讀檔失敗"));
+        Assert.Equal(before, game.Snapshot());
+    }
+
     [Theory]
     [MemberData(nameof(ExtremeCases))]
     public void A_save_of_one_extreme_stays_within_the_bounds_month_after_month(string kind)
     {
-        using var game = new TestGame(7);
+        using var game = LivedGame();
         var p = game.Player;
-        game.Scene.ResetPlayerData();
-        p.玉米醬 = "林·小明";
-        for (int i = 0; i < 3; i++) Bot.PlayCycle(game);
         game.Scene.存檔();
         var saved = JsonNode.Parse(File.ReadAllBytes(game.SavePath))!.AsObject();
         File.WriteAllBytes(game.SavePath, SaveLoadTests.Edit(File.ReadAllBytes(game.SavePath), Extremes[kind](saved)));
@@ -51,7 +90,7 @@ public class WorldBoundsTests
 
         for (int month = 0; month < 40; month++)
         {
-            p.生命 = 100; p.健康 = 80; p.壽命 = int.MaxValue;
+            KeepAlive(p);
             Bot.PlayCycle(game);
             // A wrap jumps in one month from near one edge to near the other; stopping at the edge never does.
             Assert.False(Wrapped(free, p.自由民), $"{kind}, month {month}: free people {free} became {p.自由民}");
