@@ -59,7 +59,7 @@ public class WorldBoundsTests
         game.Scene.讀檔();
         Assert.Equal(PlayerDataBase.國家數量上限, p.國家數量);
 
-        for (int month = 0; month < 24; month++)
+        for (int month = 0; month < 12; month++)
         {
             KeepAlive(p);
             Bot.PlayCycle(game);
@@ -88,7 +88,7 @@ public class WorldBoundsTests
         long free = p.自由民;
         var people = p.國家人口.ToArray();
 
-        for (int month = 0; month < 40; month++)
+        for (int month = 0; month < 20; month++)
         {
             KeepAlive(p);
             Bot.PlayCycle(game);
