@@ -5,8 +5,12 @@ namespace LifeSim;
 // What a save must hold to be played: the month reads these without checking them again.
 public partial class PlayerDataBase : ILoadCheck
 {
-    /// <summary>Far above any world: 1500-month lives made some twenty countries and under ten people.</summary>
-    internal const int 國家數量上限 = 10_000, NPC數量上限 = 100_000;
+    /// <summary>
+    /// Far above any world a life makes (1500-month lives made some twenty countries and under ten people),
+    /// and the most the game itself founds or meets. A world at both, its news never read, saves some
+    /// 10 MB after 2000 months, under the size a load accepts; the unread news grows with the countries.
+    /// </summary>
+    internal const int 國家數量上限 = 60, NPC數量上限 = 2_000;
 
     /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit; no country's name is longer.</summary>
     internal const int 全名字數上限 = 2 * PlayerData.名字框字數上限 + 1;

@@ -19,6 +19,15 @@ internal static class Saturating
         return ((a ^ b) & (a ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
     }
 
+    public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    public static long Mul(long a, long b)
+    {
+        long high = Math.BigMul(a, b, out long low);
+        if (high == low >> 63) return low;
+        return (a < 0) == (b < 0) ? long.MaxValue : long.MinValue;
+    }
+
     public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
 
     /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>

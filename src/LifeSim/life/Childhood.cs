@@ -48,7 +48,7 @@ public partial class PlayerDataBase
 
         // 8. Siblings: one in three draws ends the line.
         string siblings = "";
-        while (!Hit(4))
+        while (!Hit(4) && !人物已滿())
         {
             新增NPC(家庭財產, R(-1000, 1000));
             int i = NPC數量 - 1;
@@ -71,7 +71,7 @@ public partial class PlayerDataBase
 
         // 10. Acquaintances: one in two draws ends the line.
         string met = "";
-        while (!Hit(3))
+        while (!Hit(3) && !人物已滿())
         {
             新增NPC(R(1, 2000000), R(-10000, 10000));
             int i = NPC數量 - 1;

@@ -46,7 +46,7 @@ public partial class PlayerDataBase
     private string 結交新朋友()
     {
         int 要求 = R(1, 70);
-        if (人脈 < 要求)
+        if (人脈 < 要求 || 人物已滿())
             return 米亞() + "嘗試和「" + 事件用判斷文字 + "」\n建立關係網路\n不過好像沒什麼效果\n(つ﹏<。)\n" + "\n人脈表現:" + 小F(人脈) + "\n人際要求:" + 小F(要求) + "\n";
         int 年齡 = 新相識年齡();
         long 財產 = R(1, 2000000);

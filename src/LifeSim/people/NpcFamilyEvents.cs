@@ -70,7 +70,7 @@ public partial class PlayerDataBase
     private void NPC父母添丁()
     {
         int i = 事件NPC;
-        if (!事件是家人 || NPC特殊關係[i] is not ("生母" or "生父") || 家庭關係 < 50 || !添丁年齡或財產(i)) return;
+        if (!事件是家人 || NPC特殊關係[i] is not ("生母" or "生父") || 家庭關係 < 50 || !添丁年齡或財產(i) || 人物已滿()) return;
         int age = NPC年齡月數[i];
         string name = NPC名字[i];
         if (age is >= 216 and <= 611)
@@ -111,7 +111,7 @@ public partial class PlayerDataBase
     private void NPC子女添丁()
     {
         int i = 事件NPC;
-        if (!事件是家人 || NPC關係特質[i] != "子女" || !添丁年齡或財產(i)) return;
+        if (!事件是家人 || NPC關係特質[i] != "子女" || !添丁年齡或財產(i) || 人物已滿()) return;
         int age = NPC年齡月數[i];
         string head = 米亞() + "的子女\n" + NPC名字[i];
         if (age is >= 216 and <= 611 && NPC是否結婚[i] == "是")
@@ -149,7 +149,7 @@ public partial class PlayerDataBase
     private void NPC子女結婚()
     {
         int i = 事件NPC;
-        if (!事件是家人 || NPC關係特質[i] != "子女" || NPC是否結婚[i] != "否" || NPC年齡月數[i] < 216) return;
+        if (!事件是家人 || NPC關係特質[i] != "子女" || NPC是否結婚[i] != "否" || NPC年齡月數[i] < 216 || 人物已滿()) return;
         新增NPC(1, R(-10000, 10000));
         int n = NPC數量 - 1;
         NPC關係特質[n] = "子女伴侶";

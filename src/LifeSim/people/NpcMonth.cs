@@ -7,7 +7,7 @@ public partial class PlayerDataBase
     {
         if (Hit(活著的NPC人數() / 5 + 3) && Hit(300 - 人脈))
         {
-            新相識();
+            if (!人物已滿()) 新相識();
             return;
         }
         // The length is read again each pass: people born during the walk live this month too.
@@ -83,7 +83,7 @@ public partial class PlayerDataBase
 
     private void NPC本月(int i)
     {
-        NPC年齡月數[i] += 1;
+        NPC年齡月數[i] = Saturating.Add(NPC年齡月數[i], 1);
         NPC壽命月數[i] += R(-1, 2);
         NPC關係[i] += R(-1, 2);
         NPC關係[i] -= NPC關係[i] / 200;

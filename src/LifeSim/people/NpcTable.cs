@@ -35,6 +35,9 @@ public partial class PlayerDataBase
         return found;
     }
 
+    /// <summary>Whether the table holds as many people as a load accepts: nobody new joins it then.</summary>
+    internal bool 人物已滿() => NPC名字.Count >= NPC數量上限;
+
     public void 新增NPC(long 初始職業用財產, long 添加用私人收支)
     {
         // The order is the draw order, and the title step reads the entries appended before it.

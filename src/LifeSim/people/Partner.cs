@@ -5,6 +5,9 @@ public partial class PlayerDataBase
 {
     internal const string 沒有有緣人 = nameof(判定.你還沒有遇到屬於你的有緣人);
 
+    /// <summary>Whether a new partner can be met: none yet, and room in the people's table for one.</summary>
+    internal bool 可結識有緣人() => 有緣人描述 == 沒有有緣人 && !人物已滿();
+
     // The five partners met by name; their meetings write these descriptions and the small events compare with them.
     internal const string 紫毛溫柔女孩 =
         "一個紫毛的溫柔女孩\n有著淡紫色的長髮\n和白皙透紅的肌膚\n平常總穿著\n純白的制服洋裝\n心地善良的她\n總是能注意到你的煩惱\n並在你疲倦心煩的時候\n靜靜地做你的心靈依靠\n";

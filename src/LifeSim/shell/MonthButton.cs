@@ -87,9 +87,10 @@ public partial class PlayerData
         if (p.月份 == 13)
         {
             p.月份 = 1;
-            p.經過年份 += 1;
+            p.經過年份 = Saturating.Add(p.經過年份, 1);
         }
-        p.年齡月數 += 1;
+        // A life loaded at the edge of the age stays there instead of turning unborn.
+        p.年齡月數 = Saturating.Add(p.年齡月數, 1);
         p.檢驗年齡();
         p.檢驗人生時期();
         p.職業行動();

@@ -69,12 +69,12 @@ public partial class PlayerDataBase
     internal (long 人口, long 領土, long 財產) 劃出自由民(int 下限)
     {
         int a = R(下限, 3000);
-        long people = 自由民 * a / 10000;
+        long people = Saturating.MulDiv(自由民, a, 10000);
         int b = R(-50, 51);
-        long land = 自由領土 * ((a / 100) * b + a) / 10000;
-        自由民 -= people;
-        自由領土 -= land;
-        return (people, land, people * R(1, 1000));
+        long land = Saturating.MulDiv(自由領土, (a / 100) * b + a, 10000);
+        自由民 = Saturating.Sub(自由民, people);
+        自由領土 = Saturating.Sub(自由領土, land);
+        return (people, land, Saturating.Mul(people, R(1, 1000)));
     }
 
     public void 新增國家(long 人口, long 領土, long 財產)
@@ -105,7 +105,7 @@ public partial class PlayerDataBase
         國家支持.Add(開國夾限(R(10, 99)));
 
         國家物資.Add(人口 / R(9000, 11000));
-        國家軍備.Add(人口 * 態勢 / R(900_000, 1_100_000));
+        國家軍備.Add(Saturating.MulDiv(人口, 態勢, R(900_000, 1_100_000)));
         國家建設.Add(人口 / R(90_000, 110_000));
         均衡國家人口階級比例(n);
     }

@@ -125,10 +125,10 @@ public partial class PlayerDataBase
         國家軍備[i] -= used;
         int ruin = R(100, 200);
         int noise = R(-50, 51);
-        long dead = 除(國家人口[j] * (ruin + noise), 國家領土[j]);
+        long dead = 國家領土[j] == 0 ? 0 : Saturating.MulDiv(國家人口[j], ruin + noise, 國家領土[j]);
         // The ruined land is gone for good: it joins no one and not the free pool.
         國家領土[j] -= ruin;
-        國家人口[j] -= dead;
+        漫步(國家人口, j, -dead);
         int cost = R(50, 70);
         國家行動值[i] -= cost;
         int crimes = R(30, 100);
@@ -229,9 +229,9 @@ public partial class PlayerDataBase
             "」召集了\n「貴族和騎士團」\n進行了分封和整頓\n(ｏ'ｖ｀ｂ)ｂ\n(公國選擇)\n影響力:"),
         [nameof(判定.帝國)] = new(6, 3, true, static (p, i, v) =>
             {
-                long arms = v * p.國家人口[i] / p.R(10_000_000, 11_000_000);
-                p.國家軍備[i] += arms;
-                p.國家政府人力[i] += 5 * arms;
+                long arms = Saturating.MulDiv(v, p.國家人口[i], p.R(10_000_000, 11_000_000));
+                漫步(p.國家軍備, i, arms);
+                漫步(p.國家政府人力, i, Saturating.Mul(5, arms));
             },
             "」舉行了\n「帝國閱兵」\n整頓了國內政治\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n(帝國選擇)\n影響力:"),
     };

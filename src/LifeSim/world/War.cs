@@ -12,8 +12,8 @@ public partial class PlayerDataBase
         long troopsA = 國家政府人力[a] / R(3, 10);
         long troopsD = 國家政府人力[d] / R(3, 10);
         int k1A = R(200, 1000), k2A = R(50, 200), k1D = R(50, 1000), k2D = R(100, 200);
-        long rawA = 戰力基數(a, troopsA, k1A, k2A) * Math.Max(國家支持[a], 1);
-        long rawD = 戰力基數(d, troopsD, k1D, k2D) * Math.Max(國家支持[d], 1);
+        long rawA = Saturating.Mul(戰力基數(a, troopsA, k1A, k2A), Math.Max(國家支持[a], 1));
+        long rawD = Saturating.Mul(戰力基數(d, troopsD, k1D, k2D), Math.Max(國家支持[d], 1));
         long powerA = rawA / 100, powerD = rawD / 100;
 
         // The front lies in the smaller country, which fights the harder for it (the defender when equal).
@@ -21,14 +21,16 @@ public partial class PlayerDataBase
         if (國家領土[a] < 國家領土[d])
         {
             zone = 國家領土[a] / R(2, 20);
-            powerA += 除(國家領土[d] * (rawA / 200), 國家領土[a]);
+            powerA = Saturating.Add(powerA, 國家領土[a] == 0 ? 0 : Saturating.MulDiv(國家領土[d], rawA / 200, 國家領土[a]));
         }
         else
         {
             zone = 國家領土[d] / R(2, 20);
-            powerD += 除(國家領土[a] * (rawD / 200), 國家領土[d]);
+            powerD = Saturating.Add(powerD, 國家領土[d] == 0 ? 0 : Saturating.MulDiv(國家領土[a], rawD / 200, 國家領土[d]));
         }
-        long z = 除(zone * (國家人口[a] + 國家人口[d]), 國家領土[a] + 國家領土[d]);
+        // The war's people, land and staff are taken wide and stop at the 64-bit edge, as the countries' months do.
+        long warLand = Saturating.Add(國家領土[a], 國家領土[d]);
+        long z = warLand == 0 ? 0 : Saturating.MulDiv(zone, Saturating.Add(國家人口[a], 國家人口[d]), warLand);
 
         string nameA = 國家名字[a], nameD = 國家名字[d];
         var item = new StringBuilder(1024);
@@ -42,9 +44,9 @@ public partial class PlayerDataBase
         var b = 兩軍交戰(powerA, powerD);
 
         // Losses, resources and the dead.
-        long lossA = b.LA * troopsA / 100, lossD = b.LD * troopsD / 100;
-        國家政府人力[a] -= lossA;
-        國家政府人力[d] -= lossD;
+        long lossA = Saturating.MulDiv(b.LA, troopsA, 100), lossD = Saturating.MulDiv(b.LD, troopsD, 100);
+        漫步(國家政府人力, a, -lossA);
+        漫步(國家政府人力, d, -lossD);
         long useA = lossA / R(20, 50), useD = lossD / R(20, 50);
         國家軍備[a] -= useA;
         國家物資[a] -= useA;
@@ -52,22 +54,23 @@ public partial class PlayerDataBase
         國家軍備[d] -= useD;
         國家物資[d] -= useD;
         國家建設[d] -= useD / R(100, 1000);
-        long deadA = lossA + z / R(15, 30);
-        long deadD = lossD + z / R(15, 30);
-        國家人口[a] -= deadA;
-        國家人口[d] -= deadD;
+        long deadA = Saturating.Add(lossA, z / R(15, 30));
+        long deadD = Saturating.Add(lossD, z / R(15, 30));
+        漫步(國家人口, a, -deadA);
+        漫步(國家人口, d, -deadD);
 
         // Land goes by the clear wins; both sides lose some to waste and refugees, which the free pool takes in.
-        long shift = b.WA2 + b.WD > 0 ? b.WA2 * zone / (b.WA2 + b.WD) - b.WD * zone / (b.WA2 + b.WD) : 0;
+        long sides = Saturating.Add(b.WA2, b.WD);
+        long shift = sides > 0 ? Saturating.Sub(Saturating.MulDiv(b.WA2, zone, sides), Saturating.MulDiv(b.WD, zone, sides)) : 0;
         long waste = zone / R(180, 220);
-        國家領土[a] += shift - waste;
-        國家領土[d] += -shift - waste;
-        自由領土 += 2 * waste;
-        long takenA = 除(shift * z, zone), takenD = 除(-shift * z, zone);
+        漫步(國家領土, a, Saturating.Sub(shift, waste));
+        漫步(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
+        自由領土 = Saturating.Clamp((Int128)自由領土 + 2 * (Int128)waste);
+        long takenA = zone == 0 ? 0 : Saturating.MulDiv(shift, z, zone), takenD = zone == 0 ? 0 : Saturating.MulDiv(Saturating.Sub(0, shift), z, zone);
         long refugees = z / R(180, 220);
-        國家人口[a] += takenA - refugees;
-        國家人口[d] += takenD - refugees;
-        自由民 += 2 * refugees;
+        漫步(國家人口, a, Saturating.Sub(takenA, refugees));
+        漫步(國家人口, d, Saturating.Sub(takenD, refugees));
+        自由民 = Saturating.Clamp((Int128)自由民 + 2 * (Int128)refugees);
 
         int cost = R(50, 70);
         國家行動值[a] -= cost;

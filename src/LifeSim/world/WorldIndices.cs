@@ -29,7 +29,7 @@ public partial class PlayerDataBase
     public long 世界營建產業() => 世界產業(營建產業比例, 營建產業);
     public long 世界綜合產業() => 世界產業(綜合產業比例, 綜合產業);
 
-    private long 世界產業(long share, int holding) => share * 總產業數() / 10000 + holding;
+    private long 世界產業(long share, int holding) => Saturating.Add(Saturating.MulDiv(share, 總產業數(), 10000), holding);
 
     public long 原料市場飽和率() => 市場飽和率(原料市場);
     public long 產品市場飽和率() => 市場飽和率(產品市場);
@@ -41,7 +41,8 @@ public partial class PlayerDataBase
     // A world under 10000 people, or an empty market, reads as 1%, never 0.
     private long 市場飽和率(long market)
     {
-        long v = 除(market * 2, 總人口數() / 10000);
+        long q = 總人口數() / 10000;
+        long v = q == 0 ? 0 : Saturating.MulDiv(market, 2, q);
         return v == 0 ? 1 : v;
     }
 

@@ -12,13 +12,13 @@ public partial class PlayerDataBase
         if (新聞堆是(無新聞標記)) 世界新聞 = "";
         開始彙整本月新聞();
 
-        // 2. Free population.
+        // 2. Free population; the products are taken wide and the pool stops at the 64-bit edge.
         int a = R(1000, 1100);
-        long g = 自由民 * (民生() + a) / 1_000_000;
+        long g = Saturating.MulDiv(自由民, 民生() + a, 1_000_000);
         int b = R(1000, 1500);
         int r = R(500, 1000);
-        long d = 自由民 <= 自由領土 * b ? 自由民 * r / 1_000_000 : 自由民 * R(1000, 1300) / 1_000_000;
-        自由民 = 自由民 + g - d;
+        long d = 自由民 <= (Int128)自由領土 * b ? Saturating.MulDiv(自由民, r, 1_000_000) : Saturating.MulDiv(自由民, R(1000, 1300), 1_000_000);
+        自由民 = Saturating.Clamp((Int128)自由民 + g - d);
 
         // 3.-4. Report header and interest rule. The report is gathered in one builder and
         // stored once the countries have written their sections.
@@ -38,26 +38,27 @@ public partial class PlayerDataBase
         long w1 = 世界一級產業(), w2 = 世界二級產業(), w3 = 世界三級產業();
         long w4 = 世界新創產業(), w5 = 世界營建產業(), w6 = 世界綜合產業();
         // Six values each, kept on the stack: the world step runs every month.
+        // Summed wide: a flow and a market stop at the 64-bit edge.
         Span<long> flow =
         [
-            10 * w1 - 2 * w2 - 3 * w5 - w6 - p / 50000 - 原料市場 / 10000 - 國家消耗總計原料市場,
-            10 * w2 - 4 * w3 - 4 * w5 - w6 - p / 50000 - 產品市場 / 10000 - 國家消耗總計產品市場,
-            10 * w3 - 6 * w4 - 2 * w5 - w6 - p / 50000 - 服務市場 / 10000 - l / 100000 - 國家消耗總計服務市場,
-            10 * w4 - w1 - 3 * w2 - 2 * w3 - w5 - w6 - p / 50000 - 資訊市場 / 10000 - l / 100000 - 國家消耗總計資訊市場,
-            10 * w5 - w6 - p / 50000 - 房地市場 / 5000 - 國家消耗總計房地市場,
-            10 * w6 - p / 25000 - 綜合市場 / 10000 - 國家消耗總計綜合市場,
+            Saturating.Clamp((Int128)10 * w1 - 2 * (Int128)w2 - 3 * (Int128)w5 - w6 - p / 50000 - 原料市場 / 10000 - 國家消耗總計原料市場),
+            Saturating.Clamp((Int128)10 * w2 - 4 * (Int128)w3 - 4 * (Int128)w5 - w6 - p / 50000 - 產品市場 / 10000 - 國家消耗總計產品市場),
+            Saturating.Clamp((Int128)10 * w3 - 6 * (Int128)w4 - 2 * (Int128)w5 - w6 - p / 50000 - 服務市場 / 10000 - l / 100000 - 國家消耗總計服務市場),
+            Saturating.Clamp((Int128)10 * w4 - w1 - 3 * (Int128)w2 - 2 * (Int128)w3 - w5 - w6 - p / 50000 - 資訊市場 / 10000 - l / 100000 - 國家消耗總計資訊市場),
+            Saturating.Clamp((Int128)10 * w5 - w6 - p / 50000 - 房地市場 / 5000 - 國家消耗總計房地市場),
+            Saturating.Clamp((Int128)10 * w6 - p / 25000 - 綜合市場 / 10000 - 國家消耗總計綜合市場),
         ];
-        原料市場 += flow[0]; 產品市場 += flow[1]; 服務市場 += flow[2];
-        資訊市場 += flow[3]; 房地市場 += flow[4]; 綜合市場 += flow[5];
+        原料市場 = Saturating.Add(原料市場, flow[0]); 產品市場 = Saturating.Add(產品市場, flow[1]); 服務市場 = Saturating.Add(服務市場, flow[2]);
+        資訊市場 = Saturating.Add(資訊市場, flow[3]); 房地市場 = Saturating.Add(房地市場, flow[4]); 綜合市場 = Saturating.Add(綜合市場, flow[5]);
 
         // 7. Free firms follow the total saturation.
         Span<long> sat = [原料市場飽和率(), 產品市場飽和率(), 服務市場飽和率(), 資訊市場飽和率(), 房地市場飽和率(), 綜合市場飽和率()];
-        long t = 0;
-        foreach (long v in sat) t += v;
+        long t = Saturating.Sum(sat);
+        // -((t - 600) × p / d) is (600 - t) × p / d, the division truncating toward zero.
         long firms = 0;
-        if (t < 600) firms = (600 - t) * p / 2_000_000_000 + R(1, 20);
-        else if (t > 600) firms = -((t - 600) * p / 2_000_000_000) - R(1, 20);
-        自由產業 += firms;
+        if (t < 600) firms = Saturating.Add(Saturating.MulDiv(Saturating.Sub(600, t), p, 2_000_000_000), R(1, 20));
+        else if (t > 600) firms = Saturating.Sub(Saturating.MulDiv(Saturating.Sub(600, t), p, 2_000_000_000), R(1, 20));
+        自由產業 = Saturating.Add(自由產業, firms);
         if (自由產業 < 1) 自由產業 = 1;
 
         // 8. Share changes from the climates, corrected by supply.
@@ -156,8 +157,8 @@ public partial class PlayerDataBase
         int q = R(2, 6);
         // Below 1000 free people a founding takes few or none, so a small pool would found empty countries
         // month after month; a world whose countries count fewer people than none (a damaged record) must
-        // not found forever either.
-        for (int n = 0; n < 每月建國上限 && 自由民 >= 1000 && 自由民 > 總人口數() / q; n++)
+        // not found forever either. A world as full as a load accepts founds no more.
+        for (int n = 0; n < 每月建國上限 && 國家名字.Count < 國家數量上限 && 自由民 >= 1000 && 自由民 > 總人口數() / q; n++)
         {
             新增初始國家();
             加入世界新聞(國家名字[^1] + "\n在眾多有力人士的推動下\n宣布建國了!\nΣ(っ°Д °; )っ\n(正常建國)\n(自由領民充足)\n");

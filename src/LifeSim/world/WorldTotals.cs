@@ -6,23 +6,35 @@ namespace LifeSim;
 // World-wide totals read by the world step, the reports and the cycle snapshot.
 public partial class PlayerDataBase
 {
-    public long 總人口數() => 自由民 + 國家總和(國家人口);
+    public long 總人口數() => 加上國家總和(自由民, 國家人口);
 
-    public long 總領土數() => 自由領土 + 國家總和(國家領土);
+    public long 總領土數() => 加上國家總和(自由領土, 國家領土);
 
     // Read for every country's card, so it is summed a vector at a time; a list shorter than the
-    // names fails as an index past its end would.
-    private long 國家總和(List<long> values)
+    // names fails as an index past its end would. The high and low halves are summed apart, so no
+    // lane can wrap for any table a load accepts, and the whole stops at the 64-bit edge.
+    private long 加上國家總和(long start, List<long> values)
     {
         int n = 國家名字.Count;
         if (values.Count < n) _ = values[n - 1];
         var span = CollectionsMarshal.AsSpan(values)[..n];
-        var lanes = Vector<long>.Zero;
+        var high = Vector<long>.Zero;
+        var low = Vector<long>.Zero;
+        var mask = new Vector<long>(0xFFFF_FFFF);
         int k = 0;
-        for (; k <= n - Vector<long>.Count; k += Vector<long>.Count) lanes += new Vector<long>(span[k..]);
-        long sum = Vector.Sum(lanes);
-        for (; k < n; k++) sum += span[k];
-        return sum;
+        for (; k <= n - Vector<long>.Count; k += Vector<long>.Count)
+        {
+            var v = new Vector<long>(span[k..]);
+            high += Vector.ShiftRightArithmetic(v, 32);
+            low += v & mask;
+        }
+        long h = Vector.Sum(high), l = Vector.Sum(low);
+        for (; k < n; k++)
+        {
+            h += span[k] >> 32;
+            l += span[k] & 0xFFFF_FFFF;
+        }
+        return Saturating.Clamp(((Int128)h << 32) + l + start);
     }
 
     public long 計算NPC產業數()
@@ -31,13 +43,13 @@ public partial class PlayerDataBase
         int n = Math.Min(NPC名字.Count, Math.Min(NPC是否存活.Count, NPC產業.Count));
         long sum = 0;
         for (int i = 0; i < n; i++)
-            if (NPC是否存活[i] == "是") sum += NPC產業[i];
+            if (NPC是否存活[i] == "是") sum = Saturating.Add(sum, NPC產業[i]);
         return sum;
     }
 
     public long 計算玩家總產業數() => (long)農業用地 + 廠房 + 店鋪 + 新創產業 + 營建產業 + 綜合產業;
 
-    public long 總產業數() => 自由產業 + 計算NPC產業數();
+    public long 總產業數() => Saturating.Add(自由產業, 計算NPC產業數());
 
     /// <summary>The average stance of all countries; 0 without any.</summary>
     public long 世界態勢()

@@ -62,7 +62,7 @@ public partial class PlayerDataBase
         new(25, static p => p.看病事件庫(), static p => p.健康 < 40 || p.生命 < 40),
         new(35, static p => p.轉職事件()),
         new(25, static p => p.職階變化事件()),
-        new(24, static p => p.事件遭遇有緣人(), static p => p.有緣人描述 == 沒有有緣人),
+        new(24, static p => p.事件遭遇有緣人(), static p => p.可結識有緣人()),
         new(24, static p => p.事件伴侶關係事件(), static p => p.有緣人描述 != 沒有有緣人),
         new(100, static p => p.稀有事件鏈()),
         new(35, static p => p.事件培養體力(), static p => p.年齡 >= 50 && p.體力 < 90),

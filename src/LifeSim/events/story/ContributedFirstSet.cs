@@ -82,7 +82,7 @@ public partial class PlayerDataBase
 
     public void 事件校園女神事件()
     {
-        if (有緣人描述 != nameof(判定.你還沒有遇到屬於你的有緣人) || 職業 != "學者" || 生涯經驗 >= 8000) { 觸發標準事件(); return; }
+        if (!可結識有緣人() || 職業 != "學者" || 生涯經驗 >= 8000) { 觸發標準事件(); return; }
         伴侶用文字 = 產生不重複NPC名字();
         int a = R(70, 100);
         bool 青睞 = 魅力 >= a;

@@ -8,7 +8,7 @@ public partial class PlayerDataBase
 
     public void 事件朋友告白事件()
     {
-        if (有緣人描述 != nameof(判定.你還沒有遇到屬於你的有緣人)) { 觸發標準事件(); return; }
+        if (!可結識有緣人()) { 觸發標準事件(); return; }
         經歷成就來自朋友的告白 = "來自朋友的告白";
         伴侶用文字 = 產生不重複NPC名字();
         string 對象 = "「" + 伴侶用文字 + "」";
