@@ -10,6 +10,7 @@ if (mode is "figures" or "lives" or "growth" && Environment.GetEnvironmentVariab
 if (mode == "figures") Figures.Print(growth: true);
 else if (mode == "lives") Figures.Print(growth: false);
 else if (mode == "growth") Figures.PrintGrowth();
+else if (mode == "page") return await PageFigures.Print();
 else BenchmarkSwitcher.FromAssembly(typeof(LifeBenchmarks).Assembly).Run(args);
 return 0;
 

@@ -7,7 +7,8 @@ using Microsoft.Playwright;
 namespace LifeSim.Web.Tests;
 
 /// <summary>
-/// The game host on a free loopback port and a headless system chromium driving it. When no
+/// The game host on a free loopback port and a headless system chromium driving it, one of each per
+/// test class (<c>IClassFixture&lt;BrowserFixture&gt;</c>), so the classes run side by side. When no
 /// chromium is found, every browser test skips itself with the reason.
 /// </summary>
 public sealed class BrowserFixture : IAsyncLifetime
@@ -33,22 +34,9 @@ public sealed class BrowserFixture : IAsyncLifetime
     private readonly List<WebApplication> hosts = new();
     private IPlaywright? playwright;
 
-    public static string? FindChromium()
-    {
-        var configured = Environment.GetEnvironmentVariable("LIFESIM_CHROMIUM");
-        if (!string.IsNullOrEmpty(configured) && File.Exists(configured)) return configured;
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Append("/usr/bin"))
-            foreach (var name in new[] { "chromium", "chromium-browser", "google-chrome" })
-            {
-                var path = Path.Combine(dir, name);
-                if (File.Exists(path)) return path;
-            }
-        return null;
-    }
-
     public async ValueTask InitializeAsync()
     {
-        var chromium = FindChromium();
+        var chromium = SystemChromium.Find();
         if (chromium == null)
         {
             SkipReason = "no chromium on PATH or at /usr/bin/chromium; set LIFESIM_CHROMIUM to run the browser tests";
@@ -125,8 +113,7 @@ public sealed class BrowserFixture : IAsyncLifetime
     }
 }
 
-[CollectionDefinition("browser")]
+// Classes whose checks hang on the page's timing share this collection and its one fixture: they run
+// after the others, alone, so a busy machine does not stretch the few milliseconds they are about.
+[CollectionDefinition("browser", DisableParallelization = true)]
 public sealed class BrowserCollection : ICollectionFixture<BrowserFixture>;
-
-[CollectionDefinition("real-time browser")]
-public sealed class RealTimeBrowserCollection : ICollectionFixture<BrowserFixture>;

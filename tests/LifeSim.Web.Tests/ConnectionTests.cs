@@ -3,8 +3,7 @@ using Microsoft.Playwright;
 namespace LifeSim.Web.Tests;
 
 // When the page loses the game: the game's own notices, never the framework's English box.
-[Collection("browser")]
-public class ConnectionTests(BrowserFixture fixture)
+public class ConnectionTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private const string Notice = "#components-reconnect-modal";
 

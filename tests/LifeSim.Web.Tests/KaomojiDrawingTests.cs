@@ -2,8 +2,7 @@ namespace LifeSim.Web.Tests;
 
 // A character and the marks the game's texts put on it are drawn together by the game's own font,
 // so the page shows each of them just as that font alone draws it.
-[Collection("browser")]
-public class KaomojiDrawingTests(BrowserFixture fixture)
+public class KaomojiDrawingTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private sealed class Drawing
     {

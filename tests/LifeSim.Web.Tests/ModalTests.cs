@@ -5,8 +5,7 @@ namespace LifeSim.Web.Tests;
 
 // While a popup or panel is open over the scene, nothing behind it can be pressed, with the mouse
 // or with the keyboard.
-[Collection("browser")]
-public class ModalTests(BrowserFixture fixture)
+public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private sealed record Control(string Name, bool Inert, double X, double Y);
 

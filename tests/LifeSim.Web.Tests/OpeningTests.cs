@@ -2,8 +2,7 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-[Collection("browser")]
-public class OpeningTests(BrowserFixture fixture)
+public class OpeningTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     [Fact]
     public async Task The_whole_opening_by_clicks_shows_typed_names_as_text()

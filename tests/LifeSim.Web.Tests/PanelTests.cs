@@ -2,8 +2,7 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-[Collection("browser")]
-public class PanelTests(BrowserFixture fixture)
+public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private static readonly string[] StatusButtons =
     [

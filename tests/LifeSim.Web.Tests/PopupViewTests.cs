@@ -4,8 +4,7 @@ namespace LifeSim.Web.Tests;
 
 // What a player sees of an open popup: the status rows above it, every character of its kaomoji,
 // and the keyboard focus on it once it takes a press.
-[Collection("browser")]
-public class PopupViewTests(BrowserFixture fixture)
+public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private static readonly string[] StatusBoxes = ["#age", "#life", "#career", "#money", "#balance"];
 

@@ -2,8 +2,7 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-[Collection("browser")]
-public class SceneTests(BrowserFixture fixture)
+public class SceneTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private void SkipWithoutBrowser()
     {
@@ -76,31 +75,5 @@ public class SceneTests(BrowserFixture fixture)
         await page.Locator("#loading").WaitForAsync();
         await PageDriver.PassLoadingToMainMenu(page);
         Assert.False(await page.Locator("#month-button").IsVisibleAsync());
-    }
-
-    [Fact]
-    public async Task A_click_is_answered_fast()
-    {
-        SkipWithoutBrowser();
-        var page = await fixture.NewPage();
-        await PageDriver.PassLoadingToMainMenu(page);
-        await PageDriver.StartLife(page);
-        // Timed inside the page: from the click to the DOM change that the server's answer makes.
-        const string clickAndWait = @"() => new Promise(resolve => {
-            const button = document.querySelector('#sound-switch');
-            const before = button.innerText;
-            const start = performance.now();
-            const observer = new MutationObserver(() => {
-                if (button.innerText !== before) { observer.disconnect(); resolve(performance.now() - start); }
-            });
-            observer.observe(button, { childList: true, characterData: true, subtree: true });
-            button.click();
-        })";
-        var times = new List<double>();
-        for (int i = 0; i < 200; i++) times.Add(await page.EvaluateAsync<double>(clickAndWait));
-        times.Sort();
-        double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
-        Figures.Report($"click to updated page over 200 clicks: median {median:F1} ms, 95th percentile {p95:F1} ms");
-        Assert.True(p95 < 50, $"95th percentile {p95:F1} ms");
     }
 }

@@ -8,8 +8,7 @@ using Microsoft.Playwright;
 namespace LifeSim.Web.Tests;
 
 /// <summary>Several tabs on one server: one data folder, one log, a quit per tab.</summary>
-[Collection("browser")]
-public class TabsTests(BrowserFixture fixture)
+public class TabsTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private void SkipWithoutBrowser()
     {

@@ -6,8 +6,7 @@ namespace LifeSim.Web.Tests;
 /// One life from the loading screen to the hall of life by clicks on a phone-sized page, reading
 /// every screen the player is shown on the way.
 /// </summary>
-[Collection("browser")]
-public class WholeLifeTests(BrowserFixture fixture)
+public class WholeLifeTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private readonly List<string> faults = new();
     private readonly HashSet<string> shots = new();

@@ -9,8 +9,11 @@ public class RobustnessTests
         {
             using var game = new TestGame(seed);
             game.Scene.ResetPlayerData();
-            game.Player.玉米醬 = "林·小明";
+            var p = game.Player;
+            p.玉米醬 = "林·小明";
+            int start = p.年齡月數;
             for (int cycle = 0; cycle < 3; cycle++) Bot.PlayCycle(game);
+            Assert.True(p.年齡月數 >= start + 3 || !p.是否活著, $"seed {seed}: {p.年齡月數 - start} months in three cycles");
         }
     }
 }
