@@ -74,6 +74,7 @@ public static partial class PlayerTexts
     {
         var latin = new HashSet<string>(StringComparer.Ordinal);
         var logLines = new HashSet<string>(StringComparer.Ordinal);
+        var shownLiterals = new List<string>();
         // The game's texts; the web project's literals are markup, script and host names.
         foreach (var file in Directory.EnumerateFiles(Path.Combine(GameCharacters.SourceFolder(), "LifeSim"), "*.cs", SearchOption.AllDirectories))
         {
@@ -90,14 +91,20 @@ public static partial class PlayerTexts
                         string fixedPart = value.Trim();
                         if (fixedPart.Length >= 5) logLines.Add(fixedPart);
                     }
-                    else if (value.Any(c => c > 127) || IsName(value))
-                        foreach (Match run in LatinRun().Matches(value)) latin.Add(run.Value);
+                    else
+                    {
+                        shownLiterals.Add(value);
+                        if (value.Any(c => c > 127) || IsName(value))
+                            foreach (Match run in LatinRun().Matches(value)) latin.Add(run.Value);
+                    }
                 }
                 if (logged)
                     foreach (Match m in NameOf().Matches(code))
                         if (m.Groups[1].Value.Any(c => c > 127)) logLines.Add(m.Groups[1].Value);
             }
         }
-        return (latin, logLines.ToArray());
+        // A log line's fixed part that a shown text also holds (an effect key, which the result popup
+        // shows after 結果:) is no sign of a log line on screen.
+        return (latin, logLines.Where(l => !shownLiterals.Any(t => t.Contains(l, StringComparison.Ordinal))).ToArray());
     }
 }

@@ -156,6 +156,7 @@ public class PlayerTextsTests
     [InlineData("<職業事件>\n\n<職業升階>\n\n『林·小明』在Morvellan遇見了Oren Kadlec\n(´・ω・`)\n當前錢:5萬元\n", null)]
     [InlineData("<職業事件>\n\n『林·小明』 got a new job\n", "English \"got\"")]
     [InlineData("確認新事件，確認玩家類，執行方法:事件", "log line")]
+    [InlineData("\n決定......\n玩\n\n結果:\n錢-5000，心情-10，行動力-10，生涯經驗+100\n\n原來那個心理測試是病毒\n", null)]
     [InlineData("<第1週期完成報告>\n\n<變化統計>\n\n\n", "empty section <變化統計>")]
     [InlineData("<世界>\n\n==========\n<收入>\n五元\n", "empty section <世界>")]
     public void A_screen_is_faulted_for_english_a_log_line_or_an_empty_section(string text, string? fault)
