@@ -28,21 +28,28 @@ window.lifesim = (() => {
   // are inert. A layer takes a press only once it has been live, showing its view, for a moment, so
   // the second click of a quick double tap never lands on a panel the player has not seen yet; then
   // it is marked data-ready and takes the keyboard focus: a new view on its first control, a view
-  // shown again (a popup over it has closed) on the control that had it, found again by its id. The
-  // game screen gives it to its open panel, else back to what had it, else to the month button.
+  // shown again (a popup or notice over it has closed) on the control that had it, found again by its
+  // id. The game screen gives it to its open panel, else back to what had it, else to the month button.
   // While a layer over the game screen is live, Tab stays inside it.
   const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
   const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
   const controls = area => [...area.querySelectorAll('button, input')].filter(focusable);
-  // The control each layer last had focused. The game screen is drawn anew when a notice covers it
-  // whole, so its memory outlives its element, until the main menu shows.
-  const lastIn = new WeakMap(), screen = {};
-  const memoryOf = layer => layer.dataset.layer === 'scene' ? screen : layer;
-  let live = null, liveView = null;
+  // What each layer last showed and the control it last had focused, by the layer's name: a layer is
+  // drawn anew when what covered it closes (the game screen under a notice, the main menu under the
+  // update check). The game screen and the main menu take turns as the ground of the scene; when one
+  // comes back, whatever was over the other is forgotten.
+  const memory = new Map();
+  const nameOf = layer => layer.dataset.layer === 'scene' ? 'scene' : layer.id;
+  const memoryOf = layer => {
+    const name = nameOf(layer);
+    if (!memory.has(name)) memory.set(name, {});
+    return memory.get(name);
+  };
+  let live = null, liveView = null, ground = null;
 
   document.addEventListener('focusin', e => {
     const layer = e.target.closest('[data-layer]');
-    if (layer) lastIn.set(memoryOf(layer), { el: e.target, id: e.target.id });
+    if (layer) Object.assign(memoryOf(layer), { el: e.target, id: e.target.id });
     if (e.target.matches('input[data-enter]')) e.target.select();
   }, true);
 
@@ -58,8 +65,8 @@ window.lifesim = (() => {
   };
 
   function remembered(layer) {
-    const last = lastIn.get(memoryOf(layer));
-    return last && [last.el, last.id && document.getElementById(last.id)].find(el => focusable(el) && layer.contains(el));
+    const last = memoryOf(layer);
+    return [last.el, last.id && document.getElementById(last.id)].find(el => focusable(el) && layer.contains(el));
   }
 
   function focusTarget(layer, fresh) {
@@ -79,16 +86,25 @@ window.lifesim = (() => {
     live = layer;
     liveView = view;
     if (!layer) return;
-    const fresh = layer._view !== view;
-    layer._view = view;
-    if (layer.id === 'main-menu') lastIn.delete(screen);
+    const name = nameOf(layer);
+    if ((name === 'scene' || name === 'main-menu') && name !== ground) {
+      for (const other of [...memory.keys()]) if (other !== name) memory.delete(other);
+      ground = name;
+    }
+    const seen = memoryOf(layer);
+    const fresh = seen.view !== view;
+    seen.view = view;
+    const focusedBefore = document.activeElement;
     layer.removeAttribute('data-ready');
     setTimeout(() => {
       if (live !== layer || liveView !== view || !layer.isConnected) return;
       layer.setAttribute('data-ready', '');
+      // A control the player focused in the layer meanwhile keeps the focus.
+      const active = document.activeElement;
+      if (active !== focusedBefore && focusable(active) && layer.contains(active)) return;
       const target = focusTarget(layer, fresh);
       if (!target) return;
-      if (target !== document.activeElement) target.focus({ preventScroll: true });
+      if (target !== active) target.focus({ preventScroll: true });
       else if (fresh && target.matches('input')) target.select();
     }, settleMs());
   }
