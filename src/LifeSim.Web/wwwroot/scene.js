@@ -119,8 +119,8 @@ window.lifesim = (() => {
   }, true);
 
   document.addEventListener('keydown', e => {
-    // Enter in a box answers it as its button does.
-    if (e.key === 'Enter' && e.target.matches?.('input[data-enter]')) {
+    // Enter in a box answers it as its button does (not the Enter that ends a word being composed).
+    if (e.key === 'Enter' && !e.isComposing && e.keyCode !== 229 && e.target.matches?.('input[data-enter]')) {
       e.preventDefault();
       document.getElementById(e.target.dataset.enter)?.click();
       return;
