@@ -14,7 +14,7 @@ public sealed class GameSettings
     /// <summary>Scales every wait of the timed routines; 1 is real time. For tests only.</summary>
     public double RoutineTimeScale { get; set; } = 1;
 
-    /// <summary>How long a popup is on screen before its buttons take a press. Shortened by tests only.</summary>
+    /// <summary>How long a popup, panel or the game screen is shown before its buttons take a press. Shortened by tests only.</summary>
     public double PopupSettleSeconds { get; set; } = 0.25;
 
     /// <summary>The outside pages and ad identifiers.</summary>

@@ -76,10 +76,7 @@ public class DoublePressTests(BrowserFixture fixture)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         var page = await fixture.NewPage();
-        await PageDriver.PassLoadingToMainMenu(page);
-        await page.Locator("#menu-new").ClickAsync();
-        await page.Locator("#new-life").ClickAsync();
-        await page.Locator("#start-question").ClickAsync();
+        await PageDriver.OpenSurnameBox(page);
         await page.Locator("#name-input").FillAsync("林");
         await page.EvaluateAsync(DoubleClick, "#name-confirm");
         await page.WaitForTimeoutAsync(300);

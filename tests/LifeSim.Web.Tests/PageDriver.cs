@@ -31,7 +31,10 @@ public static class PageDriver
             await page.Locator("#menu-new").ClickAsync();
             await page.Locator("#new-life").ClickAsync();
             await CreateCharacter(page, surname, name);
-            if (await PlayOpening(page)) return;
+            if (!await PlayOpening(page)) continue;
+            // The game screen takes a press once it has settled.
+            await page.Locator("[data-ready] #month-button").WaitForAsync();
+            return;
         }
         throw new InvalidOperationException("thirty lives in a row were lost before childhood");
     }
@@ -60,6 +63,15 @@ public static class PageDriver
         await Assertions.Expect(input).ToHaveValueAsync("輸入角色名字");
         await input.FillAsync(name);
         await Assertions.Expect(input).ToHaveValueAsync(name);
+    }
+
+    /// <summary>From the main menu to the name box asking for the surname, past a fresh page's loading.</summary>
+    public static async Task OpenSurnameBox(IPage page)
+    {
+        await PassLoadingToMainMenu(page);
+        await page.Locator("#menu-new").ClickAsync();
+        await page.Locator("#new-life").ClickAsync();
+        await page.Locator("#start-question").ClickAsync();
     }
 
     /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began, false when the life ended early.</summary>

@@ -80,6 +80,37 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-status-" + screen) });
     }
 
+    // The popup's text box in lines, and whether the popup and its buttons lie wholly in the window below the status bar.
+    private const string PopupRoom = @"() => {
+        const box = document.querySelector('#popup .scroll'), popup = document.querySelector('#popup').getBoundingClientRect();
+        const bar = document.querySelector('.status-bar').getBoundingClientRect();
+        const inside = r => r.top >= 0 && r.left >= 0 && r.bottom <= innerHeight + 0.5 && r.right <= innerWidth + 0.5;
+        const buttons = [...document.querySelectorAll('#popup button')].every(b => inside(b.getBoundingClientRect()));
+        return [box.clientHeight / parseFloat(getComputedStyle(box).lineHeight), inside(popup) && buttons ? 1 : 0, popup.top >= bar.bottom - 0.5 ? 1 : 0];
+    }";
+
+    public static readonly TheoryData<int, int> SmallAndUsualWindows = new()
+    {
+        { 844, 390 }, { 320, 568 }, { 390, 500 }, { 320, 480 }, { 390, 844 }, { 1366, 768 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallAndUsualWindows))]
+    public async Task A_long_popup_keeps_six_lines_of_text_in_any_window_from_320_by_480(int width, int height)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenu("phone");
+        await page.SetViewportSizeAsync(width, height);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#settings-button").ClickAsync();
+        await page.Locator("#settings-encyclopedia").ClickAsync();
+        await page.Locator("#popup[data-ready]").WaitForAsync();
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-room-{width}x{height}") });
+        var room = await page.EvaluateAsync<double[]>(PopupRoom);
+        Assert.True(room[0] >= 5.95, $"{width}x{height}: the text shows {room[0]:F2} lines");
+        Assert.Equal([1, 1], room[1..]);
+    }
+
     [Theory]
     [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
     public async Task A_popup_draws_the_rare_scripts_of_the_kaomoji_with_the_fonts_the_game_serves(string screen)

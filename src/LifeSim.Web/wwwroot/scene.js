@@ -1,4 +1,4 @@
-// The page side of the scene: scroll views, audio, outside pages, the popup's settling moment and
+// The page side of the scene: scroll views, audio, outside pages, the layers' settling moment and
 // focus, the status bar's edge and the notices of a lost connection.
 window.lifesim = (() => {
   const scrollMax = el => Math.max(0, el.scrollHeight - el.clientHeight);
@@ -23,43 +23,125 @@ window.lifesim = (() => {
 
   document.addEventListener('pointerdown', () => { if (audio.music && audio.music.paused) tryMusic(); }, true);
 
-  // A popup's buttons take a press only once the popup has been on screen for a moment, so the
-  // second click of a quick double tap never lands on a popup the player has not seen yet. The
-  // popup carries the version of the state it shows (a new version is a new popup) and the
-  // moment to wait; once ready it is marked with data-ready.
-  // Once ready, the popup takes the keyboard focus on its first answer; when the popups are over,
-  // the focus goes back to what had it before (or to the month button when that is gone).
-  let popupSeen = null, popupShownAt = 0, focusBefore = null, lastFocus = null;
-  const settleMs = popup => Number(popup.dataset.settleMs) || 0;
-  const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]');
-  // The pressed control loses the focus as the popup makes it inert, so it is noted as it takes it.
-  document.addEventListener('focusin', e => { if (!e.target.closest('#popup')) lastFocus = e.target; }, true);
+  // The layers of the scene (the game screen, the main menu, each panel, notice and popup) carry
+  // data-layer, and data-view names what the layer shows. Only the topmost layer is live: the others
+  // are inert. A layer takes a press only once it has been live, showing its view, for a moment, so
+  // the second click of a quick double tap never lands on a panel the player has not seen yet; then
+  // it is marked data-ready and takes the keyboard focus: a new view on its first control, a view
+  // shown again (a popup or notice over it has closed) on the control that had it, found again by its
+  // id. The game screen gives it to its open panel, else back to what had it, else to the month button.
+  // While a layer over the game screen is live, Tab stays inside it.
+  const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
+  const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
+  const controls = area => [...area.querySelectorAll('button, input')].filter(focusable);
+  // What each layer last showed and the control it last had focused, by the layer's name: a layer is
+  // drawn anew when what covered it closes (the game screen under a notice, the main menu under the
+  // update check). The game screen and the main menu take turns as the ground of the scene; when one
+  // comes back, whatever was over the other is forgotten.
+  const memory = new Map();
+  const nameOf = layer => layer.dataset.layer === 'scene' ? 'scene' : layer.id;
+  const memoryOf = layer => {
+    const name = nameOf(layer);
+    if (!memory.has(name)) memory.set(name, {});
+    return memory.get(name);
+  };
+  let live = null, liveView = null, ground = null;
 
-  function firstButton(popup) {
-    const buttons = [...popup.querySelectorAll('button')].filter(focusable);
-    return buttons.find(b => !b.closest('.pager, .auto-indicator')) || buttons[0];
+  document.addEventListener('focusin', e => {
+    const layer = e.target.closest('[data-layer]');
+    if (layer) Object.assign(memoryOf(layer), { el: e.target, id: e.target.id });
+    if (e.target.matches('input[data-enter]')) e.target.select();
+  }, true);
+
+  function liveLayer() {
+    const layers = [...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]'));
+    return layers.at(-1) || null;
   }
 
-  function watchPopup() {
-    const popup = document.getElementById('popup');
-    const version = popup ? popup.dataset.version : null;
-    if (version === popupSeen) return;
-    if (popupSeen === null) focusBefore = lastFocus;
-    popupSeen = version;
-    popupShownAt = performance.now();
-    if (!popup) {
-      // The view under the popup may have been drawn anew: its control is found again by its id.
-      const back = [focusBefore, focusBefore?.id && document.getElementById(focusBefore.id), document.getElementById('month-button')].find(focusable);
-      back?.focus({ preventScroll: true });
+  // A popup's pages and its self-closing month's labels are not its answers.
+  const firstControl = area => {
+    const all = controls(area);
+    return all.find(b => !b.closest('.pager, .auto-indicator')) || all[0];
+  };
+
+  function remembered(layer) {
+    const last = memoryOf(layer);
+    return [last.el, last.id && document.getElementById(last.id)].find(el => focusable(el) && layer.contains(el));
+  }
+
+  function focusTarget(layer, fresh) {
+    if (layer.dataset.layer !== 'scene') return (!fresh && remembered(layer)) || firstControl(layer);
+    const panel = layer.querySelector('.side-panel');
+    if (panel && fresh) return firstControl(panel);
+    const active = document.activeElement;
+    return (focusable(active) && layer.contains(active) ? active : null) || remembered(layer)
+      || (panel ? firstControl(panel) : document.getElementById('month-button'));
+  }
+
+  function watchLayers() {
+    const layer = liveLayer();
+    const view = layer ? layer.dataset.view ?? '' : null;
+    if (layer === live && view === liveView) return;
+    if (live && live !== layer) live.removeAttribute('data-ready');
+    live = layer;
+    liveView = view;
+    if (!layer) return;
+    const name = nameOf(layer);
+    if ((name === 'scene' || name === 'main-menu') && name !== ground) {
+      for (const other of [...memory.keys()]) if (other !== name) memory.delete(other);
+      ground = name;
+    }
+    const seen = memoryOf(layer);
+    const fresh = seen.view !== view;
+    seen.view = view;
+    const focusedBefore = document.activeElement;
+    layer.removeAttribute('data-ready');
+    setTimeout(() => {
+      if (live !== layer || liveView !== view || !layer.isConnected) return;
+      layer.setAttribute('data-ready', '');
+      // A control the player focused in the layer meanwhile keeps the focus.
+      const active = document.activeElement;
+      if (active !== focusedBefore && focusable(active) && layer.contains(active)) return;
+      const target = focusTarget(layer, fresh);
+      if (!target) return;
+      if (target !== active) target.focus({ preventScroll: true });
+      else if (fresh && target.matches('input')) target.select();
+    }, settleMs());
+  }
+
+  // A click on a layer not yet ready is the second half of a double tap: it is dropped.
+  window.addEventListener('click', e => {
+    const layer = e.target.closest?.('[data-layer]');
+    if (layer && (layer !== live || !layer.hasAttribute('data-ready'))) {
+      e.stopImmediatePropagation();
+      e.preventDefault();
+    }
+  }, true);
+
+  document.addEventListener('keydown', e => {
+    // Enter in a box answers it as its button does (not the Enter that ends a word being composed).
+    if (e.key === 'Enter' && !e.isComposing && e.keyCode !== 229 && e.target.matches?.('input[data-enter]')) {
+      e.preventDefault();
+      document.getElementById(e.target.dataset.enter)?.click();
       return;
     }
-    popup.removeAttribute('data-ready');
-    setTimeout(() => {
-      if (popupSeen !== version || !popup.isConnected) return;
-      popup.setAttribute('data-ready', '');
-      firstButton(popup)?.focus({ preventScroll: true });
-    }, settleMs(popup));
-  }
+    if (e.key !== 'Tab' || !live || live.dataset.layer === 'scene') return;
+    const all = controls(live);
+    if (!all.length) { e.preventDefault(); return; }
+    const i = all.indexOf(document.activeElement);
+    const next = e.shiftKey ? (i <= 0 ? all.at(-1) : null) : (i < 0 || i === all.length - 1 ? all[0] : null);
+    if (next) { e.preventDefault(); next.focus(); }
+  }, true);
+
+  // A click that focuses the name box keeps the whole text selected, so typing replaces it.
+  let selecting = null;
+  document.addEventListener('mousedown', e => {
+    selecting = e.target.matches?.('input[data-enter]') && document.activeElement !== e.target ? e.target : null;
+  }, true);
+  document.addEventListener('mouseup', e => {
+    if (selecting && e.target === selecting) { e.preventDefault(); selecting.select(); }
+    selecting = null;
+  }, true);
 
   // Overlays start below the status bar, so its rows stay readable while a popup is open.
   let statusBar = null;
@@ -81,15 +163,8 @@ window.lifesim = (() => {
   // replaces the bar, so a running month's renders force no layout here.
   new MutationObserver(() => {
     if (document.querySelector('.status-bar') !== statusBar) markStatusEdge();
-    watchPopup();
-  }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
-  window.addEventListener('click', e => {
-    const popup = document.getElementById('popup');
-    if (popup && popup.contains(e.target) && performance.now() - popupShownAt < settleMs(popup)) {
-      e.stopImmediatePropagation();
-      e.preventDefault();
-    }
-  }, true);
+    watchLayers();
+  }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-view', 'inert'] });
 
   // The game's own notices while the connection is down, in place of the framework's box. After
   // the player has quit, the goodbye screen stays alone.

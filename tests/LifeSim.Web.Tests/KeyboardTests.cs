@@ -1,0 +1,160 @@
+using Microsoft.Playwright;
+
+namespace LifeSim.Web.Tests;
+
+// The game played by keyboard alone: every panel and notice that opens takes the focus on its first
+// control, Tab stays inside it while it blocks what is behind, Enter in the name box confirms it, and
+// a closed notice gives the focus back to the control that opened it.
+public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
+{
+    private static async Task Enter(IPage page, string focused)
+    {
+        await Assertions.Expect(page.Locator(focused)).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+    }
+
+    /// <summary>Tab from the focused control onto the given one, every stop inside the area.</summary>
+    private static async Task TabTo(IPage page, string target, string area, bool back = false)
+    {
+        for (int i = 0; i < 30; i++)
+        {
+            if (await page.Locator(target).EvaluateAsync<bool>("el => el === document.activeElement")) return;
+            await page.Keyboard.PressAsync(back ? "Shift+Tab" : "Tab");
+            Assert.True(await page.Locator(area).EvaluateAsync<bool>("el => el.contains(document.activeElement)"), $"Tab left {area} for {await FocusName(page)}");
+        }
+        Assert.Fail($"Tab never reached {target}");
+    }
+
+    private static Task<string> FocusName(IPage page) =>
+        page.EvaluateAsync<string>("() => document.activeElement?.id || document.activeElement?.outerHTML.slice(0, 80) || 'nothing'");
+
+    /// <summary>Answers every popup with Enter on the control that has the focus, until none is open.</summary>
+    private static async Task AnswerPopupsByKeyboard(IPage page)
+    {
+        for (int i = 0; i < 600; i++)
+        {
+            if (!await page.Locator("#popup").IsVisibleAsync())
+            {
+                await page.WaitForTimeoutAsync(80);
+                if (!await page.Locator("#popup").IsVisibleAsync()) return;
+            }
+            bool ready = await page.EvaluateAsync<bool>(@"() => !!document.querySelector('#popup[data-ready]') && !document.querySelector('#auto-date')
+                && document.querySelector('#popup').contains(document.activeElement)");
+            if (ready) await page.Keyboard.PressAsync("Enter");
+            else await page.WaitForTimeoutAsync(40);
+        }
+        Assert.Fail("the popups never ended");
+    }
+
+    [Fact]
+    public async Task The_menu_and_creation_are_played_by_keyboard_alone()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, fixture.NewDataFolder("keys-creation")), BrowserFixture.Phone);
+
+        await Enter(page, "#close-author");
+        await Enter(page, "#popup #choice-left");
+        await Enter(page, "#popup #result-continue");
+        // The main menu after the update check: its first button, and Tab goes round its buttons.
+        await Assertions.Expect(page.Locator("#menu-new")).ToBeFocusedAsync();
+        int buttons = await page.Locator("#main-menu button").CountAsync();
+        for (int i = 0; i < buttons; i++)
+        {
+            await page.Keyboard.PressAsync("Tab");
+            Assert.True(await page.Locator("#main-menu").EvaluateAsync<bool>("el => el.contains(document.activeElement)"), "Tab left the main menu");
+        }
+        await Enter(page, "#menu-new");
+        await Enter(page, "#new-life");
+        await Enter(page, "#start-question");
+
+        // The name box takes the focus, Enter confirms it, and its text is replaced by what is typed.
+        await Assertions.Expect(page.Locator("#name-input")).ToBeFocusedAsync();
+        await page.Keyboard.TypeAsync("林");
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
+        await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("輸入角色名字");
+        await Assertions.Expect(page.Locator("#name-input")).ToBeFocusedAsync();
+        await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-input'); return el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
+        await page.Keyboard.TypeAsync("小明");
+        await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("小明");
+        await page.Keyboard.PressAsync("Enter");
+
+        await Enter(page, "#gender-man");
+        foreach (var (box, first, answer) in new[]
+        {
+            ("#philosophy-box", "#philosophy-roll", "#philosophy-ok"), ("#personality-box", "#personality-roll", "#personality-ok"),
+            ("#father-box", "#father-roll", "#father-ok"),
+        })
+        {
+            await Assertions.Expect(page.Locator(first)).ToBeFocusedAsync();
+            await TabTo(page, answer, box);
+            await page.Keyboard.PressAsync("Enter");
+        }
+        await Enter(page, "#father-next");
+        await Assertions.Expect(page.Locator("#mother-roll")).ToBeFocusedAsync();
+        await TabTo(page, "#mother-ok", "#mother-box");
+        await page.Keyboard.PressAsync("Enter");
+        await Enter(page, "#mother-next");
+        await Enter(page, "#class-at-birth-ok");
+        await Assertions.Expect(page.Locator("#popup #choice-left")).ToBeFocusedAsync();
+    }
+
+    [Fact]
+    public async Task A_save_a_panel_entry_and_a_month_are_played_by_keyboard_alone()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("keys-life");
+        SavedLife.Write(folder, p => p.行動力 = 500);
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+
+        await Assertions.Expect(page.Locator("#menu-new")).ToBeFocusedAsync();
+        await TabTo(page, "#menu-load", "#main-menu");
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+
+        // A save: the notice's button takes the focus and keeps it, and gives it back to 存檔.
+        await TabTo(page, "#save-button", ".hud");
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#saved-notice button")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Tab");
+        await Assertions.Expect(page.Locator("#saved-notice button")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#save-button")).ToBeFocusedAsync();
+
+        // A panel entry: the panel takes the focus on its first button, and so does the page it opens.
+        await TabTo(page, "#action-button", ".hud", back: true);
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#action-category-0")).ToBeFocusedAsync();
+        await TabTo(page, "#action-category-1", "#action-categories");
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#action-page-1 button").First).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#popup[data-ready]")).ToBeVisibleAsync();
+        await AnswerPopupsByKeyboard(page);
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+
+        // A month.
+        await page.Keyboard.PressAsync("Enter");
+        await page.Locator("#popup").WaitForAsync();
+        await AnswerPopupsByKeyboard(page);
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+    }
+
+    [Fact]
+    public async Task A_click_in_the_name_box_selects_its_text_so_typing_replaces_it()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await fixture.NewPage();
+        await PageDriver.OpenSurnameBox(page);
+        var input = page.Locator("#name-input");
+        await input.FillAsync("林");
+        await page.Locator("#name-confirm").ClickAsync();
+        await Assertions.Expect(input).ToHaveValueAsync("輸入角色名字");
+        await page.EvaluateAsync("() => document.activeElement?.blur()");
+
+        await input.ClickAsync();
+        await page.Keyboard.TypeAsync("小明");
+        await Assertions.Expect(input).ToHaveValueAsync("小明");
+    }
+}
