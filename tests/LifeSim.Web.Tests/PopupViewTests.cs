@@ -111,6 +111,22 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         Assert.Equal([1, 1], room[1..]);
     }
 
+    // A short window scrolls the main menu: each of its buttons can be brought into the window and pressed.
+    [Theory]
+    [MemberData(nameof(SmallAndUsualWindows))]
+    public async Task Every_main_menu_button_can_be_reached_in_any_window_from_320_by_480(int width, int height)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenu("phone");
+        await page.SetViewportSizeAsync(width, height);
+        var unreachable = await page.EvaluateAsync<string[]>(@"() => [...document.querySelectorAll('#main-menu h1, #main-menu button')].filter(el => {
+            el.scrollIntoView({ block: 'nearest' });
+            const r = el.getBoundingClientRect(), hit = document.elementFromPoint(r.left + r.width / 2, r.top + r.height / 2);
+            return !(r.top >= -0.5 && r.bottom <= innerHeight + 0.5 && hit && (hit === el || el.contains(hit)));
+        }).map(el => el.textContent.trim())");
+        Assert.Empty(unreachable);
+    }
+
     [Theory]
     [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
     public async Task A_popup_draws_the_rare_scripts_of_the_kaomoji_with_the_fonts_the_game_serves(string screen)
