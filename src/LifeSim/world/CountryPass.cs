@@ -78,7 +78,7 @@ public partial class PlayerDataBase
         long e10 = Saturating.Mul(10, e), staff = Saturating.Mul(10, 國家政府人力[i]);
         long st = Saturating.Clamp((Int128)Saturating.MulDiv(e10, 國家頂層人口比例[i], 200) + Saturating.MulDiv(e10, 國家中層人口比例[i], 200)
             + Saturating.MulDiv(e, 國家底層人口比例[i], 200)
-            + (國家人口[i] == 0 ? 0 : Saturating.MulDiv(staff, 國家底層人口比例[i], 國家人口[i])));
+            + 乘除(staff, 國家底層人口比例[i], 國家人口[i]));
         國家行(t, "支持傾向:", st, "點");
         趨近(國家支持, i, st);
 
@@ -194,7 +194,7 @@ public partial class PlayerDataBase
             long f = 國家人口[i] / R(900, 1100);
             if (國家財產[i] <= w / 2)
             {
-                long ceded = 國家人口[i] == 0 ? 0 : Saturating.MulDiv(國家領土[i], f, 國家人口[i]);
+                long ceded = 乘除(國家領土[i], f, 國家人口[i]);
                 漫步(國家領土, i, -ceded);
                 漫步(國家人口, i, -f);
                 自由民 = Saturating.Add(自由民, f);
@@ -223,7 +223,7 @@ public partial class PlayerDataBase
             {
                 國家支持[i] -= 1;
                 long r = fp / q;
-                long gl = fp == 0 ? 0 : Saturating.MulDiv(fl, r, fp);
+                long gl = 乘除(fl, r, fp);
                 自由民 = Saturating.Sub(自由民, r);
                 自由領土 = Saturating.Sub(自由領土, gl);
                 漫步(國家領土, i, gl);

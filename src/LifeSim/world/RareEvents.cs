@@ -125,7 +125,7 @@ public partial class PlayerDataBase
         國家軍備[i] -= used;
         int ruin = R(100, 200);
         int noise = R(-50, 51);
-        long dead = 國家領土[j] == 0 ? 0 : Saturating.MulDiv(國家人口[j], ruin + noise, 國家領土[j]);
+        long dead = 乘除(國家人口[j], ruin + noise, 國家領土[j]);
         // The ruined land is gone for good: it joins no one and not the free pool.
         國家領土[j] -= ruin;
         漫步(國家人口, j, -dead);

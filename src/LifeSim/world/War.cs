@@ -21,16 +21,16 @@ public partial class PlayerDataBase
         if (國家領土[a] < 國家領土[d])
         {
             zone = 國家領土[a] / R(2, 20);
-            powerA = Saturating.Add(powerA, 國家領土[a] == 0 ? 0 : Saturating.MulDiv(國家領土[d], rawA / 200, 國家領土[a]));
+            powerA = Saturating.Add(powerA, 乘除(國家領土[d], rawA / 200, 國家領土[a]));
         }
         else
         {
             zone = 國家領土[d] / R(2, 20);
-            powerD = Saturating.Add(powerD, 國家領土[d] == 0 ? 0 : Saturating.MulDiv(國家領土[a], rawD / 200, 國家領土[d]));
+            powerD = Saturating.Add(powerD, 乘除(國家領土[a], rawD / 200, 國家領土[d]));
         }
         // The war's people, land and staff are taken wide and stop at the 64-bit edge, as the countries' months do.
         long warLand = Saturating.Add(國家領土[a], 國家領土[d]);
-        long z = warLand == 0 ? 0 : Saturating.MulDiv(zone, Saturating.Add(國家人口[a], 國家人口[d]), warLand);
+        long z = 乘除(zone, Saturating.Add(國家人口[a], 國家人口[d]), warLand);
 
         string nameA = 國家名字[a], nameD = 國家名字[d];
         var item = new StringBuilder(1024);
@@ -66,7 +66,7 @@ public partial class PlayerDataBase
         漫步(國家領土, a, Saturating.Sub(shift, waste));
         漫步(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
         自由領土 = Saturating.Clamp((Int128)自由領土 + 2 * (Int128)waste);
-        long takenA = zone == 0 ? 0 : Saturating.MulDiv(shift, z, zone), takenD = zone == 0 ? 0 : Saturating.MulDiv(Saturating.Sub(0, shift), z, zone);
+        long takenA = 乘除(shift, z, zone), takenD = 乘除(Saturating.Sub(0, shift), z, zone);
         long refugees = z / R(180, 220);
         漫步(國家人口, a, Saturating.Sub(takenA, refugees));
         漫步(國家人口, d, Saturating.Sub(takenD, refugees));

@@ -41,8 +41,7 @@ public partial class PlayerDataBase
     // A world under 10000 people, or an empty market, reads as 1%, never 0.
     private long 市場飽和率(long market)
     {
-        long q = 總人口數() / 10000;
-        long v = q == 0 ? 0 : Saturating.MulDiv(market, 2, q);
+        long v = 乘除(market, 2, 總人口數() / 10000);
         return v == 0 ? 1 : v;
     }
 

@@ -6,6 +6,9 @@ public partial class PlayerDataBase
     /// <summary>Truncating division in which a zero divisor yields 0.</summary>
     private static long 除(long a, long b) => b == 0 ? 0 : a / b;
 
+    /// <summary>a × b / d as 除 divides it, the product taken wide and the result stopped at the 64-bit edge.</summary>
+    private static long 乘除(long a, long b, long d) => d == 0 ? 0 : Saturating.MulDiv(a, b, d);
+
     /// <summary>100 × part / total, one decimal place, ties to even; 0 for an empty total. Worked in integers.</summary>
     private static decimal 百分比(long part, long total)
     {
