@@ -71,7 +71,7 @@ public sealed class JsonFilePreferences : IPreferences
     {
         values.Clear();
         // Something else standing in the file's place cannot be read either.
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        if (!files.Exists(path) && !Directory.Exists(path)) return;
         string? problem = Problem(path, out var read);
         if (problem == null)
         {
