@@ -20,6 +20,9 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
 
     private static readonly string[] Names = ["林", "小明", "<b>王</b>", "", "Ｍｉａ", "{0}", "李·四", "&amp;", "🌸"];
 
+    // An hour of virtual time in steps of 0.05 s: automatic months that show nothing new by then are stuck.
+    private const int StuckTicks = 72_000;
+
     private const string GoalChosen = "決定目標為:\n「";
 
     // Between two cycles of months the player presses up to this many action buttons less one, and
@@ -90,7 +93,11 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
                 lastMonthShown = opened;
                 MonthShown?.Invoke(s.玩家.自動進行中文字);
             }
-            while (s.是否自動進行中 == "是" && s.PopupsOpened == opened) clock.Advance(0.05);
+            for (int tick = 0; s.是否自動進行中 == "是" && s.PopupsOpened == opened; tick++)
+            {
+                if (tick == StuckTicks) throw new InvalidOperationException("the automatic months showed nothing new for an hour");
+                clock.Advance(0.05);
+            }
             return AutoMove.Closed;
         }
         if (s.標準彈窗分類.Active && s.標準事件開始選項物件.Active)

@@ -201,19 +201,20 @@ public class TwoGamesOnOneFolderTests
     }
 
     [Fact]
-    public void Lives_buried_by_two_game_processes_at_once_all_stay_in_the_hall()
+    public async Task Lives_buried_by_two_game_processes_at_once_all_stay_in_the_hall()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         const int lives = 50;
         try
         {
             var games = new[] { "甲", "乙" }.Select(name => Worker(folder, name, lives)).ToArray();
+            // Read as they run, so the wait below can end: a read to the end would wait for the exit itself.
+            var failures = games.Select(game => game.StandardError.ReadToEndAsync()).ToArray();
             foreach (var game in games) game.StandardInput.WriteLine("go");
-            foreach (var game in games)
+            for (int i = 0; i < games.Length; i++)
             {
-                string failures = game.StandardError.ReadToEnd();
-                Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "a game did not finish");
-                Assert.True(game.ExitCode == 0, failures);
+                Assert.True(games[i].WaitForExit(TimeSpan.FromMinutes(2)), "a game did not finish");
+                Assert.True(games[i].ExitCode == 0, await failures[i]);
             }
 
             var hall = new PlayerLife();
