@@ -50,9 +50,9 @@ public class DoublePressTests(BrowserFixture fixture)
         await page.EvaluateAsync(@"() => {
             window.seenPopups = [];
             new MutationObserver(() => {
-                const v = document.querySelector('#popup')?.dataset.version ?? 'none';
+                const v = document.querySelector('#popup')?.dataset.view ?? 'none';
                 if (window.seenPopups.at(-1) !== v) window.seenPopups.push(v);
-            }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-version'] });
+            }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-view'] });
         }");
         var box = (await resultContinue.BoundingBoxAsync())!;
         float x = box.X + box.Width / 2, y = box.Y + box.Height / 2;
@@ -63,12 +63,12 @@ public class DoublePressTests(BrowserFixture fixture)
 
         // Wait for the next popup to settle, however slow the machine, then leave time for a
         // skipped one to arrive before reading what was shown.
-        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.version === window.seenPopups.at(-1)", null, new() { Timeout = 15_000 });
+        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.view === window.seenPopups.at(-1)", null, new() { Timeout = 15_000 });
         await page.WaitForTimeoutAsync(500);
         var seen = await page.EvaluateAsync<string[]>("() => window.seenPopups");
         string shown = Assert.Single(seen);
         Assert.NotEqual("none", shown);
-        Assert.Equal(shown, await page.Locator("#popup[data-ready]").GetAttributeAsync("data-version"));
+        Assert.Equal(shown, await page.Locator("#popup[data-ready]").GetAttributeAsync("data-view"));
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public class FontCoverageTests
         var absent = new List<string>();
         try
         {
-            var clusters = GameCharacters.MarkedClusters();
-            var marked = clusters.Keys.SelectMany(c => c.EnumerateRunes()).Select(r => r.Value).ToHashSet();
+            var characters = GameCharacters.All();
+            var marked = GameCharacters.MarkedClusters().Keys.SelectMany(c => c.EnumerateRunes()).Select(r => r.Value).ToHashSet();
             foreach (var face in PageFonts.ServedFaces())
             {
                 Assert.True(File.Exists(face.File), face.Url + " is named in game.css but is not in wwwroot");
@@ -32,7 +32,7 @@ public class FontCoverageTests
                 served.Add((face, map));
                 // A face before the CJK font takes only the characters that carry marks and the marks themselves.
                 if (list.IndexOf(face.Family) < cjkAt)
-                    foreach (var (code, seen) in GameCharacters.All())
+                    foreach (var (code, seen) in characters)
                         Assert.False(face.Used(code) && map.Has(code) && !marked.Contains(code),
                             $"{face.Family} stands before the CJK font and would draw {GameCharacters.Describe(code, seen)}");
             }
@@ -44,7 +44,7 @@ public class FontCoverageTests
             }
 
             var missing = new List<string>();
-            foreach (var (code, seen) in GameCharacters.All())
+            foreach (var (code, seen) in characters)
                 if (!served.Any(s => s.Face.Used(code) && s.Map.Has(code)) && !named.Any(m => m.Has(code)))
                     missing.Add(GameCharacters.Describe(code, seen));
 
@@ -67,7 +67,8 @@ public class FontCoverageTests
         using var stack = new PageFonts.Stack();
         var apart = new List<string>();
         var undecided = new List<string>();
-        foreach (var (cluster, seen) in GameCharacters.MarkedClusters())
+        var clusters = GameCharacters.MarkedClusters();
+        foreach (var (cluster, seen) in clusters)
         {
             var runes = cluster.EnumerateRunes().Select(r => r.Value).ToList();
             var font = stack.FirstDrawing(runes[0], out bool open);
@@ -76,7 +77,7 @@ public class FontCoverageTests
             else if (runes.Skip(1).FirstOrDefault(mark => !font.Has(mark)) is var missing and > 0)
                 apart.Add($"{GameCharacters.Describe(cluster, seen)}: {font.Face.Url} draws its base but not U+{missing:X4}");
         }
-        Assert.NotEmpty(GameCharacters.MarkedClusters());
+        Assert.NotEmpty(clusters);
         Assert.True(apart.Count == 0, "marks drawn apart from their character:\n" + string.Join("\n", apart));
         if (undecided.Count > 0)
             Assert.Skip($"not installed here: {string.Join(", ", stack.Absent)}; these cannot be decided without it:\n" + string.Join("\n", undecided));

@@ -35,7 +35,7 @@ public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
     // What a press behind would change: the views shown, the popup's state, the status and the switches.
     private const string SceneState = @"() => JSON.stringify({
         ids: [...document.querySelectorAll('main [id]')].map(e => e.id).sort(),
-        popup: document.querySelector('#popup')?.dataset.version ?? null,
+        popup: document.querySelector('#popup')?.dataset.view ?? null,
         texts: ['#age', '#life', '#money', '#sound-switch', '#music-switch'].map(s => document.querySelector(s)?.innerText ?? null),
     })";
 
