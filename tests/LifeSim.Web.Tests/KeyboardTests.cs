@@ -104,7 +104,12 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("keys-life");
-        SavedLife.Write(folder, p => p.行動力 = 500);
+        // Hale and long-lived, so the month played on the live host's own draws cannot end the life.
+        SavedLife.Write(folder, p =>
+        {
+            p.行動力 = 500;
+            p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
+        });
         var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
         await PageDriver.PassLoadingToMainMenu(page);
 
