@@ -128,7 +128,7 @@ public partial class PlayerDataBase
         long dead = 乘除(國家人口[j], ruin + noise, 國家領土[j]);
         // The ruined land is gone for good: it joins no one and not the free pool.
         國家領土[j] -= ruin;
-        漫步(國家人口, j, -dead);
+        飽和加(國家人口, j, -dead);
         int cost = R(50, 70);
         國家行動值[i] -= cost;
         int crimes = R(30, 100);
@@ -230,8 +230,8 @@ public partial class PlayerDataBase
         [nameof(判定.帝國)] = new(6, 3, true, static (p, i, v) =>
             {
                 long arms = Saturating.MulDiv(v, p.國家人口[i], p.R(10_000_000, 11_000_000));
-                漫步(p.國家軍備, i, arms);
-                漫步(p.國家政府人力, i, Saturating.Mul(5, arms));
+                飽和加(p.國家軍備, i, arms);
+                飽和加(p.國家政府人力, i, Saturating.Mul(5, arms));
             },
             "」舉行了\n「帝國閱兵」\n整頓了國內政治\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n(帝國選擇)\n影響力:"),
     };

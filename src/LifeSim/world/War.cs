@@ -45,8 +45,8 @@ public partial class PlayerDataBase
 
         // Losses, resources and the dead.
         long lossA = Saturating.MulDiv(b.LA, troopsA, 100), lossD = Saturating.MulDiv(b.LD, troopsD, 100);
-        漫步(國家政府人力, a, -lossA);
-        漫步(國家政府人力, d, -lossD);
+        飽和加(國家政府人力, a, -lossA);
+        飽和加(國家政府人力, d, -lossD);
         long useA = lossA / R(20, 50), useD = lossD / R(20, 50);
         國家軍備[a] -= useA;
         國家物資[a] -= useA;
@@ -56,20 +56,20 @@ public partial class PlayerDataBase
         國家建設[d] -= useD / R(100, 1000);
         long deadA = Saturating.Add(lossA, z / R(15, 30));
         long deadD = Saturating.Add(lossD, z / R(15, 30));
-        漫步(國家人口, a, -deadA);
-        漫步(國家人口, d, -deadD);
+        飽和加(國家人口, a, -deadA);
+        飽和加(國家人口, d, -deadD);
 
         // Land goes by the clear wins; both sides lose some to waste and refugees, which the free pool takes in.
         long sides = Saturating.Add(b.WA2, b.WD);
         long shift = sides > 0 ? Saturating.Sub(Saturating.MulDiv(b.WA2, zone, sides), Saturating.MulDiv(b.WD, zone, sides)) : 0;
         long waste = zone / R(180, 220);
-        漫步(國家領土, a, Saturating.Sub(shift, waste));
-        漫步(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
+        飽和加(國家領土, a, Saturating.Sub(shift, waste));
+        飽和加(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
         自由領土 = Saturating.Clamp((Int128)自由領土 + 2 * (Int128)waste);
         long takenA = 乘除(shift, z, zone), takenD = 乘除(Saturating.Sub(0, shift), z, zone);
         long refugees = z / R(180, 220);
-        漫步(國家人口, a, Saturating.Sub(takenA, refugees));
-        漫步(國家人口, d, Saturating.Sub(takenD, refugees));
+        飽和加(國家人口, a, Saturating.Sub(takenA, refugees));
+        飽和加(國家人口, d, Saturating.Sub(takenD, refugees));
         自由民 = Saturating.Clamp((Int128)自由民 + 2 * (Int128)refugees);
 
         int cost = R(50, 70);

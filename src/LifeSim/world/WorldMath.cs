@@ -9,6 +9,9 @@ public partial class PlayerDataBase
     /// <summary>a × b / d as 除 divides it, the product taken wide and the result stopped at the 64-bit edge.</summary>
     private static long 乘除(long a, long b, long d) => d == 0 ? 0 : Saturating.MulDiv(a, b, d);
 
+    /// <summary>Adds a step to one element of a country's list, stopping at the 64-bit edge.</summary>
+    private static void 飽和加(List<long> list, int i, long step) => list[i] = Saturating.Add(list[i], step);
+
     /// <summary>100 × part / total, one decimal place, ties to even; 0 for an empty total. Worked in integers.</summary>
     private static decimal 百分比(long part, long total)
     {
