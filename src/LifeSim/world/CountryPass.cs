@@ -199,7 +199,7 @@ public partial class PlayerDataBase
                 飽和加(國家人口, i, -f);
                 自由民 = Saturating.Add(自由民, f);
                 自由領土 = Saturating.Add(自由領土, ceded);
-                國家支持[i] += 1;
+                飽和加(國家支持, i, 1);
                 飽和加(國家態勢, i, 1);
                 國家行(t, "人口逃離(危機):", f, "人");
                 國家行(t, "領土割讓(危機):", ceded, "km²");
@@ -207,7 +207,7 @@ public partial class PlayerDataBase
             else
             {
                 crisisCost = Saturating.Mul(f, 10000);
-                國家支持[i] += 1;
+                飽和加(國家支持, i, 1);
                 飽和加(國家態勢, i, 1);
                 國家行(t, "支持度維護(危機):", crisisCost, "元");
             }
@@ -221,7 +221,7 @@ public partial class PlayerDataBase
             int q = R(9000, 11000);
             if (國家財產[i] > w && 百分比(fp, 總人口數()) > 10)
             {
-                國家支持[i] -= 1;
+                飽和加(國家支持, i, -1);
                 long r = fp / q;
                 long gl = 乘除(fl, r, fp);
                 自由民 = Saturating.Sub(自由民, r);
@@ -254,13 +254,13 @@ public partial class PlayerDataBase
         {
             if (Hit(4))
             {
-                國家施政[i] += 1;
+                飽和加(國家施政, i, 1);
                 t.Append("施政趨向嚴苛以平衡支出\n");
             }
         }
-        else if (net > 0 && 國家施政[i] >= 21 && 國家財產[i] > 2 * w)
+        else if (net > 0 && 國家施政[i] >= 21 && 國家財產[i] > 2 * (Int128)w)
         {
-            國家施政[i] -= 1;
+            飽和加(國家施政, i, -1);
             t.Append("施政趨向仁政(國庫充足)\n");
         }
 
@@ -279,7 +279,7 @@ public partial class PlayerDataBase
     // Two fresh one-in-twelve chances: one step up toward the target, one step down.
     private void 趨近(List<long> gauge, int i, long target)
     {
-        if (Hit(13) && gauge[i] < target) gauge[i] += 1;
-        if (Hit(13) && gauge[i] > target) gauge[i] -= 1;
+        if (Hit(13) && gauge[i] < target) 飽和加(gauge, i, 1);
+        if (Hit(13) && gauge[i] > target) 飽和加(gauge, i, -1);
     }
 }
