@@ -20,6 +20,7 @@ public partial class PlayerDataBase
     {
         Int128 tenths = TextBuilding.PercentTenths(part, total);
         UInt128 a = (UInt128)(tenths < 0 ? -tenths : tenths);
-        return new decimal((int)(uint)a, (int)(uint)(a >> 32), (int)(uint)(a >> 64), tenths < 0, 1);
+        // The three 32-bit words of the magnitude: the casts keep the low bits on purpose.
+        return unchecked(new decimal((int)(uint)a, (int)(uint)(a >> 32), (int)(uint)(a >> 64), tenths < 0, 1));
     }
 }
