@@ -8,21 +8,14 @@ public class EdgeEventTests
 {
     private const long Max = long.MaxValue;
 
-    /// <summary>
-    /// 本 (the home, out of it), 甲 (small, well armed, ready for war) and 乙 (twice its land), all 公社國, so
-    /// no ceremony is drawn; the case's setup then moves them to the edge.
-    /// </summary>
+    /// <summary>The home 本 (out of the events), 甲 ready for war and 乙; the case's setup then moves them to the edge.</summary>
     private static PlayerDataBase World(TestGame game, Action<PlayerDataBase> setup)
     {
         var p = game.Player;
         p.世界新聞 = WorldFixture.Marker;
         p.自由民 = 400_000_000;
         p.自由領土 = 10_000_000;
-        WorldFixture.AddCountry(p, "本·公社國", "公社國", stance: 90, action: 500);
-        WorldFixture.AddCountry(p, "甲·公社國", "公社國", people: 10_000_000, land: 100_000, treasury: 1_000_000_000, support: 50,
-            stance: 90, manpower: 100_000, arms: 100, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 500);
-        WorldFixture.AddCountry(p, "乙·公社國", "公社國", people: 20_000_000, land: 200_000, treasury: 1_000_000_000, support: 40,
-            stance: 70, manpower: 60_000, arms: 50, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 400);
+        WorldFixture.AddWarringCountries(p);
         setup(p);
         return p;
     }
