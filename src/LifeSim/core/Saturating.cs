@@ -21,6 +21,8 @@ internal static class Saturating
 
     public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
+    public static int Mul(int a, int b) => (int)Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
+
     public static long Mul(long a, long b)
     {
         long high = Math.BigMul(a, b, out long low);
@@ -33,10 +35,21 @@ internal static class Saturating
     /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>
     public static long MulDiv(long a, long b, long d)
     {
-        // Most products fit in 64 bits; only the rest pays for the wide division.
+        // Most products fit in 64 bits; only the rest pays for the wide division. MinValue / −1 is
+        // the one 64-bit quotient past the edge: it goes the wide way too and stops there.
         long high = Math.BigMul(a, b, out long low);
-        if (high == low >> 63) return low / d;
+        if (high == low >> 63 && (d != -1 || low != long.MinValue)) return low / d;
         return Clamp((Int128)a * b / d);
+    }
+
+    /// <summary>
+    /// a × b × c / d truncated, exact in 128 bits for any a and b while |c| ≤ |d|: the quotient by d
+    /// is taken before the product could pass 128 bits.
+    /// </summary>
+    public static Int128 MulDivWide(long a, long b, int c, int d)
+    {
+        Int128 p = (Int128)a * b;
+        return p / d * c + p % d * c / d;
     }
 
     public static long Sum(ReadOnlySpan<long> values)

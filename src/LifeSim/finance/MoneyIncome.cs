@@ -54,9 +54,9 @@ public partial class PlayerDataBase
         else word = "(自由民，身處國家尚未重建)";
         m.J = Saturating.Clamp((Int128)S + a1 + a2 + a3 + a4);
 
-        string p1 = 財報小數(X0 * 100 / 230.0 - 15.217391304347826, 2);
-        string p2 = 財報小數(N * 100 / 190.0 - 26.31578947368421, 2);
-        string p3 = exists ? 財報小數(國家施政[c] * -100 / 370.0, 2) : "0";
+        string p1 = 財報小數(乘百(X0) / 230.0 - 15.217391304347826, 2);
+        string p2 = 財報小數(乘百(N) / 190.0 - 26.31578947368421, 2);
+        string p3 = exists ? 財報小數(-乘百(國家施政[c]) / 370.0, 2) : "0";
         m.職業段 = 收支段落暫存.Clear().Append("<職業>\n\n職業:").Append(職業).Append("\n職業頭銜:").Append(職業頭銜)
             .Append("\n職業表現:").Append(職業表現).Append("\n職業收入:").Append(S)
             .Append("\n收入通膨:").Append(p1).Append(" %\n通膨影響:").Append(a1).Append("\n景氣比例:").Append(p2).Append(" %\n景氣影響:").Append(a2)

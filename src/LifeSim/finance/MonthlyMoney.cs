@@ -58,6 +58,9 @@ public partial class PlayerDataBase
     /// <summary>A drift shown as its number and a word for up, flat or down.</summary>
     private static string 收支景氣變化文字(int d) => d + (d > 0 ? "(上揚)" : d == 0 ? "(持平)" : "(衰退)");
 
+    /// <summary>v × 100 for a ratio worked in double: the product is exact, rounded once, however large v is.</summary>
+    internal static double 乘百(long v) => (double)((Int128)v * 100);
+
     /// <summary>A ratio worked in double, shown rounded half to even; a rounded zero is plain 0.</summary>
     internal static string 財報小數(double value, int places)
     {

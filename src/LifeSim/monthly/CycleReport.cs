@@ -57,7 +57,8 @@ public partial class PlayerDataBase
             Log("確認每月變化數組超出大小");
             return "";
         }
-        long d = 數值 - 每月數值變化數組[數組順序];
+        // A change across the whole range (a damaged snapshot) shows as the edge, not as a wrapped small one.
+        long d = Saturating.Sub(數值, 每月數值變化數組[數組順序]);
         return d switch
         {
             0 => "",

@@ -30,12 +30,12 @@ public partial class PlayerDataBase
         string lifespan = "";
         if (健康 >= 90)
         {
-            壽命 += 1;
+            壽命 = Saturating.Add(壽命, 1);
             lifespan = "健康能延年益壽\n(〃∀〃)ゞ\n(壽命+1)\n\n";
         }
         else if (健康 <= 30)
         {
-            壽命 -= 1;
+            壽命 = Saturating.Add(壽命, -1);
             lifespan = m + "糟糕的健康狀況\n吸引了死神的注意\n(ノдヽ)\n(壽命-1)\n" + "\n";
         }
 

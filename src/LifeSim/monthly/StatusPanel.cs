@@ -52,7 +52,8 @@ public partial class PlayerDataBase
     {
         // A lifespan of 0 or less has nothing left rather than dividing by zero.
         if (壽命 <= 0) return 0m;
-        double share = 100 - (年齡月數 * 100) / (double)壽命;
+        // The product is a 32-bit one, as the panel has always shown it: an age past 21,474,836 months wraps it.
+        double share = 100 - unchecked(年齡月數 * 100) / (double)壽命;
         return Math.Round((decimal)share, 2, MidpointRounding.ToEven);
     }
 

@@ -49,7 +49,8 @@ public partial class PlayerDataBase
             w = 0;
         }
         int p = NPC表現[NPC次序];
-        long b = p * ((p * w) / 70);
+        // Both products are 32-bit ones, as the pay has always been worked; a performance far past any played one wraps them.
+        long b = unchecked(p * ((p * w) / 70));
         NPC職業收入[NPC次序] = b + b * 通膨比率 / 7000 - b * 35 / 7000;
         return title;
     }

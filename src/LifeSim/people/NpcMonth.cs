@@ -84,11 +84,11 @@ public partial class PlayerDataBase
     private void NPC本月(int i)
     {
         NPC年齡月數[i] = Saturating.Add(NPC年齡月數[i], 1);
-        NPC壽命月數[i] += R(-1, 2);
-        NPC關係[i] += R(-1, 2);
+        飽和加(NPC壽命月數, i, R(-1, 2));
+        飽和加(NPC關係, i, R(-1, 2));
         NPC關係[i] -= NPC關係[i] / 200;
-        NPC行動值[i] += R(-1, 2);
-        NPC表現[i] += R(-1, 2);
+        飽和加(NPC行動值, i, R(-1, 2));
+        飽和加(NPC表現, i, R(-1, 2));
         NPC表現[i] -= NPC表現[i] / 200;
         NPC表現微調(i);
 
@@ -100,10 +100,10 @@ public partial class PlayerDataBase
         NPC財產[i] = Saturating.Add(NPC財產[i], NPC私人收支[i]);
         if (NPC財產[i] < 0) NPC財產[i] = Saturating.Add(NPC財產[i], R(70, 80) * 通膨比率);
 
-        NPC經驗[i] += R(-30, 30);
-        NPC內向外向[i] = Math.Clamp(NPC內向外向[i] + R(-1, 2), -100, 100);
-        NPC判斷直覺[i] = Math.Clamp(NPC判斷直覺[i] + R(-1, 2), -100, 100);
-        NPC理性感性[i] = Math.Clamp(NPC理性感性[i] + R(-1, 2), -100, 100);
+        飽和加(NPC經驗, i, R(-30, 30));
+        NPC內向外向[i] = Math.Clamp(Saturating.Add(NPC內向外向[i], R(-1, 2)), -100, 100);
+        NPC判斷直覺[i] = Math.Clamp(Saturating.Add(NPC判斷直覺[i], R(-1, 2)), -100, 100);
+        NPC理性感性[i] = Math.Clamp(Saturating.Add(NPC理性感性[i], R(-1, 2)), -100, 100);
         if (Hit(500)) 湊合度影響關係(i);
         NPC經驗衰減(i);
         NPC財產[i] = Saturating.Add(NPC財產[i], Saturating.Sub(NPC職業收入[i], NPC生活開銷(i)));
@@ -115,17 +115,17 @@ public partial class PlayerDataBase
     private void NPC表現微調(int i)
     {
         int y = NPC年齡月數[i] / 12;
-        if (NPC表現[i] < y && NPC表現[i] <= 19 && Hit(20)) NPC表現[i] += 1;
-        if (NPC表現[i] > y && NPC表現[i] > 70 && Hit(20)) NPC表現[i] -= 1;
-        if (NPC表現[i] > 100 && Hit(20)) NPC表現[i] -= 1;
-        if ((NPC表現[i] > 80 || NPC表現[i] > y) && Hit(60)) NPC表現[i] -= 1;
+        if (NPC表現[i] < y && NPC表現[i] <= 19 && Hit(20)) 飽和加(NPC表現, i, 1);
+        if (NPC表現[i] > y && NPC表現[i] > 70 && Hit(20)) 飽和加(NPC表現, i, -1);
+        if (NPC表現[i] > 100 && Hit(20)) 飽和加(NPC表現, i, -1);
+        if ((NPC表現[i] > 80 || NPC表現[i] > y) && Hit(60)) 飽和加(NPC表現, i, -1);
     }
 
     private void 湊合度影響關係(int i)
     {
         int f = 判斷NPC湊合度(i);
         bool closer = f > NPC關係[i];
-        NPC關係[i] += closer ? 5 : -5;
+        飽和加(NPC關係, i, closer ? 5 : -5);
         記入人物軌跡(NPC名字[i] + "\n和\n" + 米亞()
             + (closer ? "\n變得要好了\n(〃∀〃)ゞ\n(湊合度佳)\n湊合度:" : "\n稍微交惡了\n(つд⊂)\n(湊合度不足)\n湊合度:")
             + 判斷NPC湊合度(i)
@@ -136,7 +136,7 @@ public partial class PlayerDataBase
     private void NPC經驗衰減(int i)
     {
         NPC經驗[i] -= NPC經驗[i] / 500;
-        if (NPC經驗[i] <= 2499) NPC經驗[i] += 10;
+        if (NPC經驗[i] <= 2499) 飽和加(NPC經驗, i, 10);
         if (NPC經驗[i] > 3500) NPC經驗[i] -= NPC經驗[i] / 500;
         if (NPC經驗[i] > 10000) NPC經驗[i] -= NPC經驗[i] / 300;
     }
@@ -159,31 +159,31 @@ public partial class PlayerDataBase
         switch (NPC狀態[i])
         {
             case "保守":
-                NPC經驗[i] += p / 4;
-                NPC行動值[i] += 1;
-                if (Hit(4)) NPC行動值[i] += 1;
+                飽和加(NPC經驗, i, p / 4);
+                飽和加(NPC行動值, i, 1);
+                if (Hit(4)) 飽和加(NPC行動值, i, 1);
                 break;
             case "放鬆":
-                NPC經驗[i] += p / 5;
-                NPC行動值[i] += 1;
+                飽和加(NPC經驗, i, p / 5);
+                飽和加(NPC行動值, i, 1);
                 break;
             case "普通":
-                NPC經驗[i] += p / 2;
-                NPC行動值[i] += 1;
+                飽和加(NPC經驗, i, p / 2);
+                飽和加(NPC行動值, i, 1);
                 break;
             case "一生懸命":
-                NPC經驗[i] += p;
-                NPC行動值[i] += 2;
-                if (Hit(40)) NPC行動值[i] -= 10;
+                飽和加(NPC經驗, i, p);
+                飽和加(NPC行動值, i, 2);
+                if (Hit(40)) 飽和加(NPC行動值, i, -10);
                 break;
             case "頹喪":
-                NPC經驗[i] += p / 10;
-                if (Hit(4)) NPC行動值[i] += 1;
+                飽和加(NPC經驗, i, p / 10);
+                if (Hit(4)) 飽和加(NPC行動值, i, 1);
                 break;
             case "傑出":
-                NPC經驗[i] += p;
-                NPC行動值[i] += 2;
-                if (Hit(1000)) NPC行動值[i] += 100;
+                飽和加(NPC經驗, i, p);
+                飽和加(NPC行動值, i, 2);
+                if (Hit(1000)) 飽和加(NPC行動值, i, 100);
                 break;
             default:
                 LogWarning("NPC狀態錯誤:" + NPC狀態[i]);

@@ -43,13 +43,14 @@ public partial class PlayerDataBase
         NPC特殊關係[i] = "無";
         設定家人(i, false);
         int m = 年齡月數;
-        int a = m < 336 ? R(m - 24, m + 24) : m <= 456 ? R(m - 120, m + 120) : R(216, m + 24);
+        int a = m < 336 ? R(m - 24, m + 24) : m <= 456 ? R(m - 120, m + 120) : R(216, Saturating.Add(m, 24));
         NPC年齡月數[i] = a;
-        NPC表現[i] += a / 24 + R(20, 30);
+        飽和加(NPC表現, i, a / 24 + R(20, 30));
         if (NPC表現[i] > 80) NPC表現[i] = R(75, 85);
-        NPC財產[i] = Saturating.Add(NPC財產[i], R(a * 100, a * 500));
+        NPC財產[i] = Saturating.Add(NPC財產[i], R(unchecked(a * 100), unchecked(a * 500))); // 32-bit products, as the table gives them
         NPC職業[i] = a >= 216 ? 生成職業("普通", 家庭財產) : 生成職業("初始", R(1, 10000000));
-        NPC經驗[i] += R(a * 10 - 10, a * 10);
+        int tens = Saturating.Mul(a, 10);
+        飽和加(NPC經驗, i, R(Saturating.Add(tens, -10), tens));
         NPC職業頭銜[i] = 判斷NPC職業頭銜和收入(i);
     }
 

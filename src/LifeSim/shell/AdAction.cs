@@ -5,7 +5,7 @@ namespace LifeSim;
 // The ad-watching action: an offer gated by the life score; the reward comes with the press.
 public partial class PlayerData
 {
-    private string 廣告達成率(PlayerDataBase p) => PlayerDataBase.財報小數(p.人生分數 * 100 / (double)p.下個廣告所需分數, 2);
+    private string 廣告達成率(PlayerDataBase p) => PlayerDataBase.財報小數(PlayerDataBase.乘百(p.人生分數) / p.下個廣告所需分數, 2);
 
     public void 行動吃廣告()
     {

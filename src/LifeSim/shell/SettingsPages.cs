@@ -91,7 +91,7 @@ public partial class PlayerData
         }
         else
         {
-            string share = PlayerDataBase.財報小數(p.人生分數 * 100 / 2000.0, 2);
+            string share = PlayerDataBase.財報小數(PlayerDataBase.乘百(p.人生分數) / 2000.0, 2);
             p.彈窗("<由衷感謝> \n\n感謝你的遊玩\n|д･)\n\n相關狀態:\n人生分數:" + p.人生分數 + "分\n查看內容要求分數:" + p.數值格式化(2000, "分")
                 + "\n達成率:" + share + "%\n" + "\n提示:\n你能打開這款遊戲真是太好了\n(〃∀〃)ゞ\n"
                 + "\n<情況介紹>\n「遊戲...終究只是遊戲，並不是能夠留下真實意義的存在，一切如夢似幻，彷若泡影，轉瞬即逝......和人生一樣。」\n—— 《Morvellan》\n----------\n");

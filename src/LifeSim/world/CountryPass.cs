@@ -56,19 +56,19 @@ public partial class PlayerDataBase
         // 6. Decay and wander.
         國家建設[i] -= 國家建設[i] / R(100, 1_000_000);
         國家財產[i] = Saturating.Sub(國家財產[i], 國家財產[i] / 10000);
-        漫步(國家行動值, i, R(-1, 2));
-        漫步(國家政局, i, R(-1, 2));
-        漫步(國家態勢, i, R(-1, 2));
+        飽和加(國家行動值, i, R(-1, 2));
+        飽和加(國家政局, i, R(-1, 2));
+        飽和加(國家態勢, i, R(-1, 2));
         國家態勢[i] -= 國家態勢[i] / 150;
-        漫步(國家施政, i, R(-1, 2));
-        漫步(國家支持, i, R(-1, 2));
+        飽和加(國家施政, i, R(-1, 2));
+        飽和加(國家支持, i, R(-1, 2));
         國家支持[i] -= 國家支持[i] / 150;
         國家政府人力[i] -= 國家政府人力[i] / 10000;
         國家軍備[i] -= 國家軍備[i] / 1000;
         國家物資[i] -= 國家物資[i] / 1000;
-        漫步(國家頂層人口比例, i, R(-1, 2));
-        漫步(國家中層人口比例, i, R(-1, 2));
-        漫步(國家底層人口比例, i, R(-1, 2));
+        飽和加(國家頂層人口比例, i, R(-1, 2));
+        飽和加(國家中層人口比例, i, R(-1, 2));
+        飽和加(國家底層人口比例, i, R(-1, 2));
 
         // 7. Stance follows politics.
         趨近(國家態勢, i, 國家政局[i]);
@@ -84,7 +84,7 @@ public partial class PlayerDataBase
 
         // 9. Government routine, then this month's targets.
         string 政體 = 國家政體[i];
-        漫步(國家行動值, i, R(-1, 行動值漫步上限.GetValueOrDefault(政體, 3)));
+        飽和加(國家行動值, i, R(-1, 行動值漫步上限.GetValueOrDefault(政體, 3)));
         if (政體 == nameof(判定.財閥國))
         {
             long x = 國家人口[i] / R(90, 110);
@@ -94,13 +94,13 @@ public partial class PlayerDataBase
         else if (政體 == nameof(判定.軍閥國))
         {
             long x = 國家人口[i] / R(7_000_000, 8_000_000);
-            漫步(國家軍備, i, x);
+            飽和加(國家軍備, i, x);
             國家行(t, "軍閥軍備擴充:", x, "單位");
         }
         else if (政體 == nameof(判定.集團國))
         {
             long x = 國家人口[i] / R(7_000_000, 8_000_000);
-            漫步(國家物資, i, x);
+            飽和加(國家物資, i, x);
             國家行(t, "集團物資生產:", x, "單位");
         }
         var row = 取得政體範圍(政體);
@@ -118,7 +118,7 @@ public partial class PlayerDataBase
         if (Hit(13) && 國家政府人力[i] < 人力目標)
         {
             long hh = 人力目標 / 10;
-            漫步(國家政府人力, i, hh);
+            飽和加(國家政府人力, i, hh);
             hiring = hh / R(100_000, 110_000);
         }
         long goods = Saturating.Add(hiring, 國家政府人力[i] / R(100_000, 110_000));
@@ -130,7 +130,7 @@ public partial class PlayerDataBase
         {
             long x = ts / 10;
             if (國家物資[i] < 0) x = Saturating.Sub(x, 國家物資[i]);
-            漫步(國家物資, i, x);
+            飽和加(國家物資, i, x);
             goods = Saturating.Add(goods, x);
             國家行(t, "額外物資產購:", x, "單位");
         }
@@ -142,7 +142,7 @@ public partial class PlayerDataBase
         {
             y = ta / 100;
             if (國家軍備[i] < 0) y = Saturating.Sub(y, 國家軍備[i]);
-            漫步(國家軍備, i, y);
+            飽和加(國家軍備, i, y);
             國家行(t, "軍備產購:", y, "單位");
         }
 
@@ -154,29 +154,29 @@ public partial class PlayerDataBase
         // 15. Class movement toward this month's targets.
         if (Hit(13) && 國家頂層人口比例[i] > 頂層目標)
         {
-            漫步(國家頂層人口比例, i, -1);
-            漫步(國家中層人口比例, i, 1);
+            飽和加(國家頂層人口比例, i, -1);
+            飽和加(國家中層人口比例, i, 1);
             tax = Saturating.Add(tax, 國家人口[i] / 5000);
         }
         if (Hit(13) && 國家中層人口比例[i] > 中層目標)
         {
-            漫步(國家中層人口比例, i, -1);
+            飽和加(國家中層人口比例, i, -1);
             if (國家頂層人口比例[i] >= 頂層目標)
             {
-                漫步(國家底層人口比例, i, 1);
+                飽和加(國家底層人口比例, i, 1);
                 tax = Saturating.Add(tax, 國家人口[i] / 10000);
             }
             else
             {
-                漫步(國家頂層人口比例, i, 1);
+                飽和加(國家頂層人口比例, i, 1);
                 sv = Saturating.Add(sv, 國家人口[i] / 100 / R(5000, 10000));
                 lx = Saturating.Add(lx, 國家人口[i] / 100 / R(5000, 10000));
             }
         }
         if (Hit(13) && 國家底層人口比例[i] > 底層目標)
         {
-            漫步(國家底層人口比例, i, -1);
-            漫步(國家中層人口比例, i, 1);
+            飽和加(國家底層人口比例, i, -1);
+            飽和加(國家中層人口比例, i, 1);
             sv = Saturating.Add(sv, 國家人口[i] / 100 / R(5000, 10000));
         }
 
@@ -195,20 +195,20 @@ public partial class PlayerDataBase
             if (國家財產[i] <= w / 2)
             {
                 long ceded = 乘除(國家領土[i], f, 國家人口[i]);
-                漫步(國家領土, i, -ceded);
-                漫步(國家人口, i, -f);
+                飽和加(國家領土, i, -ceded);
+                飽和加(國家人口, i, -f);
                 自由民 = Saturating.Add(自由民, f);
                 自由領土 = Saturating.Add(自由領土, ceded);
-                國家支持[i] += 1;
-                漫步(國家態勢, i, 1);
+                飽和加(國家支持, i, 1);
+                飽和加(國家態勢, i, 1);
                 國家行(t, "人口逃離(危機):", f, "人");
                 國家行(t, "領土割讓(危機):", ceded, "km²");
             }
             else
             {
                 crisisCost = Saturating.Mul(f, 10000);
-                國家支持[i] += 1;
-                漫步(國家態勢, i, 1);
+                飽和加(國家支持, i, 1);
+                飽和加(國家態勢, i, 1);
                 國家行(t, "支持度維護(危機):", crisisCost, "元");
             }
         }
@@ -221,13 +221,13 @@ public partial class PlayerDataBase
             int q = R(9000, 11000);
             if (國家財產[i] > w && 百分比(fp, 總人口數()) > 10)
             {
-                國家支持[i] -= 1;
+                飽和加(國家支持, i, -1);
                 long r = fp / q;
                 long gl = 乘除(fl, r, fp);
                 自由民 = Saturating.Sub(自由民, r);
                 自由領土 = Saturating.Sub(自由領土, gl);
-                漫步(國家領土, i, gl);
-                漫步(國家人口, i, r);
+                飽和加(國家領土, i, gl);
+                飽和加(國家人口, i, r);
                 recruitCost = Saturating.Mul(r, 10000);
                 國家行(t, "領民招募(富強):", r, "人");
                 國家行(t, "領土獲得(富強):", gl, "km²");
@@ -254,13 +254,13 @@ public partial class PlayerDataBase
         {
             if (Hit(4))
             {
-                國家施政[i] += 1;
+                飽和加(國家施政, i, 1);
                 t.Append("施政趨向嚴苛以平衡支出\n");
             }
         }
-        else if (net > 0 && 國家施政[i] >= 21 && 國家財產[i] > 2 * w)
+        else if (net > 0 && 國家施政[i] >= 21 && 國家財產[i] > 2 * (Int128)w)
         {
-            國家施政[i] -= 1;
+            飽和加(國家施政, i, -1);
             t.Append("施政趨向仁政(國庫充足)\n");
         }
 
@@ -276,13 +276,10 @@ public partial class PlayerDataBase
         else t.Append(label).AppendAmount(value, unit).Append('\n');
     }
 
-    /// <summary>Moves one country's gauge by a step, stopping at the 64-bit edge.</summary>
-    private static void 漫步(List<long> gauge, int i, long step) => gauge[i] = Saturating.Add(gauge[i], step);
-
     // Two fresh one-in-twelve chances: one step up toward the target, one step down.
     private void 趨近(List<long> gauge, int i, long target)
     {
-        if (Hit(13) && gauge[i] < target) gauge[i] += 1;
-        if (Hit(13) && gauge[i] > target) gauge[i] -= 1;
+        if (Hit(13) && gauge[i] < target) 飽和加(gauge, i, 1);
+        if (Hit(13) && gauge[i] > target) 飽和加(gauge, i, -1);
     }
 }

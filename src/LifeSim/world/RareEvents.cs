@@ -79,15 +79,15 @@ public partial class PlayerDataBase
     private void 國家重組(int i)
     {
         int cost = R(20, 30);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         string 開頭 = 國家名字[i] + "\n在動盪不安的政局\n和衰弱的國勢中\n進行了大規模的顛覆和重組!\nΣ(っ°Д °; )っ\n(正常重組)\n(國家衰退)\n(自由領民充足)\n消耗行動值:"
             + 數值格式化(cost, "點") + "\n";
         var (joined, land, money) = 劃出自由民(100);
         國家是否存續[i] = "是";
         國家政體[i] = 生成政體();
         國家名字[i] = 國家名字產生器(國家政體[i]);
-        國家人口[i] += joined;
-        國家領土[i] += land;
+        飽和加(國家人口, i, joined);
+        飽和加(國家領土, i, land);
         國家財產[i] = Saturating.Add(國家財產[i], money);
         加入世界新聞(開頭 + "自由民加入:" + 數值格式化(joined, "人") + "\n獲得領土:" + 數值格式化(land, "km²") + "\n資金挹注:"
             + 數值格式化(money, "元") + "\n現在它被稱作\n「" + 國家名字[i] + "」\n");
@@ -97,11 +97,11 @@ public partial class PlayerDataBase
     {
         int cost = R(50, 70);
         int p = R(-5, 15);
-        國家行動值[i] -= cost;
-        國家支持[i] += p;
-        國家支持[j] += p;
-        國家態勢[i] -= p;
-        國家態勢[j] -= p;
+        飽和加(國家行動值, i, -cost);
+        飽和加(國家支持, i, p);
+        飽和加(國家支持, j, p);
+        飽和加(國家態勢, i, -p);
+        飽和加(國家態勢, j, -p);
         加入世界新聞("「" + 國家名字[i] + "」和\n「" + 國家名字[j] + "」\n進行了友善的交流\n(ｏ'ｖ｀ｂ)ｂ\n(正常外交)\n影響力:" + 數值格式化(p, "點")
             + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
     }
@@ -109,12 +109,12 @@ public partial class PlayerDataBase
     private void 挑釁外交(int i, int j)
     {
         int cost = R(50, 180);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         int p = R(1, 30);
-        國家支持[i] += p;
-        國家支持[j] -= p;
-        國家態勢[i] += p;
-        國家態勢[j] += p;
+        飽和加(國家支持, i, p);
+        飽和加(國家支持, j, -p);
+        飽和加(國家態勢, i, p);
+        飽和加(國家態勢, j, p);
         加入世界新聞("「" + 國家名字[i] + "」對\n「" + 國家名字[j] + "」\n進行了挑釁\n(／‵Д′)／~ ╧╧\n(侵略外交)\n影響力:" + 數值格式化(p, "點")
             + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
     }
@@ -122,20 +122,20 @@ public partial class PlayerDataBase
     private void 毀滅性打擊(int i, int j)
     {
         int used = R(900, 1100);
-        國家軍備[i] -= used;
+        飽和加(國家軍備, i, -used);
         int ruin = R(100, 200);
         int noise = R(-50, 51);
         long dead = 乘除(國家人口[j], ruin + noise, 國家領土[j]);
         // The ruined land is gone for good: it joins no one and not the free pool.
-        國家領土[j] -= ruin;
-        漫步(國家人口, j, -dead);
+        飽和加(國家領土, j, -ruin);
+        飽和加(國家人口, j, -dead);
         int cost = R(50, 70);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         int crimes = R(30, 100);
-        國家支持[i] += crimes;
-        國家支持[j] -= crimes;
-        國家態勢[i] -= crimes;
-        國家態勢[j] -= crimes;
+        飽和加(國家支持, i, crimes);
+        飽和加(國家支持, j, -crimes);
+        飽和加(國家態勢, i, -crimes);
+        飽和加(國家態勢, j, -crimes);
         加入世界新聞("「" + 國家名字[i] + "」對\n「" + 國家名字[j] + "」\n發動了毀滅性打擊\n＿|￣|○\n(態勢失控)\n造成死傷:" + 數值格式化(dead, "人")
             + "\n永久破壞:" + 數值格式化(ruin, "km²") + "\n戰爭罪行:" + 數值格式化(crimes, "點") + "\n消耗軍備:" + 數值格式化(used, "單位")
             + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
@@ -146,14 +146,14 @@ public partial class PlayerDataBase
         long money = R(10000, 11000) * 1_000_000L;
         國家財產[i] = Saturating.Sub(國家財產[i], money);
         int goods = R(900, 1100);
-        國家物資[i] -= goods;
-        long world = 進程自動化 * R(1, 10);
-        自由領土 += world;
+        飽和加(國家物資, i, -goods);
+        long world = Saturating.Mul(進程自動化, R(1, 10));
+        自由領土 = Saturating.Add(自由領土, world);
         int cost = R(50, 200);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         int p = R(10, 40);
-        國家支持[i] += p;
-        國家態勢[i] += p;
+        飽和加(國家支持, i, p);
+        飽和加(國家態勢, i, p);
         加入世界新聞("「" + 國家名字[i] + "」對\n「宇宙世界」\n進行了大規模的探勘\n找到了新的宜居世界\n(ｏ'ｖ｀ｂ)ｂ\n(富強選擇)\n新的宜居世界大小:"
             + 數值格式化(world, "km²") + "\n(受進程影響)\n影響力:" + 數值格式化(p, "點") + "\n消耗物資:" + 數值格式化(goods, "單位")
             + "\n消耗財產:" + 數值格式化(money, "元") + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
@@ -164,19 +164,19 @@ public partial class PlayerDataBase
         if (!Hit(20)) return;
         // The gate is tested in this order; its draw is made only when the first two hold.
         if (國家行動值[i] < 301 || 國家財產[i] <= w / 2) return;
-        if (國家財產[i] / 5 <= 國家建設[i] * (國家建設[i] / 1000 + 1) * R(10_000_000, 11_000_000)) return;
+        if (國家財產[i] / 5 <= Saturating.Mul(Saturating.Mul(國家建設[i], 國家建設[i] / 1000 + 1), R(10_000_000, 11_000_000))) return;
         if (國家建設[i] >= 國家人口[i] / 50000) return;
         long builds = 國家財產[i] / 5 / R(9_000_000, 11_000_000) + 1;
         long money = builds * R(9_000_000, 11_000_000);
         國家財產[i] = Saturating.Sub(國家財產[i], money);
         long goods = builds * R(90, 110);
-        國家物資[i] -= goods;
-        國家建設[i] += builds;
+        飽和加(國家物資, i, -goods);
+        飽和加(國家建設, i, builds);
         int cost = R(50, 200);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         int p = R(10, 20);
-        國家支持[i] += p;
-        國家態勢[i] += p / 5;
+        飽和加(國家支持, i, p);
+        飽和加(國家態勢, i, p / 5);
         加入世界新聞("「" + 國家名字[i] + "」對\n「國內領地」\n進行了大規模的建設\n(ｏ'ｖ｀ｂ)ｂ\n(建設選擇)\n獲得建設:" + 數值格式化(builds, "築")
             + "\n影響力:" + 數值格式化(p, "點") + "\n消耗物資:" + 數值格式化(goods, "單位") + "\n消耗國庫:" + 數值格式化(money, "元")
             + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
@@ -185,15 +185,15 @@ public partial class PlayerDataBase
     private void 國家自然災害(int i)
     {
         if (!Hit(500)) return;
-        long money = 國家人口[i] * R(1, 110);
+        long money = Saturating.Mul(國家人口[i], R(1, 110));
         國家財產[i] = Saturating.Sub(國家財產[i], money);
         long goods = 國家人口[i] / R(90_000, 110_000);
-        國家物資[i] -= goods;
+        飽和加(國家物資, i, -goods);
         int cost = R(10, 20);
-        國家行動值[i] -= cost;
+        飽和加(國家行動值, i, -cost);
         int p = R(10, 40);
-        國家支持[i] -= p;
-        國家態勢[i] -= p;
+        飽和加(國家支持, i, -p);
+        飽和加(國家態勢, i, -p);
         加入世界新聞("「" + 國家名字[i] + "」遭受到\n「自然災害」\n的大規模侵襲\n＿|￣|○\n(自然發生)\n影響力:" + 數值格式化(p, "點")
             + "\n消耗物資:" + 數值格式化(goods, "單位") + "\n消耗財產:" + 數值格式化(money, "元") + "\n消耗行動值:" + 數值格式化(cost, "點") + "\n");
         if (i != 玩家當前國家) return;
@@ -215,23 +215,23 @@ public partial class PlayerDataBase
         [nameof(判定.王國)] = new(4, 5, false, static (p, i, _) =>
             {
                 if (p.國家中層人口比例[i] < 21) return;
-                p.國家中層人口比例[i] -= 2;
-                p.國家底層人口比例[i] += 1;
-                p.國家頂層人口比例[i] += 1;
+                飽和加(p.國家中層人口比例, i, -2);
+                飽和加(p.國家底層人口比例, i, 1);
+                飽和加(p.國家頂層人口比例, i, 1);
             },
             "」召集了\n「諸侯和封臣」\n進行了分封和整頓\n(ｏ'ｖ｀ｂ)ｂ\n(王國選擇)\n影響力:"),
         [nameof(判定.公國)] = new(4, 5, false, static (p, i, _) =>
             {
                 if (p.國家底層人口比例[i] < 61 || p.國家中層人口比例[i] < 11) return;
-                p.國家中層人口比例[i] -= 1;
-                p.國家頂層人口比例[i] += 1;
+                飽和加(p.國家中層人口比例, i, -1);
+                飽和加(p.國家頂層人口比例, i, 1);
             },
             "」召集了\n「貴族和騎士團」\n進行了分封和整頓\n(ｏ'ｖ｀ｂ)ｂ\n(公國選擇)\n影響力:"),
         [nameof(判定.帝國)] = new(6, 3, true, static (p, i, v) =>
             {
                 long arms = Saturating.MulDiv(v, p.國家人口[i], p.R(10_000_000, 11_000_000));
-                漫步(p.國家軍備, i, arms);
-                漫步(p.國家政府人力, i, Saturating.Mul(5, arms));
+                飽和加(p.國家軍備, i, arms);
+                飽和加(p.國家政府人力, i, Saturating.Mul(5, arms));
             },
             "」舉行了\n「帝國閱兵」\n整頓了國內政治\n(✽ ﾟдﾟ✽)ε≡≡ﾍ( ´Д`)ﾉ\n(帝國選擇)\n影響力:"),
     };
@@ -241,9 +241,9 @@ public partial class PlayerDataBase
         if (!政治典禮表.TryGetValue(國家政體[i], out var row)) return;
         if (!Hit(100) || 國家行動值[i] < 301) return;
         int v = R(10, 20);
-        國家行動值[i] -= v;
-        國家支持[i] += v / row.支持除數;
-        國家態勢[i] += row.態勢上升 ? v / row.態勢除數 : -(v / row.態勢除數);
+        飽和加(國家行動值, i, -v);
+        飽和加(國家支持, i, v / row.支持除數);
+        飽和加(國家態勢, i, row.態勢上升 ? v / row.態勢除數 : -(v / row.態勢除數));
         row.另外?.Invoke(this, i, v);
         加入世界新聞("「" + 國家名字[i] + row.文字 + 數值格式化(v, "點") + "\n");
     }

@@ -45,47 +45,48 @@ public partial class PlayerDataBase
 
         // Losses, resources and the dead.
         long lossA = Saturating.MulDiv(b.LA, troopsA, 100), lossD = Saturating.MulDiv(b.LD, troopsD, 100);
-        漫步(國家政府人力, a, -lossA);
-        漫步(國家政府人力, d, -lossD);
+        飽和加(國家政府人力, a, -lossA);
+        飽和加(國家政府人力, d, -lossD);
         long useA = lossA / R(20, 50), useD = lossD / R(20, 50);
-        國家軍備[a] -= useA;
-        國家物資[a] -= useA;
-        國家建設[a] -= useA / R(100, 1000);
-        國家軍備[d] -= useD;
-        國家物資[d] -= useD;
-        國家建設[d] -= useD / R(100, 1000);
+        飽和加(國家軍備, a, -useA);
+        飽和加(國家物資, a, -useA);
+        飽和加(國家建設, a, -(useA / R(100, 1000)));
+        飽和加(國家軍備, d, -useD);
+        飽和加(國家物資, d, -useD);
+        飽和加(國家建設, d, -(useD / R(100, 1000)));
         long deadA = Saturating.Add(lossA, z / R(15, 30));
         long deadD = Saturating.Add(lossD, z / R(15, 30));
-        漫步(國家人口, a, -deadA);
-        漫步(國家人口, d, -deadD);
+        飽和加(國家人口, a, -deadA);
+        飽和加(國家人口, d, -deadD);
 
         // Land goes by the clear wins; both sides lose some to waste and refugees, which the free pool takes in.
         long sides = Saturating.Add(b.WA2, b.WD);
         long shift = sides > 0 ? Saturating.Sub(Saturating.MulDiv(b.WA2, zone, sides), Saturating.MulDiv(b.WD, zone, sides)) : 0;
         long waste = zone / R(180, 220);
-        漫步(國家領土, a, Saturating.Sub(shift, waste));
-        漫步(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
+        飽和加(國家領土, a, Saturating.Sub(shift, waste));
+        飽和加(國家領土, d, Saturating.Clamp(-(Int128)shift - waste));
         自由領土 = Saturating.Clamp((Int128)自由領土 + 2 * (Int128)waste);
         long takenA = 乘除(shift, z, zone), takenD = 乘除(Saturating.Sub(0, shift), z, zone);
         long refugees = z / R(180, 220);
-        漫步(國家人口, a, Saturating.Sub(takenA, refugees));
-        漫步(國家人口, d, Saturating.Sub(takenD, refugees));
+        飽和加(國家人口, a, Saturating.Sub(takenA, refugees));
+        飽和加(國家人口, d, Saturating.Sub(takenD, refugees));
         自由民 = Saturating.Clamp((Int128)自由民 + 2 * (Int128)refugees);
 
         int cost = R(50, 70);
-        國家行動值[a] -= cost;
-        國家行動值[d] -= cost;
+        飽和加(國家行動值, a, -cost);
+        飽和加(國家行動值, d, -cost);
         long crimes = b.E / 10 + R(1, 20);
-        long reparation = (deadA + deadD) * b.E * R(50, 100);
+        // The dead of two crowded countries times the exchanges is far past 64 bits: taken wide, paid at most the edge.
+        long reparation = Saturating.Clamp(((Int128)deadA + deadD) * b.E * R(50, 100));
 
         // The attacker needs at least 1 km² to win; an even war goes to the defender.
         int winner = shift >= 1 ? a : d, loser = shift >= 1 ? d : a;
-        國家支持[winner] += crimes;
-        國家支持[loser] -= crimes;
+        飽和加(國家支持, winner, crimes);
+        飽和加(國家支持, loser, -crimes);
         國家財產[winner] = Saturating.Add(國家財產[winner], reparation);
         國家財產[loser] = Saturating.Sub(國家財產[loser], reparation);
-        國家態勢[a] -= 20;
-        國家態勢[d] += crimes;
+        飽和加(國家態勢, a, -20);
+        飽和加(國家態勢, d, crimes);
 
         item.Append("《兩軍交戰次數:").Append(數值格式化(b.E, "次")).Append("》\n")
             .Append(nameA).Append("勝利次數:\n").Append(數值格式化(b.WA, "次")).Append('\n')
@@ -98,7 +99,7 @@ public partial class PlayerDataBase
             .Append("\n獲得領土").Append(數值格式化(winner == a ? shift : -shift, "km²"))
             .Append("\n俘虜人口").Append(數值格式化(winner == a ? takenA : takenD, "人")).Append('\n')
             .Append("戰爭賠款:").Append(數值格式化(reparation, "元")).Append("\n戰爭罪行:").Append(數值格式化(crimes, "點"))
-            .Append("\n戰爭流失領土:").Append(數值格式化(2 * waste, "km²")).Append("\n戰爭移民:").Append(數值格式化(2 * refugees, "人"))
+            .Append("\n戰爭流失領土:").Append(數值格式化(Saturating.Mul(2, waste), "km²")).Append("\n戰爭移民:").Append(數值格式化(Saturating.Mul(2, refugees), "人"))
             .Append("\n戰爭消耗行動值:").Append(數值格式化(cost, "點")).Append('\n');
         加入世界新聞(item.ToString());
 
@@ -109,9 +110,10 @@ public partial class PlayerDataBase
         家園受損(戰區);
     }
 
-    private long 戰力基數(int i, long troops, int k1, int k2) =>
-        troops * 國家頂層人口比例[i] / 100 + troops * 國家中層人口比例[i] * 9 / 100 + troops * 國家底層人口比例[i] * 2 / 100
-        + 國家軍備[i] * k1 + 國家建設[i] * k2;
+    // Each product is taken wide and the sum stops at the 64-bit edge: a crowded, armed country's strength is the edge, not a wrap.
+    private long 戰力基數(int i, long troops, int k1, int k2) => Saturating.Clamp(
+        Saturating.MulDivWide(troops, 國家頂層人口比例[i], 1, 100) + Saturating.MulDivWide(troops, 國家中層人口比例[i], 9, 100)
+        + Saturating.MulDivWide(troops, 國家底層人口比例[i], 2, 100) + (Int128)國家軍備[i] * k1 + (Int128)國家建設[i] * k2);
 
     /// <summary>The counters of one battle: losses in percent of the troops, exchanges, wins and draws.</summary>
     private readonly record struct 戰況(long LA, long LD, long E, long WA, long WA2, long WD, long DR);
@@ -123,17 +125,18 @@ public partial class PlayerDataBase
         while (la < R(40, 100) && ld < R(40, 100))
         {
             int x = R(1, 1000), y = R(1, 1000), c = R(1, 10);
-            bool attackerAhead = A * x / 1000 > B * y / 1000;
+            // The strengths may stand at the 64-bit edge: every product is taken wide, every sum saturates.
+            bool attackerAhead = Saturating.MulDiv(A, x, 1000) > Saturating.MulDiv(B, y, 1000);
             if (c == 1 && attackerAhead)
             {
-                A -= A * y / 10000;
-                B -= B * x / 5000;
+                A = Saturating.Sub(A, Saturating.MulDiv(A, y, 10000));
+                B = Saturating.Sub(B, Saturating.MulDiv(B, x, 5000));
                 ld += 2; la += 1; e += 1; wa += 1; wa2 += 1;
             }
             else if (c == 1)
             {
-                A -= A * y / 5000;
-                B -= B * x / 10000;
+                A = Saturating.Sub(A, Saturating.MulDiv(A, y, 5000));
+                B = Saturating.Sub(B, Saturating.MulDiv(B, x, 10000));
                 la += 2; ld += 1; e += 1; wd += 1;
             }
             else
@@ -145,10 +148,10 @@ public partial class PlayerDataBase
                     ld -= 2;
                     if (wa2 >= 21 && wa2 > wd + 5 && Hit(10)) wa2 -= 1;
                 }
-                long a1 = A - A * y / 5000;
-                long b1 = B - B * x / 5000;
-                A = a1 + b1 / R(15, 30);
-                B = b1 + A / R(15, 30);
+                long a1 = Saturating.Sub(A, Saturating.MulDiv(A, y, 5000));
+                long b1 = Saturating.Sub(B, Saturating.MulDiv(B, x, 5000));
+                A = Saturating.Add(a1, b1 / R(15, 30));
+                B = Saturating.Add(b1, A / R(15, 30));
             }
         }
         return new(la, ld, e, wa, wa2, wd, dr);

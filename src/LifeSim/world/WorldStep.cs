@@ -28,7 +28,7 @@ public partial class PlayerDataBase
         存款利率規則(report);
 
         // 5. Automation stays within 3..95 once there.
-        進程自動化 += R(-1, 2);
+        進程自動化 = Saturating.Add(進程自動化, R(-1, 2));
         if (進程自動化 >= 96) 進程自動化 -= 1;
         else if (進程自動化 < 3) 進程自動化 += 1;
 
@@ -64,12 +64,12 @@ public partial class PlayerDataBase
         // 8. Share changes from the climates, corrected by supply.
         Span<long> change =
         [
-            R(-5, 6) + 農業市場景氣 - 50,
-            R(-5, 6) + 產業景氣 - 50,
-            R(-5, 6) + 事業景氣 - 50,
-            R(-5, 6) + 新創產業景氣 - 50,
-            R(-5, 6) + 房地產市場景氣 - 50,
-            R(-5, 6) + 投資市場景氣 - 50,
+            (long)R(-5, 6) + 農業市場景氣 - 50,
+            (long)R(-5, 6) + 產業景氣 - 50,
+            (long)R(-5, 6) + 事業景氣 - 50,
+            (long)R(-5, 6) + 新創產業景氣 - 50,
+            (long)R(-5, 6) + 房地產市場景氣 - 50,
+            (long)R(-5, 6) + 投資市場景氣 - 50,
         ];
         for (int k = 0; k < 6; k++)
             if (flow[k] >= 1 && sat[k] >= 101) change[k] -= (sat[k] - 100) / 2;
@@ -119,14 +119,14 @@ public partial class PlayerDataBase
         if (存款利率 >= 71)
         {
             存款利率 -= 1;
-            投資市場景氣 -= 1;
+            投資市場景氣 = Saturating.Add(投資市場景氣, -1);
             report.Append("因過高的存款利率\n導致投資市場景氣萎縮\n(存款利率-1)\n(投資市場景氣-1)\n當前存款利率:" + 存款利率
                 + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n");
         }
         else if (存款利率 >= 31 && 投資市場景氣 < 30)
         {
             存款利率 -= 1;
-            投資市場景氣 += 1;
+            投資市場景氣 = Saturating.Add(投資市場景氣, 1);
             report.Append("因低迷的投資市場景氣\n諸多銀行決定調低存款利率\n來提高流動資金比例\n(存款利率-1)\n(投資市場景氣+1)\n當前存款利率:" + 存款利率
                 + "點\n當前投資市場景氣:" + 投資市場景氣 + "點\n" + "\n");
         }
@@ -135,18 +135,18 @@ public partial class PlayerDataBase
     // The five plain markets move their own climate; the conglomerate market may move all six.
     private void 景氣隨飽和度(ReadOnlySpan<long> sat, Func<long, bool> test, int step)
     {
-        if (test(sat[0])) 農業市場景氣 += step;
-        if (test(sat[1])) 產業景氣 += step;
-        if (test(sat[2])) 事業景氣 += step;
-        if (test(sat[3])) 新創產業景氣 += step;
-        if (test(sat[4])) 房地產市場景氣 += step;
+        if (test(sat[0])) 農業市場景氣 = Saturating.Add(農業市場景氣, step);
+        if (test(sat[1])) 產業景氣 = Saturating.Add(產業景氣, step);
+        if (test(sat[2])) 事業景氣 = Saturating.Add(事業景氣, step);
+        if (test(sat[3])) 新創產業景氣 = Saturating.Add(新創產業景氣, step);
+        if (test(sat[4])) 房地產市場景氣 = Saturating.Add(房地產市場景氣, step);
         if (!test(sat[5])) return;
-        if (Hit(10)) 投資市場景氣 += step;
-        if (Hit(10)) 農業市場景氣 += step;
-        if (Hit(10)) 產業景氣 += step;
-        if (Hit(10)) 事業景氣 += step;
-        if (Hit(10)) 新創產業景氣 += step;
-        if (Hit(10)) 房地產市場景氣 += step;
+        if (Hit(10)) 投資市場景氣 = Saturating.Add(投資市場景氣, step);
+        if (Hit(10)) 農業市場景氣 = Saturating.Add(農業市場景氣, step);
+        if (Hit(10)) 產業景氣 = Saturating.Add(產業景氣, step);
+        if (Hit(10)) 事業景氣 = Saturating.Add(事業景氣, step);
+        if (Hit(10)) 新創產業景氣 = Saturating.Add(新創產業景氣, step);
+        if (Hit(10)) 房地產市場景氣 = Saturating.Add(房地產市場景氣, step);
     }
 
     /// <summary>More foundings than a month has ever made in play (nine); the rest wait for the next month.</summary>

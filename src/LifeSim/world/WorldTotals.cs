@@ -56,8 +56,9 @@ public partial class PlayerDataBase
     {
         int n = 國家名字.Count;
         if (n == 0) return 0;
-        long sum = 0;
+        // Summed wide: the average of stances at the edge is the edge, not a wrap.
+        Int128 sum = 0;
         for (int i = 0; i < n; i++) sum += 國家態勢[i];
-        return sum / n;
+        return (long)(sum / n);
     }
 }

@@ -113,6 +113,18 @@ public class EdgeMoneyTests
     [InlineData(long.MaxValue, 10, 1, long.MaxValue)]
     [InlineData(long.MinValue, 10, 1, long.MinValue)]
     [InlineData(-30_000, 45, 230, -5869)]
+    [InlineData(long.MinValue, 1, -1, long.MaxValue)]   // the one 64-bit quotient past the edge
+    [InlineData(long.MinValue, -1, 1, long.MaxValue)]
+    [InlineData(long.MinValue, 2, -2, long.MaxValue)]
     public void A_product_is_taken_wide_and_truncated_toward_zero(long a, long b, long d, long result) =>
         Assert.Equal(result, Saturating.MulDiv(a, b, d));
+
+    [Theory]
+    [InlineData(long.MaxValue, long.MaxValue, 9, 100)]
+    [InlineData(long.MinValue, long.MaxValue, 9, 100)]
+    [InlineData(long.MinValue, long.MinValue, 2, 100)]
+    [InlineData(-12_345, 678, 9, 100)]
+    [InlineData(12_345, 678, 1, 100)]
+    public void A_three_factor_product_is_exact_in_128_bits(long a, long b, int c, int d) =>
+        Assert.Equal((System.Numerics.BigInteger)a * b * c / d, (System.Numerics.BigInteger)Saturating.MulDivWide(a, b, c, d));
 }

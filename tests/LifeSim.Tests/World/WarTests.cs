@@ -14,11 +14,7 @@ public class WarTests
         p.世界新聞 = WorldFixture.Marker;
         p.自由民 = 5_000_000;
         p.自由領土 = 1_000_000;
-        WorldFixture.AddCountry(p, "本·公社國", "公社國", stance: 90, action: 500);
-        WorldFixture.AddCountry(p, "甲·公社國", "公社國", people: 10_000_000, land: 100_000, treasury: 1_000_000_000, support: 50,
-            stance: 90, manpower: 100_000, arms: 100, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 500);
-        WorldFixture.AddCountry(p, "乙·公社國", "公社國", people: 20_000_000, land: 200_000, treasury: 1_000_000_000, support: 40,
-            stance: 70, manpower: 60_000, arms: 50, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 400);
+        WorldFixture.AddWarringCountries(p);
         return p;
     }
 

@@ -9,6 +9,8 @@ public class WorldBoundsTests
 
     private static string Every(int count, long value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 
+    private static readonly string[] Climates = ["農業市場景氣", "產業景氣", "事業景氣", "新創產業景氣", "房地產市場景氣", "投資市場景氣"];
+
     /// <summary>Each case sets fields of a real life's save; its count of countries is read from the save.</summary>
     public static readonly Dictionary<string, Func<JsonObject, (string Key, string? Value)[]>> Extremes = new()
     {
@@ -24,6 +26,11 @@ public class WorldBoundsTests
             return [.. lists.Select(k => (k, (string?)Every(n, Max))), .. singles.Select(k => (k, (string?)Max.ToString())),
                 ("年齡月數", (string?)int.MaxValue.ToString()), ("經過年份", (string?)int.MaxValue.ToString())];
         },
+        ["every climate, the deposit rate and automation at the top"] = _ =>
+        [
+            .. Climates.Select(k => (k, (string?)int.MaxValue.ToString())), ("存款利率", int.MaxValue.ToString()),
+            ("進程自動化", Max.ToString()),
+        ],
     };
 
     private static bool Wrapped(long before, long after) =>
@@ -87,6 +94,7 @@ public class WorldBoundsTests
         Assert.True(p.是否活著, kind);
         long free = p.自由民;
         var people = p.國家人口.ToArray();
+        long automation = p.進程自動化;
 
         for (int month = 0; month < 20; month++)
         {
@@ -96,8 +104,10 @@ public class WorldBoundsTests
             Assert.False(Wrapped(free, p.自由民), $"{kind}, month {month}: free people {free} became {p.自由民}");
             for (int i = 0; i < people.Length; i++)
                 Assert.False(Wrapped(people[i], p.國家人口[i]), $"{kind}, month {month}: country {i} of {people[i]} people became {p.國家人口[i]}");
+            Assert.False(Wrapped(automation, p.進程自動化), $"{kind}, month {month}: automation {automation} became {p.進程自動化}");
             free = p.自由民;
             people = p.國家人口.ToArray();
+            automation = p.進程自動化;
             Assert.True(p.年齡 >= 0, $"{kind}, month {month}: age {p.年齡}");
             Assert.InRange(p.國家數量, 1, PlayerDataBase.國家數量上限);
             Assert.InRange(p.NPC數量, 0, PlayerDataBase.NPC數量上限);

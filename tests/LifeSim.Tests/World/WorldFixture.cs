@@ -21,6 +21,19 @@ internal static class WorldFixture
         return p.國家數量 - 1;
     }
 
+    /// <summary>
+    /// The home country 本 and two 公社國 that may go to war: 甲 (small, well armed) and 乙 (twice its land
+    /// and people). 公社國 hold no ceremony, so none is drawn.
+    /// </summary>
+    public static void AddWarringCountries(PlayerDataBase p)
+    {
+        AddCountry(p, "本·公社國", "公社國", stance: 90, action: 500);
+        AddCountry(p, "甲·公社國", "公社國", people: 10_000_000, land: 100_000, treasury: 1_000_000_000, support: 50,
+            stance: 90, manpower: 100_000, arms: 100, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 500);
+        AddCountry(p, "乙·公社國", "公社國", people: 20_000_000, land: 200_000, treasury: 1_000_000_000, support: 40,
+            stance: 70, manpower: 60_000, arms: 50, supplies: 5000, construction: 10, top: 10, middle: 50, bottom: 40, action: 400);
+    }
+
     /// <summary>Seven climates at 50 and no inflation or tax: 民生 is exactly 50.</summary>
     public static void CalmEconomy(PlayerDataBase p)
     {

@@ -22,8 +22,9 @@ public partial class PlayerDataBase
     {
         int n = 生涯經驗;
         int decay = 每月經驗衰減[經驗等級(n) - 1] + n / 10000;
-        int gain = 職業表現 * 努力值 / 100;
-        生涯經驗 = n - decay + gain;
+        // The product is a 32-bit one, as the experience table is worked; the sum stops at the edge.
+        int gain = unchecked(職業表現 * 努力值) / 100;
+        生涯經驗 = Saturating.Add(Saturating.Add(n, -decay), gain);
         生涯經驗變化顯示值 = gain - decay;
     }
 }

@@ -14,8 +14,9 @@ public partial class PlayerDataBase
     /// <summary>Q = C × P / 70 in 32 bits, then the wage Q × P, also in 32 bits.</summary>
     public void 判斷職業收入(int 職階薪水)
     {
-        int q = 職階薪水 * 職業表現 / 70;
-        職業收入 = q * 職業表現;
+        // Both products wrap as 32-bit ones do: the wage table is worked that way, and no played performance reaches a wrap.
+        int q = unchecked(職階薪水 * 職業表現) / 70;
+        職業收入 = unchecked(q * 職業表現);
     }
 
     /// <summary>Keeps the current title in the current career's field of the title last held.</summary>
