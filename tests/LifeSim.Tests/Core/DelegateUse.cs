@@ -38,9 +38,16 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
     public bool RunsAtOnce(IOperation value, bool resultRuns)
     {
         IOperation made = value;
-        while (made.Parent is IDelegateCreationOperation or IConversionOperation or IParenthesizedOperation or ITupleOperation
-               or ISpreadOperation or IConditionalOperation or ISwitchExpressionArmOperation or ISwitchExpressionOperation or ICoalesceOperation)
-            made = made.Parent;
+        while (true)
+        {
+            if (made.Parent is IDelegateCreationOperation or IConversionOperation or IParenthesizedOperation or ITupleOperation
+                or ISpreadOperation or IConditionalOperation or ISwitchExpressionArmOperation or ISwitchExpressionOperation or ICoalesceOperation)
+                made = made.Parent;
+            // The array a params parameter is handed.
+            else if (made.Parent is IArrayInitializerOperation { Parent: IArrayCreationOperation { IsImplicit: true } array })
+                made = array;
+            else break;
+        }
         return made.Parent switch
         {
             IFieldInitializerOperation or IPropertyInitializerOperation or IArrayInitializerOperation or ICollectionExpressionOperation => false,
@@ -81,21 +88,28 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
     {
         var semantic = model(body.SyntaxTree);
         foreach (var name in body.DescendantNodes().OfType<Microsoft.CodeAnalysis.CSharp.Syntax.IdentifierNameSyntax>())
-            if (name.Identifier.Text == parameter.Name
-                && semantic.GetOperation(name) is IParameterReferenceOperation use
-                && SymbolEqualityComparer.Default.Equals(use.Parameter.OriginalDefinition, parameter)
-                && RunsAtOnce(use, resultRuns) && EnclosingLambdasRun(use, resultRuns))
-                return true;
+        {
+            if (name.Identifier.Text != parameter.Name || semantic.GetOperation(name) is not IParameterReferenceOperation use
+                || !SymbolEqualityComparer.Default.Equals(use.Parameter.OriginalDefinition, parameter)) continue;
+            // Where a local function returns to is not followed here: what it returns may run.
+            bool returnedRuns = resultRuns || InLocalFunction(use);
+            if (RunsAtOnce(use, returnedRuns) && EnclosingLambdasRun(use, returnedRuns)) return true;
+        }
         return false;
     }
 
-    private bool EnclosingLambdasRun(IOperation use, bool resultRuns)
+    private static bool InLocalFunction(IOperation use)
     {
         for (var at = use.Parent; at != null; at = at.Parent)
-        {
             if (at is ILocalFunctionOperation) return true;
+        return false;
+    }
+
+    // A local function is taken to be called.
+    private bool EnclosingLambdasRun(IOperation use, bool resultRuns)
+    {
+        for (var at = use.Parent; at is not (null or ILocalFunctionOperation); at = at.Parent)
             if (at is IAnonymousFunctionOperation lambda && !RunsAtOnce(lambda, resultRuns)) return false;
-        }
         return true;
     }
 
