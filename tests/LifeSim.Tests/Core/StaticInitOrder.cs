@@ -83,8 +83,8 @@ public static class StaticInitOrder
     private static string Where(Location at) =>
         at.SourceTree!.FilePath + ":" + (at.GetLineSpan().StartLinePosition.Line + 1);
 
-    /// <summary>What runs while a type's statics are set: an initializer, or a statement of the static constructor.</summary>
-    private sealed record Origin(string Name, INamedTypeSymbol Type, SyntaxNode Code, bool InConstructor);
+    /// <summary>What runs while a type's statics are set, and where it stands: an initializer (at its static), or a statement of the static constructor.</summary>
+    private sealed record Origin(string Name, INamedTypeSymbol Type, SyntaxNode Code, Location At, bool InConstructor);
 
     /// <summary>
     /// Every static field or property with an initializer and its value; every static a static constructor
@@ -118,7 +118,7 @@ public static class StaticInitOrder
                 if (declared is { IsStatic: true } && value != null && declared is not IFieldSymbol { IsConst: true })
                 {
                     initialized[declared] = value;
-                    origins.Add(new Origin(declared.Name, declared.ContainingType, value, false));
+                    origins.Add(new Origin(declared.Name, declared.ContainingType, value, declared.Locations[0], false));
                 }
             }
         }
@@ -129,7 +129,7 @@ public static class StaticInitOrder
             foreach (var statement in statements)
             {
                 var sets = StaticsSet(model, statement, type);
-                origins.Add(new Origin(sets.FirstOrDefault()?.Name ?? "static " + type.Name + "()", type, statement, true));
+                origins.Add(new Origin(sets.FirstOrDefault()?.Name ?? "static " + type.Name + "()", type, statement, statement.GetLocation(), true));
                 foreach (var set in sets)
                     if (!initialized.ContainsKey(set)) setInConstructor.TryAdd(set, statement.SpanStart);
             }
@@ -153,7 +153,7 @@ public static class StaticInitOrder
         private readonly Dictionary<ISymbol, EqualsValueClauseSyntax> initialized = statics.Initialized;
         private Origin origin = null!;
         private Location originAt = null!;
-        private readonly DelegateUse delegates = new(tree => models.GetOrAdd(tree, t => compilation.GetSemanticModel(t)));
+        private DelegateUse? delegateUse;
         // A method is followed once for each fate of what it returns, which decides whether a lambda it returns runs.
         private readonly HashSet<(ISymbol, bool)> visited = new(SymbolAndFlag.Comparer);
         private bool resultRuns = true;
@@ -163,10 +163,12 @@ public static class StaticInitOrder
 
         private SemanticModel Model(SyntaxTree tree) => models.GetOrAdd(tree, t => compilation.GetSemanticModel(t));
 
+        private DelegateUse Delegates => delegateUse ??= new(Model);
+
         public List<string> Check(Origin from)
         {
             origin = from;
-            originAt = from.Code.GetLocation();
+            originAt = from.At;
             found = [];
             visited.Clear();
             resultRuns = true;
@@ -185,7 +187,7 @@ public static class StaticInitOrder
                 case ILocalFunctionOperation or INameOfOperation:
                     return;  // run when called, or never
                 case IAnonymousFunctionOperation lambda:
-                    if (!delegates.RunsAtOnce(lambda, resultRuns)) return;
+                    if (!Delegates.RunsAtOnce(lambda, resultRuns)) return;
                     chain.Add("lambda");
                     Visit(lambda.Body);
                     chain.RemoveAt(chain.Count - 1);
@@ -193,7 +195,7 @@ public static class StaticInitOrder
                 case IMethodReferenceOperation m:
                     // The instance is read where the delegate is made, whenever it runs.
                     Visit(m.Instance);
-                    if (delegates.RunsAtOnce(m, resultRuns)) Follow(m.Method, m.Method.Name);
+                    if (Delegates.RunsAtOnce(m, resultRuns)) Follow(m.Method, m.Method.Name);
                     return;
                 case IInvalidOperation:
                     found.Add(string.Join(" → ", chain) + " → unresolved " + op.Syntax + " (" + Where(op.Syntax.GetLocation()) + ")");
@@ -208,7 +210,7 @@ public static class StaticInitOrder
                     break;
                 case IInvocationOperation i:
                     if (i.TargetMethod.MethodKind == MethodKind.DelegateInvoke) Invoked(i.Instance);
-                    else Follow(i.TargetMethod, i.TargetMethod.Name, !DelegateUse.MayCarryDelegate(i.TargetMethod.ReturnType) || delegates.RunsAtOnce(i, resultRuns));
+                    else Follow(i.TargetMethod, i.TargetMethod.Name, !DelegateUse.MayCarryDelegate(i.TargetMethod.ReturnType) || Delegates.RunsAtOnce(i, resultRuns));
                     break;
                 case IObjectCreationOperation c when c.Constructor != null:
                     Follow(c.Constructor, "new " + c.Constructor.ContainingType.Name);

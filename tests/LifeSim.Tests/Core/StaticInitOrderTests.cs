@@ -26,6 +26,7 @@ public class StaticInitOrderTests
     // Each fixture: one or two files of one class, and the early reads expected (file and line dropped).
     public static TheoryData<string, string, string[]> Fixtures => new()
     {
+        { Head + "static readonly string A = \"a\" + A;\n}", "", ["A → A"] },  // itself
         { Head + "static readonly string A = F();\nstatic string F() => \"x\" + B;\nstatic readonly string B = \"b\";\n}", "", ["A → F → B"] },  // through a call
         { Head + "static readonly string A = P;\nstatic string P => B;\nstatic string B { get; } = \"b\";\n}", "", ["A → P → B"] },  // through a getter
         { Head + "static readonly string A = B;\n}", Head + "static readonly string B = \"b\";\n}", ["A → B"] },  // in another file, after it
