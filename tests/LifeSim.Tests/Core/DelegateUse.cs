@@ -65,7 +65,9 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
     {
         var method = Source(call.TargetMethod);
         var parameter = method.Parameters.FirstOrDefault(p => p.Name == argument.Parameter?.Name);
-        if (parameter == null || method.DeclaringSyntaxReferences.IsEmpty) return true;
+        // A body that may not be the one that runs (abstract, virtual, external) is no guide.
+        if (parameter == null || method.DeclaringSyntaxReferences.IsEmpty || method.IsAbstract || method.IsVirtual
+            || method.IsOverride && !method.IsSealed || method.IsExtern) return true;
         var key = ((ISymbol)parameter, !MayCarryDelegate(method.ReturnType) || RunsAtOnce(call, resultRuns));
         if (handedOn.TryGetValue(key, out bool known)) return known;
         // A method that hands its parameter back to itself adds no run of its own.

@@ -38,6 +38,7 @@ public class StaticInitOrderTests
         { Head + Xs + "static readonly string[] A = Array.ConvertAll(Xs, F);\nstatic string F(string s) => s + B;\nstatic readonly string B = \"b\";\n}", "", ["A → F → B"] },
         { Head + "static readonly string A = G(() => B);\nstatic string G(Func<string> f) => f();\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
         { Head + "static readonly string A = All(() => B);\nstatic string All(params Func<string>[] fs) => fs[0]();\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
+        { Head + "static readonly I Runner = null!;\nstatic readonly string A = Runner.Run(() => B);\nstatic readonly string B = \"b\";\n}\ninterface I { string Run(Func<string> f); }", "", ["A → lambda → B"] },
         { Head + "static readonly string A = Make()();\nstatic Func<string> Make() => () => B;\nstatic readonly string B = \"b\";\n}", "", ["A → Make → lambda → B"] },
         // A table built from a lambda that reads a static set further down.
         { Head + "static readonly string[] A = Array.ConvertAll(new[] { 1, 2 }, i => Names[i % 2]);\nstatic readonly string[] Names = [\"x\", \"y\"];\n}", "", ["A → lambda → Names"] },
