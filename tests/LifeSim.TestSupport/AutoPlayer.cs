@@ -18,7 +18,7 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
     // answers its popups exactly as it always did.
     private readonly Random actions = new(unchecked(seed * 7919 + 17));
 
-    private static readonly string[] Names = ["林", "小明", "<b>王</b>", "", "Ｍｉａ", "{0}", "李·四", "&amp;", "🌸"];
+    private static readonly string[] AnyNames = ["林", "小明", "<b>王</b>", "", "Ｍｉａ", "{0}", "李·四", "&amp;", "🌸"];
 
     // An hour of virtual time in steps of 0.05 s: automatic months that show nothing new by then are stuck.
     private const int StuckTicks = 72_000;
@@ -53,6 +53,9 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
     private int lastMonthShown = -1;
 
     public PlayerData Scene => scene;
+
+    /// <summary>What the player types into the name box (surname, given name, a child, the faction), one picked at each use.</summary>
+    public IReadOnlyList<string> Names { get; init; } = AnyNames;
 
     /// <summary>Whether the player also opens the action panel between months and presses its buttons.</summary>
     public bool PressesActions { get; init; }
@@ -113,7 +116,7 @@ public sealed class AutoPlayer(PlayerData scene, VirtualClock clock, int seed)
         }
         if (s.InputPlayerNameBox.Active)
         {
-            s.輸入框.Text = Names[choices.Next(Names.Length)];
+            s.輸入框.Text = Names[choices.Next(Names.Count)];
             s.EnterPlayerName(s.輸入框);
         }
         else if (s.GameStartNote.Active) s.StartGameQuestion();

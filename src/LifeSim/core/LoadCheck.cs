@@ -7,13 +7,37 @@ public partial class PlayerDataBase : ILoadCheck
 {
     /// <summary>
     /// Far above any world a life makes (1500-month lives made some twenty countries and under ten people),
-    /// and the most the game itself founds or meets. A world at both, its news never read, saves some
-    /// 10 MB after 2000 months, under the size a load accepts; the unread news grows with the countries.
+    /// and the most the game itself founds or meets: founding stops at the first, and nobody joins a full
+    /// people table (<c>人物已滿</c>). A world at both, its news never read, saves some 10 MB after 2000
+    /// months, under the size a load accepts; the unread news grows with the countries.
     /// </summary>
     internal const int 國家數量上限 = 60, NPC數量上限 = 2_000;
 
-    /// <summary>A full name is a surname, a dot and a given name, each held to the name box's limit; no country's name is longer.</summary>
+    // Names are counted in UTF-16 units, as the page's name box and EnterPlayerName count them: an emoji
+    // is two, a combining mark one. The surname is only ever typed into the name box.
+
+    /// <summary>
+    /// A surname, a dot and a given name, each typed into the name box: the player's full name, a child the
+    /// player names, and the faction, which takes the full name at the end of childhood (a faction typed
+    /// into the box is shorter).
+    /// </summary>
     internal const int 全名字數上限 = 2 * PlayerData.名字框字數上限 + 1;
+
+    /// <summary>
+    /// A drawn part of a name grows one pool character at a time while a draw hits, and the odds fall
+    /// with every character: a part past 30 characters has a chance below 1e-25 (a country's stem, the
+    /// likeliest; a person's parts below 1e-35).
+    /// </summary>
+    internal const int 抽取名字段上限 = 30;
+
+    /// <summary>
+    /// A person is two drawn parts and a dot (a stranger, a partner, a friend), a surname, a dot and a drawn
+    /// part (a relative), or a child the player named.
+    /// </summary>
+    internal const int NPC名字字數上限 = 2 * 抽取名字段上限 + 1;
+
+    /// <summary>A country is a drawn stem, a dot and its government, or renamed after the faction.</summary>
+    internal static int 國家名字字數上限 => Math.Max(全名字數上限, 抽取名字段上限 + 1 + 政體列表.Max(g => g.Length));
 
     private static readonly Func<PlayerDataBase, int>[] 國家數組長度 =
     [
@@ -48,10 +72,9 @@ public partial class PlayerDataBase : ILoadCheck
         (p => p.下個廣告所需分數 > 0, "下個廣告所需分數不是正數"),
         // Each ad raises the next score by the count and more, so the count stays below it.
         (p => p.已吃廣告數 >= 0 && p.已吃廣告數 < p.下個廣告所需分數, "已吃廣告數超出範圍"),
-        (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= PlayerData.名字框字數上限, "名字太長"),
-        (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字), "名字太長"),
-        // A country is named a few drawn characters and its government, or after the faction.
-        (p => 名字都不長(p.國家名字), "名字太長"),
+        (p => p.姓氏.Length <= PlayerData.名字框字數上限 && p.勢力名稱.Length <= 全名字數上限, "名字太長"),
+        (p => p.玉米醬.Length <= 全名字數上限 && 名字都不長(p.NPC名字, NPC名字字數上限), "名字太長"),
+        (p => 名字都不長(p.國家名字, 國家名字字數上限), "名字太長"),
     ];
 
     // Holdings are counts: never below none (a sale asks for what is held), and their total, plus
@@ -75,10 +98,10 @@ public partial class PlayerDataBase : ILoadCheck
         return true;
     }
 
-    private static bool 名字都不長(List<string> names)
+    private static bool 名字都不長(List<string> names, int limit)
     {
         foreach (string name in names)
-            if (name.Length > 全名字數上限) return false;
+            if (name.Length > limit) return false;
         return true;
     }
 

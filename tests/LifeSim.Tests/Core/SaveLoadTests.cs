@@ -80,12 +80,14 @@ public class SaveLoadTests
     }
 
     // The list of the key with its first name made longer than any the game gives.
-    private static string LongFirstName(byte[] saved, string key)
+    private static string LongFirstName(byte[] saved, string key, int length)
     {
         var names = JsonNode.Parse(saved)![key]!.AsArray();
-        names[0] = new string('林', 42);
+        names[0] = new string('林', length);
         return names.ToJsonString();
     }
+
+    private static string Text(int length) => "\"" + new string('林', length) + "\"";
 
     private static string Npc(int count, string value) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 
@@ -122,10 +124,12 @@ public class SaveLoadTests
         // Each ad raises the next score by the count and more, so the count stays below it.
         ["ads eaten below none"] = (s => Edit(s, ("已吃廣告數", "-150")), "已吃廣告數"),
         ["more ads eaten than the next score"] = (s => Edit(s, ("已吃廣告數", "100"), ("下個廣告所需分數", "100")), "已吃廣告數"),
-        ["name longer than the box"] = (s => Edit(s, ("姓氏", "\"" + new string('林', 21) + "\"")), "名字太長"),
-        ["full name longer than the box"] = (s => Edit(s, ("玉米醬", "\"" + new string('林', 42) + "\"")), "名字太長"),
-        ["person's name longer than the box"] = (s => Edit(s, ("NPC名字", "[\"" + new string('陳', 42) + "\"]")), "名字太長"),
-        ["country name longer than a full name"] = (s => Edit(s, ("國家名字", LongFirstName(s, "國家名字"))), "名字太長"),
+        ["surname longer than the box"] = (s => Edit(s, ("姓氏", Text(PlayerData.名字框字數上限 + 1))), "名字太長"),
+        ["full name longer than two boxes"] = (s => Edit(s, ("玉米醬", Text(PlayerDataBase.全名字數上限 + 1))), "名字太長"),
+        ["faction longer than a full name"] = (s => Edit(s, ("勢力名稱", Text(PlayerDataBase.全名字數上限 + 1))), "名字太長"),
+        ["person's name longer than any drawn"] = (s => Edit(s, ("NPC名字", "[" + Text(PlayerDataBase.NPC名字字數上限 + 1) + "]")), "名字太長"),
+        ["country name longer than any drawn or a full name"] =
+            (s => Edit(s, ("國家名字", LongFirstName(s, "國家名字", PlayerDataBase.國家名字字數上限 + 1))), "名字太長"),
         ["far too large"] = (s => [.. s, .. new byte[16 * 1024 * 1024].Select(_ => (byte)' ')], "檔案太大"),
     };
 

@@ -10,8 +10,9 @@ namespace LifeSim.Tests;
 /// Finds static initializers that read, at once, a static of their own type whose initializer has not
 /// run yet: one further down the same file, or one in another file (the order of files is the order the
 /// compiler is handed them, which no reader sees). Calls, constructors, operators and property getters
-/// reached at once are followed; lambdas, anonymous methods, method groups and local functions not
-/// called run later and are not. A static constructor runs after every initializer, so it is never early.
+/// reached at once are followed, and so are lambdas and method groups unless they are stored for later
+/// (<see cref="DelegateUse"/>). A static constructor runs after every initializer, its statements in their
+/// order: a static it sets is early for every initializer and for its statements above the set.
 /// </summary>
 public static class StaticInitOrder
 {
@@ -51,12 +52,12 @@ public static class StaticInitOrder
     public static List<string> Violations(CSharpCompilation compilation)
     {
         var models = new ConcurrentDictionary<SyntaxTree, SemanticModel>();
-        var initialized = Collect(compilation);
+        var statics = Collect(compilation);
         var found = new ConcurrentBag<string>();
         // Binding is most of the cost, and the initializers are independent: share them among the cores.
-        Parallel.ForEach(initialized.Keys, () => new Checker(compilation, models, initialized), (member, _, checker) =>
+        Parallel.ForEach(statics.Origins, () => new Checker(compilation, models, statics), (origin, _, checker) =>
         {
-            foreach (var line in checker.Check(member)) found.Add(line);
+            foreach (var line in checker.Check(origin)) found.Add(line);
             return checker;
         }, static _ => { });
         return found.Order(StringComparer.Ordinal).ToList();
@@ -82,15 +83,32 @@ public static class StaticInitOrder
     private static string Where(Location at) =>
         at.SourceTree!.FilePath + ":" + (at.GetLineSpan().StartLinePosition.Line + 1);
 
-    /// <summary>Every static field or property of the compilation with an initializer, and its value.</summary>
-    private static Dictionary<ISymbol, EqualsValueClauseSyntax> Collect(CSharpCompilation compilation)
+    /// <summary>What runs while a type's statics are set, and where it stands: an initializer (at its static), or a statement of the static constructor.</summary>
+    private sealed record Origin(string Name, INamedTypeSymbol Type, SyntaxNode Code, Location At, bool InConstructor);
+
+    /// <summary>
+    /// Every static field or property with an initializer and its value; every static a static constructor
+    /// sets (without one) and where it first does; and what runs, in one list.
+    /// </summary>
+    private sealed record Statics(
+        Dictionary<ISymbol, EqualsValueClauseSyntax> Initialized, Dictionary<ISymbol, int> SetInConstructor, List<Origin> Origins);
+
+    private static Statics Collect(CSharpCompilation compilation)
     {
-        var all = new Dictionary<ISymbol, EqualsValueClauseSyntax>(SymbolEqualityComparer.Default);
+        var initialized = new Dictionary<ISymbol, EqualsValueClauseSyntax>(SymbolEqualityComparer.Default);
+        var origins = new List<Origin>();
+        var constructors = new List<(SemanticModel Model, ConstructorDeclarationSyntax Code, INamedTypeSymbol Type)>();
         foreach (var tree in compilation.SyntaxTrees)
         {
             var model = compilation.GetSemanticModel(tree);
             foreach (var node in tree.GetRoot().DescendantNodes())
             {
+                if (node is ConstructorDeclarationSyntax c && c.Modifiers.Any(SyntaxKind.StaticKeyword)
+                    && model.GetDeclaredSymbol(c) is { } constructor)
+                {
+                    constructors.Add((model, c, constructor.ContainingType));
+                    continue;
+                }
                 var (declared, value) = node switch
                 {
                     VariableDeclaratorSyntax { Initializer: { } v, Parent.Parent: FieldDeclarationSyntax } d => (model.GetDeclaredSymbol(d), v),
@@ -98,35 +116,66 @@ public static class StaticInitOrder
                     _ => (null, null),
                 };
                 if (declared is { IsStatic: true } && value != null && declared is not IFieldSymbol { IsConst: true })
-                    all[declared] = value;
+                {
+                    initialized[declared] = value;
+                    origins.Add(new Origin(declared.Name, declared.ContainingType, value, declared.Locations[0], false));
+                }
             }
         }
-        return all;
+        var setInConstructor = new Dictionary<ISymbol, int>(SymbolEqualityComparer.Default);
+        foreach (var (model, code, type) in constructors)
+        {
+            IEnumerable<SyntaxNode> statements = code.Body?.Statements ?? (IEnumerable<SyntaxNode>)[code.ExpressionBody!.Expression];
+            foreach (var statement in statements)
+            {
+                var sets = StaticsSet(model, statement, type);
+                origins.Add(new Origin(sets.FirstOrDefault()?.Name ?? "static " + type.Name + "()", type, statement, statement.GetLocation(), true));
+                foreach (var set in sets)
+                    if (!initialized.ContainsKey(set)) setInConstructor.TryAdd(set, statement.SpanStart);
+            }
+        }
+        return new Statics(initialized, setInConstructor, origins);
     }
 
-    private sealed class Checker(
-        CSharpCompilation compilation, ConcurrentDictionary<SyntaxTree, SemanticModel> models, Dictionary<ISymbol, EqualsValueClauseSyntax> initialized)
+    /// <summary>The statics of the type a statement assigns, outside its lambdas and local functions.</summary>
+    private static List<ISymbol> StaticsSet(SemanticModel model, SyntaxNode statement, INamedTypeSymbol type) =>
+        statement.DescendantNodesAndSelf(n => n is not (AnonymousFunctionExpressionSyntax or LocalFunctionStatementSyntax))
+            .OfType<AssignmentExpressionSyntax>()
+            .Select(a => model.GetSymbolInfo(a.Left).Symbol?.OriginalDefinition)
+            .Where(s => s is IFieldSymbol { IsStatic: true } or IPropertySymbol { IsStatic: true }
+                && SymbolEqualityComparer.Default.Equals(s.ContainingType, type))
+            .Select(s => s!)
+            .Distinct(SymbolEqualityComparer.Default)
+            .ToList();
+
+    private sealed class Checker(CSharpCompilation compilation, ConcurrentDictionary<SyntaxTree, SemanticModel> models, Statics statics)
     {
-        private ISymbol origin = null!;
+        private readonly Dictionary<ISymbol, EqualsValueClauseSyntax> initialized = statics.Initialized;
+        private Origin origin = null!;
         private Location originAt = null!;
-        private readonly HashSet<ISymbol> visited = new(SymbolEqualityComparer.Default);
+        private DelegateUse? delegateUse;
+        // A method is followed once for each fate of what it returns, which decides whether a lambda it returns runs.
+        private readonly HashSet<(ISymbol, bool)> visited = new(SymbolAndFlag.Comparer);
+        private bool resultRuns = true;
         private readonly HashSet<ISymbol> reported = new(SymbolEqualityComparer.Default);
         private readonly List<string> chain = [];
         private List<string> found = [];
 
         private SemanticModel Model(SyntaxTree tree) => models.GetOrAdd(tree, t => compilation.GetSemanticModel(t));
 
-        public List<string> Check(ISymbol member)
+        private DelegateUse Delegates => delegateUse ??= new(Model);
+
+        public List<string> Check(Origin from)
         {
-            origin = member;
-            originAt = member.Locations[0];
+            origin = from;
+            originAt = from.At;
             found = [];
             visited.Clear();
+            resultRuns = true;
             reported.Clear();
             chain.Clear();
-            chain.Add(member.Name + " (" + Where(originAt) + ")");
-            var initializer = initialized[member];
-            Visit(Model(initializer.SyntaxTree).GetOperation(initializer));
+            chain.Add(from.Name + " (" + Where(originAt) + ")");
+            Visit(Model(from.Code.SyntaxTree).GetOperation(from.Code));
             return found;
         }
 
@@ -135,8 +184,19 @@ public static class StaticInitOrder
             switch (op)
             {
                 case null:
-                case IAnonymousFunctionOperation or ILocalFunctionOperation or IMethodReferenceOperation or INameOfOperation:
-                    return;  // run later, or never
+                case ILocalFunctionOperation or INameOfOperation:
+                    return;  // run when called, or never
+                case IAnonymousFunctionOperation lambda:
+                    if (!Delegates.RunsAtOnce(lambda, resultRuns)) return;
+                    chain.Add("lambda");
+                    Visit(lambda.Body);
+                    chain.RemoveAt(chain.Count - 1);
+                    return;
+                case IMethodReferenceOperation m:
+                    // The instance is read where the delegate is made, whenever it runs.
+                    Visit(m.Instance);
+                    if (Delegates.RunsAtOnce(m, resultRuns)) Follow(m.Method, m.Method.Name);
+                    return;
                 case IInvalidOperation:
                     found.Add(string.Join(" → ", chain) + " → unresolved " + op.Syntax + " (" + Where(op.Syntax.GetLocation()) + ")");
                     return;
@@ -150,7 +210,7 @@ public static class StaticInitOrder
                     break;
                 case IInvocationOperation i:
                     if (i.TargetMethod.MethodKind == MethodKind.DelegateInvoke) Invoked(i.Instance);
-                    else Follow(i.TargetMethod, i.TargetMethod.Name);
+                    else Follow(i.TargetMethod, i.TargetMethod.Name, !DelegateUse.MayCarryDelegate(i.TargetMethod.ReturnType) || Delegates.RunsAtOnce(i, resultRuns));
                     break;
                 case IObjectCreationOperation c when c.Constructor != null:
                     Follow(c.Constructor, "new " + c.Constructor.ContainingType.Name);
@@ -178,7 +238,7 @@ public static class StaticInitOrder
                 _ => null,
             };
             if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)
-                || !visited.Add(held.OriginalDefinition)) return;
+                || !visited.Add((held.OriginalDefinition, true))) return;
             IOperation? body = Model(value.SyntaxTree).GetOperation(value.Value);
             while (body is IConversionOperation or IDelegateCreationOperation)
                 body = body is IConversionOperation c2 ? c2.Operand : ((IDelegateCreationOperation)body).Target;
@@ -191,20 +251,26 @@ public static class StaticInitOrder
         private void Read(ISymbol read)
         {
             read = read.OriginalDefinition;
-            if (!initialized.ContainsKey(read)
-                || !SymbolEqualityComparer.Default.Equals(read.ContainingType, origin.ContainingType)) return;
+            if (!SymbolEqualityComparer.Default.Equals(read.ContainingType, origin.Type)) return;
+            bool later;
             var at = read.Locations[0];
-            bool later = at.SourceTree != originAt.SourceTree || at.SourceSpan.Start >= originAt.SourceSpan.Start;
+            if (initialized.ContainsKey(read))
+                later = !origin.InConstructor
+                    && (at.SourceTree != originAt.SourceTree || at.SourceSpan.Start >= originAt.SourceSpan.Start);
+            else if (statics.SetInConstructor.TryGetValue(read, out int setAt))
+                later = !origin.InConstructor || setAt >= originAt.SourceSpan.Start;
+            else return;
             if (later && reported.Add(read))
                 found.Add(string.Join(" → ", chain) + " → " + read.Name + " (" + Where(at) + ")");
         }
 
-        private void Follow(IMethodSymbol? method, string name)
+        private void Follow(IMethodSymbol? method, string name, bool returnedRuns = true)
         {
             if (method == null) return;
-            method = (method.ReducedFrom ?? method).OriginalDefinition;
-            method = method.PartialImplementationPart ?? method;
-            if (!visited.Add(method)) return;
+            method = DelegateUse.Source(method);
+            if (!visited.Add((method, returnedRuns))) return;
+            bool outer = resultRuns;
+            resultRuns = returnedRuns;
             chain.Add(name);
             foreach (var reference in method.DeclaringSyntaxReferences)
             {
@@ -229,6 +295,7 @@ public static class StaticInitOrder
                             if (value != null) Visit(Model(value.SyntaxTree).GetOperation(value));
                     }
             chain.RemoveAt(chain.Count - 1);
+            resultRuns = outer;
         }
 
         private static bool HandsOver(IMethodSymbol constructor) =>

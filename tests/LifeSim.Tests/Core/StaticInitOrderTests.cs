@@ -21,16 +21,41 @@ public class StaticInitOrderTests
     }
 
     private const string Head = "namespace N;\npartial class T\n{\n";
+    private const string Xs = "static readonly string[] Xs = [\"x\"];\n";
 
     // Each fixture: one or two files of one class, and the early reads expected (file and line dropped).
     public static TheoryData<string, string, string[]> Fixtures => new()
     {
+        { Head + "static readonly string A = \"a\" + A;\n}", "", ["A → A"] },  // itself
         { Head + "static readonly string A = F();\nstatic string F() => \"x\" + B;\nstatic readonly string B = \"b\";\n}", "", ["A → F → B"] },  // through a call
         { Head + "static readonly string A = P;\nstatic string P => B;\nstatic string B { get; } = \"b\";\n}", "", ["A → P → B"] },  // through a getter
         { Head + "static readonly string A = B;\n}", Head + "static readonly string B = \"b\";\n}", ["A → B"] },  // in another file, after it
         { Head + "static readonly string B = \"b\";\n}", Head + "static readonly string A = B;\n}", ["A → B"] },  // in another file, before it
         { Head + "static readonly T A = new();\nreadonly string s = B;\nstatic readonly string B = \"b\";\n}", "", ["A → new T → B"] },  // through a constructor and its instance initializers
-        { Head + "static readonly string A = G(() => B);\nstatic string G(Func<string> f) => \"\";\nstatic readonly string B = \"b\";\n}", "", [] },  // a lambda runs later
+        // A lambda or method group handed to a method runs at once.
+        { Head + Xs + "static readonly string[] A = Array.ConvertAll(Xs, s => s + B);\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
+        { Head + Xs + "static readonly string[] A = Xs.Select(_ => B).ToArray();\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
+        { Head + Xs + "static readonly string[] A = Array.ConvertAll(Xs, F);\nstatic string F(string s) => s + B;\nstatic readonly string B = \"b\";\n}", "", ["A → F → B"] },
+        { Head + "static readonly string A = G(() => B);\nstatic string G(Func<string> f) => f();\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
+        { Head + "static readonly string A = All(() => B);\nstatic string All(params Func<string>[] fs) => fs[0]();\nstatic readonly string B = \"b\";\n}", "", ["A → lambda → B"] },
+        { Head + "static readonly I Runner = null!;\nstatic readonly string A = Runner.Run(() => B);\nstatic readonly string B = \"b\";\n}\ninterface I { string Run(Func<string> f); }", "", ["A → lambda → B"] },
+        { Head + "static readonly string A = Make()();\nstatic Func<string> Make() => () => B;\nstatic readonly string B = \"b\";\n}", "", ["A → Make → lambda → B"] },
+        // A table built from a lambda that reads a static set further down.
+        { Head + "static readonly string[] A = Array.ConvertAll(new[] { 1, 2 }, i => Names[i % 2]);\nstatic readonly string[] Names = [\"x\", \"y\"];\n}", "", ["A → lambda → Names"] },
+        // Stored for later: in a field, a property, a Lazy, a collection, a table of tuples, an object's member.
+        { Head + "static readonly Func<string> F = () => B;\nstatic Func<string> P { get; } = () => B;\nstatic readonly Lazy<string> L = new(() => B);\n"
+            + "static readonly Func<string>[] C = [() => B, G];\nstatic readonly List<Func<string>> D = new() { () => B };\n"
+            + "static readonly (Func<string> F, string S)[] E = [(() => B, \"e\")];\nstatic readonly Dictionary<string, Func<string>> K = new() { [\"k\"] = () => B };\n"
+            + "static string G() => B;\nstatic readonly string B = \"b\";\n}", "", [] },
+        // Stored for later by a method that keeps or returns what it is handed, or yields what it makes.
+        { Head + "static readonly (string, Func<string>)[] A = [Key(\"a\", () => B), Wrapped(\"w\", () => B), .. Many()];\n"
+            + "static (string, Func<string>) Key(string k, Func<string> f) => (k, f);\n"
+            + "static (string, Func<string>) Wrapped(string k, Func<string> f) => Key(k, () => k + f());\n"
+            + "static IEnumerable<(string, Func<string>)> Many() { yield return (\"m\", () => B); }\nstatic readonly string B = \"b\";\n}", "", [] },
+        // A static constructor runs after every initializer; its own assignments run in their order.
+        { Head + "static readonly string A;\nstatic T() { A = B; B = \"b\"; }\nstatic readonly string B;\n}", "", ["A → B"] },
+        { Head + "static readonly string A = B;\nstatic readonly string B;\nstatic T() { B = \"b\"; }\n}", "", ["A → B"] },
+        { Head + "static T() { A = B + C; }\nstatic readonly string A;\nstatic readonly string B = \"b\";\nstatic readonly string C;\n}", "", [] },
         { Head + "static readonly string A = H();\nstatic readonly string B = \"b\";\nstatic string H() { string L() => B; return \"\"; }\n}", "", [] },  // a local function never called
         { Head + "const string C = \"c\";\nstatic readonly string B = \"b\" + C;\nstatic readonly string A = B + C + D;\nstatic readonly string D;\n}", "", [] },  // a const, an earlier static, one with no initializer
         { Head + "static readonly string A = Missing();\n}", "", ["A → unresolved Missing()"] },  // code it cannot resolve

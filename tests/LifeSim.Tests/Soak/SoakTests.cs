@@ -14,6 +14,14 @@ public class SoakTests
 {
     private static readonly FieldInfo[] CountryLists = Lists("國家");
 
+    /// <summary>
+    /// What the house on show puts in the saved fields. Its own fields (看房私宅…) are private and never
+    /// saved, so the load shows a new house: one more house viewed, its own price, and the event's text
+    /// that describes it. Every other field must come back as it was saved.
+    /// </summary>
+    private static readonly string[] HouseOnShow =
+        [nameof(PlayerDataBase.看房次數), nameof(PlayerDataBase.買房總需款), nameof(PlayerDataBase.事件文字內容)];
+
     private static FieldInfo[] Lists(string prefix) => FieldJson.PublicFields(typeof(PlayerDataBase))
         .Where(f => f.Name.StartsWith(prefix) && f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
         .ToArray();
@@ -103,8 +111,7 @@ public class SoakTests
         fresh.讀檔();
         string loaded = System.Text.Encoding.UTF8.GetString(FieldJson.SerializeToUtf8(fresh.玩家));
         if (saved == loaded) return;
-        // The house on show is not saved: the load opens the viewing again with a new house.
-        if (game.Player.是否進行連續事件 == "是" && game.Player.當前事件名稱 == nameof(PlayerDataBase.看房)) return;
+        bool houseOnShow = game.Player.是否進行連續事件 == "是" && game.Player.當前事件名稱 == nameof(PlayerDataBase.看房);
         // A load puts the life between months; every other field comes back as it was saved.
         var saver = game.Player;
         Check(!fresh.玩家.渡過這個月是否啟動, "a loaded life is still inside a month");
@@ -114,6 +121,7 @@ public class SoakTests
         {
             // The back-reference to the controller is not saved, and would be written without end.
             if (f.Name is "玩家資料" or nameof(PlayerDataBase.渡過這個月是否啟動) or nameof(PlayerDataBase.渡過這個月事件順序)) continue;
+            if (houseOnShow && HouseOnShow.Contains(f.Name)) continue;
             string a = System.Text.Json.JsonSerializer.Serialize(f.GetValue(game.Player), FieldJson.Options);
             string b = System.Text.Json.JsonSerializer.Serialize(f.GetValue(fresh.玩家), FieldJson.Options);
             Check(a == b, "field " + f.Name + " differs after save and load");

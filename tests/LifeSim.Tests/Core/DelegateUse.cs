@@ -1,0 +1,135 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace LifeSim.Tests;
+
+/// <summary>
+/// Whether a delegate made, handed on or returned somewhere may run while the statics are set. It is kept
+/// for later as the value of a field, a property, an element of a collection or an argument of a new object
+/// (a <c>Lazy&lt;T&gt;</c> keeps its factory). Handed to a method of the source, it runs when that method
+/// runs it or hands it on to what does; returned, it goes where the call's result goes. Handed to code
+/// without source, put in a local, or used in any other way, it is taken to run.
+/// </summary>
+internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
+{
+    private readonly Dictionary<(ISymbol, bool), bool> handedOn = new(SymbolAndFlag.Comparer);
+    private readonly HashSet<(ISymbol, bool)> inProgress = new(SymbolAndFlag.Comparer);
+    private bool cycleMet;
+
+    /// <summary>The method that runs for a call: the declared one, its implementation when partial.</summary>
+    public static IMethodSymbol Source(IMethodSymbol method)
+    {
+        method = (method.ReducedFrom ?? method).OriginalDefinition;
+        return method.PartialImplementationPart ?? method;
+    }
+
+    /// <summary>Whether a value of the type may be or carry a delegate made where it is returned (an iterator yields its elements).</summary>
+    public static bool MayCarryDelegate(ITypeSymbol type) => type switch
+    {
+        { TypeKind: TypeKind.Delegate or TypeKind.Interface or TypeKind.TypeParameter or TypeKind.Dynamic } => true,
+        { SpecialType: SpecialType.System_Object or SpecialType.System_Delegate or SpecialType.System_MulticastDelegate } => true,
+        IArrayTypeSymbol array => MayCarryDelegate(array.ElementType),
+        INamedTypeSymbol named => named.TypeArguments.Any(MayCarryDelegate) || named.IsTupleType && named.TupleElements.Any(e => MayCarryDelegate(e.Type)),
+        _ => false,
+    };
+
+    /// <param name="value">A lambda, a method group, a reference to a delegate parameter or a call whose result may hold one.</param>
+    /// <param name="resultRuns">Whether what the enclosing method returns may run.</param>
+    public bool RunsAtOnce(IOperation value, bool resultRuns)
+    {
+        IOperation made = value;
+        while (true)
+        {
+            if (made.Parent is IDelegateCreationOperation or IConversionOperation or IParenthesizedOperation or ITupleOperation
+                or ISpreadOperation or IConditionalOperation or ISwitchExpressionArmOperation or ISwitchExpressionOperation or ICoalesceOperation)
+                made = made.Parent;
+            // The array a params parameter is handed.
+            else if (made.Parent is IArrayInitializerOperation { Parent: IArrayCreationOperation { IsImplicit: true } array })
+                made = array;
+            else break;
+        }
+        return made.Parent switch
+        {
+            IFieldInitializerOperation or IPropertyInitializerOperation or IArrayInitializerOperation or ICollectionExpressionOperation => false,
+            ISimpleAssignmentOperation a when a.Value == made => a.Target is ILocalReferenceOperation or IParameterReferenceOperation,
+            IArgumentOperation { Parent: IObjectCreationOperation } => false,
+            // The Add of a collection initializer.
+            IArgumentOperation { Parent: IInvocationOperation { IsImplicit: true, Parent: IObjectOrCollectionInitializerOperation } } => false,
+            IArgumentOperation { Parent: IInvocationOperation call } argument => HandedOnRuns(call, argument, resultRuns),
+            IReturnOperation returned => Enclosing(returned) is IAnonymousFunctionOperation || resultRuns,
+            _ => true,
+        };
+    }
+
+    private bool HandedOnRuns(IInvocationOperation call, IArgumentOperation argument, bool resultRuns)
+    {
+        var method = Source(call.TargetMethod);
+        var parameter = method.Parameters.FirstOrDefault(p => p.Name == argument.Parameter?.Name);
+        // A body that may not be the one that runs (abstract, virtual, external) is no guide.
+        if (parameter == null || method.DeclaringSyntaxReferences.IsEmpty || method.IsAbstract || method.IsVirtual
+            || method.IsOverride && !method.IsSealed || method.IsExtern) return true;
+        var key = ((ISymbol)parameter, !MayCarryDelegate(method.ReturnType) || RunsAtOnce(call, resultRuns));
+        if (handedOn.TryGetValue(key, out bool known)) return known;
+        // A method that hands its parameter back to itself adds no run of its own.
+        if (!inProgress.Add(key))
+        {
+            cycleMet = true;
+            return false;
+        }
+        bool outer = cycleMet;
+        cycleMet = false;
+        bool runs = method.DeclaringSyntaxReferences.Any(r => UsesRun(r.GetSyntax(), parameter, key.Item2));
+        inProgress.Remove(key);
+        // What was found while a caller was still open may be short of a run that caller makes.
+        if (!cycleMet) handedOn[key] = runs;
+        cycleMet |= outer;
+        return runs;
+    }
+
+    private bool UsesRun(SyntaxNode body, IParameterSymbol parameter, bool resultRuns)
+    {
+        var semantic = model(body.SyntaxTree);
+        foreach (var name in body.DescendantNodes().OfType<Microsoft.CodeAnalysis.CSharp.Syntax.IdentifierNameSyntax>())
+        {
+            if (name.Identifier.Text != parameter.Name || semantic.GetOperation(name) is not IParameterReferenceOperation use
+                || !SymbolEqualityComparer.Default.Equals(use.Parameter.OriginalDefinition, parameter)) continue;
+            // Where a local function returns to is not followed here: what it returns may run.
+            bool returnedRuns = resultRuns || InLocalFunction(use);
+            if (RunsAtOnce(use, returnedRuns) && EnclosingLambdasRun(use, returnedRuns)) return true;
+        }
+        return false;
+    }
+
+    private static bool InLocalFunction(IOperation use)
+    {
+        for (var at = use.Parent; at != null; at = at.Parent)
+            if (at is ILocalFunctionOperation) return true;
+        return false;
+    }
+
+    // A local function is taken to be called.
+    private bool EnclosingLambdasRun(IOperation use, bool resultRuns)
+    {
+        for (var at = use.Parent; at is not (null or ILocalFunctionOperation); at = at.Parent)
+            if (at is IAnonymousFunctionOperation lambda && !RunsAtOnce(lambda, resultRuns)) return false;
+        return true;
+    }
+
+    private static IOperation? Enclosing(IOperation op)
+    {
+        var at = op.Parent;
+        while (at is not (null or IAnonymousFunctionOperation or ILocalFunctionOperation)) at = at.Parent;
+        return at;
+    }
+}
+
+/// <summary>A symbol and a flag, compared as the compiler compares symbols.</summary>
+internal sealed class SymbolAndFlag : IEqualityComparer<(ISymbol, bool)>
+{
+    public static readonly SymbolAndFlag Comparer = new();
+
+    public bool Equals((ISymbol, bool) x, (ISymbol, bool) y) =>
+        x.Item2 == y.Item2 && SymbolEqualityComparer.Default.Equals(x.Item1, y.Item1);
+
+    public int GetHashCode((ISymbol, bool) x) => HashCode.Combine(SymbolEqualityComparer.Default.GetHashCode(x.Item1), x.Item2);
+}
