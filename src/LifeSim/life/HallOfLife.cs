@@ -51,7 +51,15 @@ public partial class PlayerData
         主選單.SetActive(true);
         // A damaged file the read could not move aside has already been told.
         if (saved != PlayerDataBase.存檔結果.成功 && !已成功保存人生進度.Active)
-            顯示檔案提示(saved == PlayerDataBase.存檔結果.讀不回來 ? 人生殿堂讀不回來說明 : 人生殿堂存檔失敗說明);
+        {
+            顯示檔案提示(saved switch
+            {
+                PlayerDataBase.存檔結果.讀不回來 => 人生殿堂讀不回來說明,
+                PlayerDataBase.存檔結果.資料夾使用中 => 人生殿堂資料夾使用中說明,
+                PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(鎖檔路徑),
+                _ => 人生殿堂存檔失敗說明,
+            });
+        }
     }
 
     public void 放入人生殿堂第一位() => 放入人生殿堂(1);

@@ -78,7 +78,9 @@ public class FolderFiles : IFiles
         Directory.CreateDirectory(folder);
         PersistentDataPath = Path.GetFullPath(folder).TrimEnd('/', '\\');
         this.clock = clock ?? new SystemClock();
-        AtomicFile.RemoveStale(PersistentDataPath, log);
+        // Had at once, the lock says no write of anyone's is running: every temporary is debris.
+        using (var alone = FolderLock.For(PersistentDataPath).TryEnterAlone())
+            AtomicFile.RemoveStale(PersistentDataPath, log, anyAge: alone != null);
     }
 
     public string PersistentDataPath { get; }
@@ -148,8 +150,11 @@ public static partial class AtomicFile
     /// <summary>A write takes milliseconds: a temporary older than this belongs to no write still running.</summary>
     internal static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
 
-    /// <summary>Removes the temporaries of writes that never finished (the process was killed mid-write).</summary>
-    public static void RemoveStale(string folder, IDebugLog? log)
+    /// <summary>
+    /// Removes the temporaries of writes that never finished (the process was killed mid-write):
+    /// all of them when <paramref name="anyAge"/> (no write is running), else those past <see cref="StaleAfter"/>.
+    /// </summary>
+    public static void RemoveStale(string folder, IDebugLog? log, bool anyAge)
     {
         IEnumerable<string> files;
         try
@@ -166,7 +171,7 @@ public static partial class AtomicFile
             if (!Temporary().IsMatch(Path.GetFileName(file))) continue;
             try
             {
-                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < StaleAfter) continue;
+                if (!anyAge && DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < StaleAfter) continue;
                 File.Delete(file);
                 log?.Log(LogSeverity.Debug, "已移除未完成寫入的暫存檔: " + file);
             }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace LifeSim.Platform;
 
@@ -13,8 +14,14 @@ public sealed class FolderLock
 
     private static readonly ConcurrentDictionary<string, FolderLock> locks = new(StringComparer.Ordinal);
 
-    /// <summary>Far longer than any write holds it (a hall at its size limit takes a few seconds).</summary>
-    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long an entry waits for another holder, counted from the moment it asks, in this process
+    /// and across processes alike. Entries run on the page's handlers and the month routine, so the
+    /// tab freezes while one waits: a save or a placement takes milliseconds, a hall near its size
+    /// limit about a second (see the README), and a longer holder is told to the player as a folder
+    /// in use rather than frozen on.
+    /// </summary>
+    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(2);
 
     private readonly string folder;
     private readonly object gate = new();
@@ -25,12 +32,18 @@ public sealed class FolderLock
 
     public static FolderLock For(string folder) => locks.GetOrAdd(Path.GetFullPath(folder).TrimEnd('/', '\\'), f => new FolderLock(f));
 
+    /// <summary>
+    /// Takes the lock, waiting while another page or another game holds it, up to <see cref="Wait"/>;
+    /// past that throws <see cref="FolderInUseException"/>. A lock file that cannot be used fails at
+    /// once (<see cref="LockFileUnusableException"/> or the disk's own error).
+    /// </summary>
     public IDisposable Enter()
     {
-        Monitor.Enter(gate);
+        var waited = Stopwatch.StartNew();
+        if (!Monitor.TryEnter(gate, Wait)) throw new FolderInUseException(folder, byAnotherGame: false);
         try
         {
-            held ??= Open();
+            held ??= Open(waited);
         }
         catch
         {
@@ -39,6 +52,30 @@ public sealed class FolderLock
         }
         depth++;
         return new Entry(this);
+    }
+
+    /// <summary>
+    /// The lock when no one else holds it and this thread did not hold it already: then no write of
+    /// anyone's is running on the folder. Null at once otherwise, and on any failure (told by the next entry).
+    /// </summary>
+    public IDisposable? TryEnterAlone()
+    {
+        if (!Monitor.TryEnter(gate)) return null;
+        try
+        {
+            if (depth == 0)
+            {
+                held = LockFile.Open(folder);
+                depth++;
+                return new Entry(this);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Held by another game, or a lock file the next entry will name.
+        }
+        Monitor.Exit(gate);
+        return null;
     }
 
     private void Exit()
@@ -51,20 +88,18 @@ public sealed class FolderLock
         Monitor.Exit(gate);
     }
 
-    private FileStream Open()
+    private FileStream Open(Stopwatch waited)
     {
-        string path = Path.Combine(folder, FileName);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {
             try
             {
-                Directory.CreateDirectory(folder);
-                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return LockFile.Open(folder);
             }
-            // Another process holds it: the file is there. One that cannot be made fails at once.
-            catch (IOException) when (File.Exists(path) && waited.Elapsed < Wait)
+            // Only a holder is waited for; every other failure is told at once.
+            catch (IOException e) when (LockFile.HeldElsewhere(e))
             {
+                if (waited.Elapsed >= Wait) throw new FolderInUseException(folder, byAnotherGame: true);
                 Thread.Sleep(2);
             }
         }
