@@ -60,6 +60,33 @@ public class FolderLockTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void On_a_read_only_disk_the_game_reads_under_the_lock_and_a_save_is_refused_at_once()
+    {
+        using var mount = TemporaryMount.TryMount("4m");
+        if (mount == null) Assert.Skip("this machine does not let the tests mount a filesystem");
+        using var folder = new SavedFolder(folder: mount.Path + "/data");
+        var game = folder.Game;
+        var s = game.Scene;
+        mount.MakeReadOnly();
+
+        var watch = Stopwatch.StartNew();
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Assert.Equal(31415, game.Player.錢);
+        s.人生殿堂按鈕();
+        s.關閉人生殿堂按鈕();
+        Assert.DoesNotContain(game.Failures, f => f.Line.StartsWith("無法鎖住資料夾")); // each read had the lock
+
+        s.主選單.SetActive(false);
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void Pages_saving_at_once_while_another_game_holds_the_folder_all_end_within_one_wait()
     {
         using var folder = new SavedFolder();
@@ -100,5 +127,114 @@ public class FolderLockTests
 
         folder.Game.Scene.自動存檔();
         Assert.True(folder.Game.Player.上次存檔成功);
+    }
+}
+
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public class LockFileTests
+{
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    // Whose the empty lock file is, and its mode. Root opens every one of them, so as root the game
+    // runs as another user, for whom the file is as it would be for a player after a run with sudo.
+    public static TheoryData<string, bool, UnixFileMode> Mendable => new()
+    {
+        { "left read-only", true, ReadOnly },
+        { "another user's", false, ReadOnly | UnixFileMode.UserWrite },
+        { "another user's that no one may open", false, UnixFileMode.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mendable))]
+    public async Task An_empty_lock_file_the_game_cannot_write_does_not_stop_it_saving(string kind, bool players, UnixFileMode mode)
+    {
+        bool root = Environment.IsPrivilegedProcess;
+        if (!root && !players) Assert.Skip("only root can leave a file of another user");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, FolderLock.FileName);
+        File.WriteAllBytes(lockPath, []);
+        File.SetUnixFileMode(lockPath, mode);
+        try
+        {
+            if (root)
+            {
+                Own(folder);
+                if (players) Own(lockPath);
+                using var game = OtherGame.Start(OtherGame.Nobody, "save", folder);
+                Assert.True(game.Finish() == 0, kind + ": " + await game.Errors);
+            }
+            else
+            {
+                using var game = new TestGame(folder: folder, preferences: new JsonFilePreferences(folder + "/preferences.json"));
+                game.Scene.ResetPlayerData();
+                game.Scene.存檔();
+                Assert.True(game.Player.上次存檔成功, kind);
+                Assert.Empty(game.Failures);
+            }
+            Assert.True(File.Exists(folder + PlayerDataBase.存檔檔名), kind);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void Own(string path)
+    {
+        using var chown = Process.Start("chown", [OtherGame.Nobody + ":" + OtherGame.Nobody, path]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+    }
+
+    // What stands in the lock file's place, given the lock file's path and a folder outside the data folder.
+    public static TheoryData<string, Action<string, string>, string> Unusable => new()
+    {
+        { "a folder", (path, _) => Directory.CreateDirectory(path), "它是一個資料夾" },
+        { "a link to a folder", (path, outside) => File.CreateSymbolicLink(path, outside), "它是一個連結" },
+        { "a link to nowhere", (path, outside) => File.CreateSymbolicLink(path, outside + "/made.lock"), "它是一個連結" },
+        { "a link to a file outside", (path, outside) => File.CreateSymbolicLink(path, outside + "/other.txt"), "它是一個連結" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_lock_file_the_game_cannot_use_fails_at_once_and_the_player_is_told_where_it_is(string kind, Action<string, string> make, string why)
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        string outside = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(outside + "/other.txt", "kept");
+        string lockPath = Path.Combine(game.Folder, FolderLock.FileName);
+        File.Delete(lockPath);
+        make(lockPath, outside);
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            s.場景1.SetActive(true);
+            s.自動存檔();
+            folder.AssertNothingChanged(PlayerData.鎖檔無法使用說明(lockPath));
+            Assert.Contains(lockPath, s.存檔問題說明.Text);
+            Assert.True(Path.Exists(lockPath) || File.ResolveLinkTarget(lockPath, false) != null, kind + " is still there");
+            Assert.Equal([(LogSeverity.Error, "存檔失敗，資料夾的鎖檔無法使用，" + why + ": " + lockPath)], game.Failures);
+            s.關閉已成功保存人生進度彈窗();
+
+            // A read goes on without the lock; a placement is refused the same way.
+            s.ResetPlayerData();
+            s.主選單.SetActive(true);
+            s.讀檔();
+            Assert.Equal(31415, game.Player.錢);
+            s.不放入殿堂();
+            Assert.Equal(PlayerData.人生殿堂鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+            Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+            Assert.Equal(["other.txt"], Directory.GetFiles(outside).Select(Path.GetFileName));
+            Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
     }
 }
