@@ -17,9 +17,10 @@ public sealed class FolderLock
     /// <summary>
     /// How long an entry waits for another holder, counted from the moment it asks, in this process
     /// and across processes alike. Entries run on the page's handlers and the month routine, so the
-    /// tab freezes while one waits: a save or a placement takes milliseconds, a hall near its size
-    /// limit about a second (see the README), and a longer holder is told to the player as a folder
-    /// in use rather than frozen on.
+    /// tab freezes while one waits. An everyday save or placement holds the lock for milliseconds, a
+    /// 16 MB life for about half a second and a placement into a hall at its size limit for about
+    /// two seconds on a busy machine: past that the player is told the folder is in use (and saves
+    /// again later) rather than left with a frozen page.
     /// </summary>
     internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(2);
 

@@ -108,6 +108,33 @@ public class FolderLockTests
     }
 
     [Fact]
+    public async Task A_page_waits_for_another_page_of_its_game_no_longer_than_for_another_game()
+    {
+        using var folder = new SavedFolder();
+        using var page = new TestGame(2, folder.Game.Folder, folder.Preferences, folder.Files);
+        page.Scene.ResetPlayerData();
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Run(() =>
+        {
+            using (folder.Files.Lock())
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(8));
+            }
+        }, TestContext.Current.CancellationToken);
+        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+
+        var took = Timed(page.Scene.存檔);
+        release.Set();
+        await holder;
+
+        Assert.InRange(took, TimeSpan.Zero, PageBound);
+        Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, page.Player.上次存檔結果);
+        Assert.Equal([(LogSeverity.Error, "存檔失敗，這個遊戲的另一個畫面還在使用資料夾: " + folder.Files.PersistentDataPath)], page.Failures);
+    }
+
+    [Fact]
     public void A_killed_holder_frees_the_lock_at_once_and_the_next_open_removes_what_its_write_left()
     {
         using var folder = new SavedFolder();
