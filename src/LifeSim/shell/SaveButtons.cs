@@ -27,14 +27,14 @@ public partial class PlayerData
         _ => 存檔失敗說明,
     };
 
-    internal const string 資料夾使用中說明 = "存檔失敗了......\n" + 資料夾使用中原因 + "目前的人生沒有受到影響\n(つд⊂)\n";
+    internal const string 資料夾使用中說明 = "存檔失敗了......\n" + 資料夾使用中原因 + "等一下再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
 
-    internal static string 鎖檔無法使用說明(string path) => "存檔失敗了......\n" + 鎖檔無法使用原因(path) + "目前的人生沒有受到影響\n(つд⊂)\n";
+    internal static string 鎖檔無法使用說明(string path) => "存檔失敗了......\n" + 鎖檔無法使用原因(path) + "把它移開之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
 
-    private const string 資料夾使用中原因 = "另一個遊戲或分頁正在使用存檔的資料夾\n等一下再存一次就好\n";
+    private const string 資料夾使用中原因 = "另一個遊戲或分頁正在使用存檔的資料夾\n";
 
     // The whole path, so the player can find the file and move it away.
-    private static string 鎖檔無法使用原因(string path) => "存檔資料夾的鎖檔沒辦法使用\n" + Path.GetFullPath(path) + "\n把它移開就能再存檔\n";
+    private static string 鎖檔無法使用原因(string path) => "存檔資料夾的鎖檔沒辦法使用\n" + Path.GetFullPath(path) + "\n";
 
     private string 鎖檔路徑 => Path.Combine(Platform.Files.PersistentDataPath, FolderLock.FileName);
 

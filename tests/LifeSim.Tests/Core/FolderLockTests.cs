@@ -51,6 +51,11 @@ public class FolderLockTests
         Assert.InRange(Timed(s.不放入殿堂), TimeSpan.Zero, PageBound);
         Assert.Equal(PlayerData.人生殿堂資料夾使用中說明, s.存檔問題說明.Text);
         Assert.False(File.Exists(game.HallPath));
+        s.關閉已成功保存人生進度彈窗();
+
+        Assert.InRange(Timed(s.清除所有紀錄), TimeSpan.Zero, PageBound);
+        Assert.Equal(PlayerData.清除紀錄資料夾使用中說明, s.存檔問題說明.Text);
+        Assert.Equal("是", folder.Preferences.GetString("存檔是否存在", ""));
 
         // Once the other game is done, the same save goes through.
         Assert.Equal(0, other.Finish());
@@ -254,6 +259,9 @@ public class LockFileTests
             Assert.Equal(31415, game.Player.錢);
             s.不放入殿堂();
             Assert.Equal(PlayerData.人生殿堂鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+            s.清除所有紀錄();
+            Assert.Equal(PlayerData.清除紀錄鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
             Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
             Assert.Equal(["other.txt"], Directory.GetFiles(outside).Select(Path.GetFileName));
