@@ -34,6 +34,8 @@ else
 {
     string name = args[2];
     int lives = int.Parse(args[3]);
+    // Two games burying at once on a busy machine: what matters is that every life stays.
+    FolderLock.For(folder).Wait = TimeSpan.FromMinutes(1);
     Console.ReadLine();
     for (int i = 0; i < lives; i++)
     {

@@ -22,7 +22,13 @@ public sealed class FolderLock
     /// two seconds on a busy machine: past that the player is told the folder is in use (and saves
     /// again later) rather than left with a frozen page.
     /// </summary>
-    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(2);
+    internal static readonly TimeSpan PageWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// This folder's wait, <see cref="PageWait"/> unless a test that piles writers onto a busy
+    /// machine lengthens it: such a test asks what stays, not how long a page waits.
+    /// </summary>
+    internal TimeSpan Wait { get; set; } = PageWait;
 
     private readonly string folder;
     private readonly object gate = new();

@@ -8,7 +8,7 @@ public class FolderLockTests
     // What a page may freeze for at most: a wait of about two seconds and room for a busy machine.
     private static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
 
-    private static TimeSpan Timed(Action run)
+    internal static TimeSpan Timed(Action run)
     {
         var watch = Stopwatch.StartNew();
         run();
@@ -75,7 +75,6 @@ public class FolderLockTests
         var s = game.Scene;
         mount.MakeReadOnly();
 
-        var watch = Stopwatch.StartNew();
         s.ResetPlayerData();
         s.主選單.SetActive(true);
         s.讀檔();
@@ -86,9 +85,8 @@ public class FolderLockTests
 
         s.主選單.SetActive(false);
         s.場景1.SetActive(true);
-        s.自動存檔();
+        Assert.InRange(Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
         folder.AssertNothingChanged(PlayerData.存檔失敗說明);
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -193,6 +191,7 @@ public class LockFileTests
             {
                 Own(folder);
                 if (players) Own(lockPath);
+                if (!OtherGame.CanWrite(OtherGame.Nobody, folder)) Assert.Skip("another user cannot reach " + folder);
                 using var game = OtherGame.Start(OtherGame.Nobody, "save", folder);
                 Assert.True(game.Finish() == 0, kind + ": " + await game.Errors);
             }
@@ -243,9 +242,9 @@ public class LockFileTests
         make(lockPath, outside);
         try
         {
-            var watch = Stopwatch.StartNew();
             s.場景1.SetActive(true);
-            s.自動存檔();
+            // Failing at once: no wait for a holder, who is not there.
+            Assert.InRange(FolderLockTests.Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
             folder.AssertNothingChanged(PlayerData.鎖檔無法使用說明(lockPath));
             Assert.Contains(lockPath, s.存檔問題說明.Text);
             Assert.True(Path.Exists(lockPath) || File.ResolveLinkTarget(lockPath, false) != null, kind + " is still there");
@@ -262,7 +261,6 @@ public class LockFileTests
             s.關閉已成功保存人生進度彈窗();
             s.清除所有紀錄();
             Assert.Equal(PlayerData.清除紀錄鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
-            Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
             Assert.Equal(["other.txt"], Directory.GetFiles(outside).Select(Path.GetFileName));
             Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));

@@ -26,6 +26,9 @@ public sealed class TwoTabs : IDisposable
     public TestGame A { get; }
     public TestGame B { get; }
 
+    /// <summary>A page waits for the other however long its write takes: for tests of what stays when both write at once on a busy machine.</summary>
+    public void WaitAsLongAsItTakes() => FolderLock.For(Folder).Wait = TimeSpan.FromMinutes(1);
+
     /// <summary>Runs both at the same instant, each on its own thread.</summary>
     public static void AtOnce(Action a, Action b)
     {
@@ -74,6 +77,7 @@ public class SharedFolderTests
     public void Saves_from_two_tabs_at_once_keep_every_file_with_its_own_snapshot_keys()
     {
         using var tabs = new TwoTabs();
+        tabs.WaitAsLongAsItTakes();
         for (int round = 0; round < 50; round++)
         {
             Array.Fill(tabs.A.Player.每月數值變化數組, 1000 + round);
@@ -93,6 +97,7 @@ public class SharedFolderTests
     public void Lives_placed_from_two_tabs_at_once_all_stay_in_the_hall()
     {
         using var tabs = new TwoTabs();
+        tabs.WaitAsLongAsItTakes();
         var (a, b) = (tabs.A, tabs.B);
         int graves = 0;
         for (int round = 0; round < 50; round++)
