@@ -1,22 +1,47 @@
 using LifeSim;
 using LifeSim.Platform;
 
-// Arguments: the data folder, a name for this game, how many finished lives it buries in the hall.
-// Waits for a line on its input first, so that two games start burying at the same moment.
+// A second game on a data folder, one of three ways:
+//   bury FOLDER NAME LIVES  waits for a line on its input (so two games start at the same moment),
+//                           then buries that many finished lives in the hall;
+//   save FOLDER             saves a new life once;
+//   hold FOLDER [cut]       takes the folder's lock (with "cut", also leaves a save's temporary as a
+//                           write cut short would), prints "held" and holds it until its input ends
+//                           or it is killed.
 // Exits 1 after printing any failure the game logged.
-string folder = args[0], name = args[1];
-int lives = int.Parse(args[2]);
+string mode = args[0], folder = args[1];
 var files = new FolderFiles(folder);
+if (mode == "hold")
+{
+    using (files.Lock())
+    {
+        if (args.Length > 2) File.WriteAllText(files.PersistentDataPath + "/velkarogamesave.dat." + Guid.NewGuid().ToString("N") + ".tmp", "{");
+        Console.WriteLine("held");
+        Console.In.ReadToEnd();
+    }
+    return 0;
+}
 var preferencesLog = new RecordingLog();
 var platform = GamePlatform.ForTests(folder, preferences: new JsonFilePreferences(files, "/preferences.json", preferencesLog), files: files);
 var log = (RecordingLog)platform.Log;
 var scene = new PlayerData(platform);
 scene.ResetPlayerData();
-Console.ReadLine();
-for (int i = 0; i < lives; i++)
+if (mode == "save")
 {
-    scene.玩家.玉米醬 = name + "·" + i;
-    scene.不放入殿堂();
+    scene.存檔();
+}
+else
+{
+    string name = args[2];
+    int lives = int.Parse(args[3]);
+    // Two games burying at once on a busy machine: what matters is that every life stays.
+    FolderLock.For(folder).Wait = TimeSpan.FromMinutes(1);
+    Console.ReadLine();
+    for (int i = 0; i < lives; i++)
+    {
+        scene.玩家.玉米醬 = name + "·" + i;
+        scene.不放入殿堂();
+    }
 }
 var failures = log.Failures.Concat(preferencesLog.Failures).ToList();
 foreach (var (severity, line) in failures) Console.Error.WriteLine(severity + ": " + line);

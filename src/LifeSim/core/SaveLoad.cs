@@ -32,7 +32,7 @@ public partial class PlayerDataBase
         return Platform.Files.Prepare(存檔路徑, bytes, temp => 讀取存檔(temp, out _));
     }
 
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來 }
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
@@ -40,8 +40,9 @@ public partial class PlayerDataBase
     internal bool 上次存檔成功 => 上次存檔結果 == 存檔結果.成功;
 
     /// <summary>
-    /// A save that the disk refuses (full, read-only, locked), or whose bytes a load would refuse, is
-    /// logged and the game goes on: the life in memory is untouched and the old file, if any, stays whole.
+    /// A save that the disk refuses (full, read-only), the folder's lock holds back, or whose bytes a
+    /// load would refuse is logged and the game goes on: the life in memory is untouched and the old
+    /// file, if any, stays whole.
     /// </summary>
     internal static 存檔結果 寫入存檔(GamePlatform platform, Action write)
     {
@@ -50,17 +51,22 @@ public partial class PlayerDataBase
             write();
             return 存檔結果.成功;
         }
-        catch (WrittenFileRefusedException e)
-        {
-            platform.Log.Log(LogSeverity.Error, "存檔失敗，" + e.Message);
-            return 存檔結果.讀不回來;
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            platform.Log.Log(LogSeverity.Error, "存檔失敗，無法寫入: " + e.Message);
-            return 存檔結果.無法寫入;
+            var result = 失敗結果(e);
+            platform.Log.Log(LogSeverity.Error, "存檔失敗，" + (result == 存檔結果.無法寫入 ? "無法寫入: " : "") + e.Message);
+            return result;
         }
     }
+
+    /// <summary>What a failed write of the folder's files tells the player.</summary>
+    private static 存檔結果 失敗結果(Exception e) => e switch
+    {
+        WrittenFileRefusedException => 存檔結果.讀不回來,
+        FolderInUseException => 存檔結果.資料夾使用中,
+        LockFileUnusableException => 存檔結果.鎖檔無法使用,
+        _ => 存檔結果.無法寫入,
+    };
 
     /// <summary>Overwrites the record from the save file; a missing file leaves it as it is.</summary>
     public void Load()
@@ -135,21 +141,21 @@ public partial class PlayerDataBase
     }
 
     /// <summary>
-    /// Deletes every preference (the saved life can no longer be continued); both files stay. False
-    /// when the preferences file could not be removed: then nothing was deleted.
+    /// Deletes every preference (the saved life can no longer be continued); both files stay. When
+    /// the preferences file could not be removed, nothing was deleted and the result says why.
     /// </summary>
-    internal bool 刪除所有偏好設定()
+    internal 存檔結果 刪除所有偏好設定()
     {
         try
         {
             using var held = Platform.Files.Lock();
             Platform.Preferences.DeleteAll();
-            return true;
+            return 存檔結果.成功;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
-            return false;
+            return 失敗結果(e);
         }
     }
 

@@ -51,7 +51,15 @@ public partial class PlayerData
         主選單.SetActive(true);
         // A damaged file the read could not move aside has already been told.
         if (saved != PlayerDataBase.存檔結果.成功 && !已成功保存人生進度.Active)
-            顯示檔案提示(saved == PlayerDataBase.存檔結果.讀不回來 ? 人生殿堂讀不回來說明 : 人生殿堂存檔失敗說明);
+        {
+            顯示檔案提示(saved switch
+            {
+                PlayerDataBase.存檔結果.讀不回來 => 人生殿堂讀不回來說明,
+                PlayerDataBase.存檔結果.資料夾使用中 => 人生殿堂資料夾使用中說明,
+                PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(鎖檔路徑),
+                _ => 人生殿堂存檔失敗說明,
+            });
+        }
     }
 
     public void 放入人生殿堂第一位() => 放入人生殿堂(1);
@@ -169,13 +177,23 @@ public partial class PlayerData
     /// </summary>
     public void 清除所有紀錄()
     {
-        bool cleared = 玩家.刪除所有偏好設定();
+        var cleared = 玩家.刪除所有偏好設定();
         確認清除所有紀錄分類.SetActive(false);
         主選單.SetActive(true);
-        if (!cleared) 顯示檔案提示(清除紀錄失敗說明);
+        if (cleared == PlayerDataBase.存檔結果.成功) return;
+        顯示檔案提示(cleared switch
+        {
+            PlayerDataBase.存檔結果.資料夾使用中 => 清除紀錄資料夾使用中說明,
+            PlayerDataBase.存檔結果.鎖檔無法使用 => 清除紀錄鎖檔無法使用說明(鎖檔路徑),
+            _ => 清除紀錄失敗說明,
+        });
     }
 
     internal const string 清除紀錄失敗說明 = "清除紀錄失敗了......\n可能是沒有刪除檔案的權限\n保存中的人生進度還在\n(つд⊂)\n";
+
+    internal const string 清除紀錄資料夾使用中說明 = "清除紀錄失敗了......\n" + 資料夾使用中原因 + "等一下再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
+
+    internal static string 清除紀錄鎖檔無法使用說明(string path) => "清除紀錄失敗了......\n" + 鎖檔無法使用原因(path) + "把它移開之後再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
 
     /// <summary>What the clear-all confirmation says it clears and what it keeps.</summary>
     internal const string 清除所有紀錄說明 =

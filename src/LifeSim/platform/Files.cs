@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace LifeSim.Platform;
@@ -79,7 +78,9 @@ public class FolderFiles : IFiles
         Directory.CreateDirectory(folder);
         PersistentDataPath = Path.GetFullPath(folder).TrimEnd('/', '\\');
         this.clock = clock ?? new SystemClock();
-        AtomicFile.RemoveStale(PersistentDataPath, log);
+        // Had at once, the lock says no write of anyone's is running: every temporary is debris.
+        using (var alone = FolderLock.For(PersistentDataPath).TryEnterAlone())
+            AtomicFile.RemoveStale(PersistentDataPath, log, anyAge: alone != null);
     }
 
     public string PersistentDataPath { get; }
@@ -91,86 +92,6 @@ public class FolderFiles : IFiles
 
     /// <summary>Puts the bytes into a write's temporary file.</summary>
     protected virtual void WriteTemporary(FileStream stream, byte[] bytes) => stream.Write(bytes);
-}
-
-/// <summary>
-/// One per data folder for the whole process, however many stores point at it. The thread that
-/// holds it may enter again; the lock file is opened by the first entry and closed by the last
-/// exit, so another process waits the whole read, change and write out.
-/// </summary>
-public sealed class FolderLock
-{
-    public const string FileName = "folder.lock";
-
-    private static readonly ConcurrentDictionary<string, FolderLock> locks = new(StringComparer.Ordinal);
-
-    /// <summary>Far longer than any write holds it (a hall at its size limit takes a few seconds).</summary>
-    internal static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
-
-    private readonly string folder;
-    private readonly object gate = new();
-    private int depth;
-    private FileStream? held;
-
-    private FolderLock(string folder) => this.folder = folder;
-
-    public static FolderLock For(string folder) => locks.GetOrAdd(Path.GetFullPath(folder).TrimEnd('/', '\\'), f => new FolderLock(f));
-
-    public IDisposable Enter()
-    {
-        Monitor.Enter(gate);
-        try
-        {
-            held ??= Open();
-        }
-        catch
-        {
-            Monitor.Exit(gate);
-            throw;
-        }
-        depth++;
-        return new Entry(this);
-    }
-
-    private void Exit()
-    {
-        if (--depth == 0)
-        {
-            held!.Dispose();
-            held = null;
-        }
-        Monitor.Exit(gate);
-    }
-
-    private FileStream Open()
-    {
-        string path = Path.Combine(folder, FileName);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (true)
-        {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            // Another process holds it: the file is there. One that cannot be made fails at once.
-            catch (IOException) when (File.Exists(path) && waited.Elapsed < Wait)
-            {
-                Thread.Sleep(2);
-            }
-        }
-    }
-
-    private sealed class Entry(FolderLock owner) : IDisposable
-    {
-        private FolderLock? owner = owner;
-
-        public void Dispose()
-        {
-            owner?.Exit();
-            owner = null;
-        }
-    }
 }
 
 /// <summary>A file far larger than the game ever writes: it is damaged, and reading it would only fill the memory.</summary>
@@ -229,8 +150,11 @@ public static partial class AtomicFile
     /// <summary>A write takes milliseconds: a temporary older than this belongs to no write still running.</summary>
     internal static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
 
-    /// <summary>Removes the temporaries of writes that never finished (the process was killed mid-write).</summary>
-    public static void RemoveStale(string folder, IDebugLog? log)
+    /// <summary>
+    /// Removes the temporaries of writes that never finished (the process was killed mid-write):
+    /// all of them when <paramref name="anyAge"/> (no write is running), else those past <see cref="StaleAfter"/>.
+    /// </summary>
+    public static void RemoveStale(string folder, IDebugLog? log, bool anyAge)
     {
         IEnumerable<string> files;
         try
@@ -247,7 +171,7 @@ public static partial class AtomicFile
             if (!Temporary().IsMatch(Path.GetFileName(file))) continue;
             try
             {
-                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < StaleAfter) continue;
+                if (!anyAge && DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < StaleAfter) continue;
                 File.Delete(file);
                 log?.Log(LogSeverity.Debug, "已移除未完成寫入的暫存檔: " + file);
             }

@@ -22,12 +22,29 @@ public partial class PlayerData
     {
         PlayerDataBase.存檔結果.成功 => "",
         PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
+        PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
+        PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(鎖檔路徑),
         _ => 存檔失敗說明,
     };
+
+    internal const string 資料夾使用中說明 = "存檔失敗了......\n" + 資料夾使用中原因 + "等一下再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
+
+    internal static string 鎖檔無法使用說明(string path) => "存檔失敗了......\n" + 鎖檔無法使用原因(path) + "把它移開之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
+
+    private const string 資料夾使用中原因 = "另一個遊戲或分頁正在使用存檔的資料夾\n";
+
+    // The whole path, so the player can find the file and move it away.
+    private static string 鎖檔無法使用原因(string path) => "存檔資料夾的鎖檔沒辦法使用\n" + Path.GetFullPath(path) + "\n";
+
+    private string 鎖檔路徑 => Path.Combine(Platform.Files.PersistentDataPath, FolderLock.FileName);
 
     internal const string 人生殿堂讀不回來說明 = "人生殿堂存檔失敗了......\n紀錄太大或有問題\n寫進去之後會讀不回來\n這段人生沒能寫進紀錄裡\n過去的紀錄都還在\n(つд⊂)\n";
 
     internal const string 人生殿堂存檔失敗說明 = "人生殿堂存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    internal const string 人生殿堂資料夾使用中說明 = "人生殿堂存檔失敗了......\n" + 資料夾使用中原因 + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    internal static string 人生殿堂鎖檔無法使用說明(string path) => "人生殿堂存檔失敗了......\n" + 鎖檔無法使用原因(path) + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
     internal static string 人生殿堂損壞說明(string movedTo) =>
         "人生殿堂的紀錄檔損壞了\n無法讀取......\n" + 另存說明(movedTo) + "人生殿堂只好從空的重新開始\n(つд⊂)\n";

@@ -7,9 +7,9 @@ namespace LifeSim.Tests;
 /// <summary>Two tabs of one server: two controllers on one data folder sharing its preference store.</summary>
 public sealed class TwoTabs : IDisposable
 {
-    public TwoTabs()
+    public TwoTabs(string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Preferences = new JsonFilePreferences(Folder + "/preferences.json");
         A = new TestGame(1, Folder, Preferences);
@@ -25,6 +25,9 @@ public sealed class TwoTabs : IDisposable
     public JsonFilePreferences Preferences { get; }
     public TestGame A { get; }
     public TestGame B { get; }
+
+    /// <summary>A page waits for the other however long its write takes: for tests of what stays when both write at once on a busy machine.</summary>
+    public void WaitAsLongAsItTakes() => FolderLock.For(Folder).Wait = TimeSpan.FromMinutes(1);
 
     /// <summary>Runs both at the same instant, each on its own thread.</summary>
     public static void AtOnce(Action a, Action b)
@@ -74,6 +77,7 @@ public class SharedFolderTests
     public void Saves_from_two_tabs_at_once_keep_every_file_with_its_own_snapshot_keys()
     {
         using var tabs = new TwoTabs();
+        tabs.WaitAsLongAsItTakes();
         for (int round = 0; round < 50; round++)
         {
             Array.Fill(tabs.A.Player.每月數值變化數組, 1000 + round);
@@ -93,6 +97,7 @@ public class SharedFolderTests
     public void Lives_placed_from_two_tabs_at_once_all_stay_in_the_hall()
     {
         using var tabs = new TwoTabs();
+        tabs.WaitAsLongAsItTakes();
         var (a, b) = (tabs.A, tabs.B);
         int graves = 0;
         for (int round = 0; round < 50; round++)
@@ -245,27 +250,31 @@ public class SharedFolderTests
     }
 
     // Two ways the disk refuses to remove the preferences file. A read-only folder stops no one
-    // running as root, so that case skips itself there; a folder in the file's place stops everyone.
+    // running as root, so there the folder is on a disk mounted read-only; a folder in the file's
+    // place stops everyone.
     [Theory]
     [InlineData("read-only folder")]
     [InlineData("folder in the way")]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Clearing_all_records_the_disk_refuses_clears_nothing_and_says_so(string refusal)
     {
-        using var tabs = new TwoTabs();
+        bool readOnly = refusal == "read-only folder";
+        using var mount = readOnly && Environment.IsPrivilegedProcess ? TemporaryMount.TryMount("4m") : null;
+        using var tabs = new TwoTabs(mount == null ? null : mount.Path + "/data");
         var game = tabs.A;
         var s = game.Scene;
         game.Player.存檔();
         string path = game.PreferencesPath;
-        if (refusal == "folder in the way")
+        if (!readOnly)
         {
             File.Move(path, path + ".kept");
             Directory.CreateDirectory(path);
         }
+        else if (mount != null) mount.MakeReadOnly();
         else File.SetUnixFileMode(tabs.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
-            if (refusal == "read-only folder" && CanWrite(tabs.Folder)) Assert.Skip("the folder stays writable for this user");
+            if (readOnly && CanWrite(tabs.Folder)) Assert.Skip("the folder stays writable for this user, and no read-only disk could be mounted");
             s.主選單.SetActive(true);
             s.確認清除所有紀錄();
             s.清除所有紀錄();
@@ -277,12 +286,13 @@ public class SharedFolderTests
             Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("刪除偏好設定失敗: "));
             s.關閉已成功保存人生進度彈窗();
             Assert.True(s.主選單.Active);
-            s.讀檔(); // the life can still be continued
+            s.讀檔(); // the life can still be continued, read under the lock
             Assert.True(s.場景1.Active);
+            Assert.DoesNotContain(game.Failures, f => f.Line.StartsWith("無法鎖住資料夾"));
         }
         finally
         {
-            File.SetUnixFileMode(tabs.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (mount == null) File.SetUnixFileMode(tabs.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
     }
 
@@ -294,6 +304,6 @@ public class SharedFolderTests
             File.Delete(Path.Combine(folder, "probe"));
             return true;
         }
-        catch (UnauthorizedAccessException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

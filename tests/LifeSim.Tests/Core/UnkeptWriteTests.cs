@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LifeSim.Platform;
 
 namespace LifeSim.Tests;
@@ -117,61 +116,32 @@ public class FullDiskTests
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Saves_on_a_real_filesystem_that_is_full_keep_the_last_good_files()
     {
-        string mount = Path.Combine(Path.GetTempPath(), "lifesim-small-disk", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(mount);
-        if (!OperatingSystem.IsLinux() || Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", mount) != 0)
+        using var mount = TemporaryMount.TryMount("2m");
+        if (mount == null) Assert.Skip("this machine does not let the tests mount a small filesystem");
+        using var folder = new SavedFolder(folder: mount.Path + "/data");
+        var game = folder.Game;
+        string filler = mount.Path + "/filler";
+        using (var fill = File.Create(filler))
         {
-            Directory.Delete(mount);
-            Assert.Skip("this machine does not let the tests mount a small filesystem");
+            try
+            {
+                while (true) fill.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+                // Full.
+            }
         }
-        try
+
+        for (int i = 0; i < 4; i++)
         {
-            using var folder = new SavedFolder(folder: mount + "/data");
-            var game = folder.Game;
-            string filler = mount + "/filler";
-            using (var fill = File.Create(filler))
-            {
-                try
-                {
-                    while (true) fill.Write(new byte[4096]);
-                }
-                catch (IOException)
-                {
-                    // Full.
-                }
-            }
-
-            for (int i = 0; i < 4; i++)
-            {
-                game.Scene.自動存檔();
-                folder.AssertNothingChanged(PlayerData.存檔失敗說明);
-            }
-
-            File.Delete(filler);
             game.Scene.自動存檔();
-            Assert.Equal(1, game.Player.自動存檔次數);
+            folder.AssertNothingChanged(PlayerData.存檔失敗說明);
         }
-        finally
-        {
-            Run("umount", mount);
-            Directory.Delete(mount, true);
-        }
-    }
 
-    private static int Run(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        try
-        {
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return -1;
-        }
+        File.Delete(filler);
+        game.Scene.自動存檔();
+        Assert.Equal(1, game.Player.自動存檔次數);
     }
 }
 
@@ -207,14 +177,12 @@ public class TwoGamesOnOneFolderTests
         const int lives = 50;
         try
         {
-            var games = new[] { "甲", "乙" }.Select(name => Worker(folder, name, lives)).ToArray();
-            // Read as they run, so the wait below can end: a read to the end would wait for the exit itself.
-            var failures = games.Select(game => game.StandardError.ReadToEndAsync()).ToArray();
-            foreach (var game in games) game.StandardInput.WriteLine("go");
-            for (int i = 0; i < games.Length; i++)
+            var games = new[] { "甲", "乙" }.Select(name => OtherGame.Start(null, "bury", folder, name, lives.ToString())).ToArray();
+            foreach (var game in games) game.Process.StandardInput.WriteLine("go");
+            foreach (var game in games)
             {
-                Assert.True(games[i].WaitForExit(TimeSpan.FromMinutes(2)), "a game did not finish");
-                Assert.True(games[i].ExitCode == 0, await failures[i]);
+                Assert.True(game.Finish() == 0, await game.Errors);
+                game.Dispose();
             }
 
             var hall = new PlayerLife();
@@ -227,18 +195,5 @@ public class TwoGamesOnOneFolderTests
         {
             Directory.Delete(folder, true);
         }
-    }
-
-    private static Process Worker(string folder, string name, int lives)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "LifeSim.FolderWorker.dll"), folder, name, lives.ToString() })
-            start.ArgumentList.Add(argument);
-        return Process.Start(start)!;
     }
 }

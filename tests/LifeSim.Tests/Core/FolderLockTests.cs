@@ -1,0 +1,273 @@
+using System.Diagnostics;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+public class FolderLockTests
+{
+    // What a page may freeze for at most: a wait of about two seconds and room for a busy machine.
+    private static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
+
+    internal static TimeSpan Timed(Action run)
+    {
+        var watch = Stopwatch.StartNew();
+        run();
+        return watch.Elapsed;
+    }
+
+    [Fact]
+    public void While_another_game_holds_the_folder_reads_go_on_and_writes_are_refused_within_the_wait()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        using var other = OtherGame.Holding(game.Folder);
+        var log = new RecordingLog();
+
+        JsonFilePreferences? opened = null;
+        Assert.InRange(Timed(() => opened = new JsonFilePreferences(folder.Files, "/preferences.json", log)), TimeSpan.Zero, PageBound);
+        Assert.Equal("是", opened!.GetString("存檔是否存在", ""));
+        Assert.All(log.Failures, f => Assert.Equal((LogSeverity.Warning, "無法鎖住資料夾，照樣讀取: 另一個遊戲正在使用資料夾: " + folder.Files.PersistentDataPath), f));
+
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        Assert.InRange(Timed(s.讀檔), TimeSpan.Zero, PageBound);
+        Assert.True(s.場景1.Active);
+        Assert.Equal(31415, game.Player.錢);
+
+        Assert.InRange(Timed(s.人生殿堂按鈕), TimeSpan.Zero, PageBound);
+        Assert.True(s.人生殿堂.Active);
+        s.關閉人生殿堂按鈕();
+
+        s.主選單.SetActive(false);
+        s.場景1.SetActive(true);
+        game.Player.每月數值變化數組[5] = 999;
+        game.Failures.Clear();
+        Assert.InRange(Timed(s.自動存檔), TimeSpan.Zero, PageBound);
+        folder.AssertNothingChanged(PlayerData.資料夾使用中說明);
+        Assert.Equal([(LogSeverity.Error, "存檔失敗，另一個遊戲正在使用資料夾: " + folder.Files.PersistentDataPath)], game.Failures);
+        s.關閉已成功保存人生進度彈窗();
+
+        Assert.InRange(Timed(s.不放入殿堂), TimeSpan.Zero, PageBound);
+        Assert.Equal(PlayerData.人生殿堂資料夾使用中說明, s.存檔問題說明.Text);
+        Assert.False(File.Exists(game.HallPath));
+        s.關閉已成功保存人生進度彈窗();
+
+        Assert.InRange(Timed(s.清除所有紀錄), TimeSpan.Zero, PageBound);
+        Assert.Equal(PlayerData.清除紀錄資料夾使用中說明, s.存檔問題說明.Text);
+        Assert.Equal("是", folder.Preferences.GetString("存檔是否存在", ""));
+
+        // Once the other game is done, the same save goes through.
+        Assert.Equal(0, other.Finish());
+        s.關閉已成功保存人生進度彈窗();
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void On_a_read_only_disk_the_game_reads_under_the_lock_and_a_save_is_refused_at_once()
+    {
+        using var mount = TemporaryMount.TryMount("4m");
+        if (mount == null) Assert.Skip("this machine does not let the tests mount a filesystem");
+        using var folder = new SavedFolder(folder: mount.Path + "/data");
+        var game = folder.Game;
+        var s = game.Scene;
+        mount.MakeReadOnly();
+
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Assert.Equal(31415, game.Player.錢);
+        s.人生殿堂按鈕();
+        s.關閉人生殿堂按鈕();
+        Assert.DoesNotContain(game.Failures, f => f.Line.StartsWith("無法鎖住資料夾")); // each read had the lock
+
+        s.主選單.SetActive(false);
+        s.場景1.SetActive(true);
+        Assert.InRange(Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
+        folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+    }
+
+    [Fact]
+    public void Pages_saving_at_once_while_another_game_holds_the_folder_all_end_within_one_wait()
+    {
+        using var folder = new SavedFolder();
+        var pages = Enumerable.Range(2, 4).Select(seed => new TestGame(seed, folder.Game.Folder, folder.Preferences, folder.Files)).ToArray();
+        foreach (var page in pages) page.Scene.ResetPlayerData();
+        using var other = OtherGame.Holding(folder.Game.Folder);
+
+        var took = new TimeSpan[pages.Length];
+        using var start = new Barrier(pages.Length);
+        Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = pages.Length }, i =>
+        {
+            start.SignalAndWait();
+            took[i] = Timed(pages[i].Scene.存檔);
+        });
+
+        Assert.All(took, t => Assert.InRange(t, TimeSpan.Zero, PageBound));
+        Assert.All(pages, page => Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, page.Player.上次存檔結果));
+        foreach (var page in pages) page.Dispose();
+    }
+
+    [Fact]
+    public async Task A_page_waits_for_another_page_of_its_game_no_longer_than_for_another_game()
+    {
+        using var folder = new SavedFolder();
+        using var page = new TestGame(2, folder.Game.Folder, folder.Preferences, folder.Files);
+        page.Scene.ResetPlayerData();
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = Task.Run(() =>
+        {
+            using (folder.Files.Lock())
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(8));
+            }
+        }, TestContext.Current.CancellationToken);
+        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+
+        var took = Timed(page.Scene.存檔);
+        release.Set();
+        await holder;
+
+        Assert.InRange(took, TimeSpan.Zero, PageBound);
+        Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, page.Player.上次存檔結果);
+        Assert.Equal([(LogSeverity.Error, "存檔失敗，這個遊戲的另一個畫面還在使用資料夾: " + folder.Files.PersistentDataPath)], page.Failures);
+    }
+
+    [Fact]
+    public void A_killed_holder_frees_the_lock_at_once_and_the_next_open_removes_what_its_write_left()
+    {
+        using var folder = new SavedFolder();
+        string data = folder.Game.Folder;
+        var other = OtherGame.Holding(data, cutShort: true);
+        string[] Temporaries() => Directory.GetFiles(data, "*.tmp");
+
+        // While it holds the folder its write may still be running: a young temporary stays.
+        _ = new FolderFiles(data);
+        Assert.Single(Temporaries());
+
+        other.Kill();
+        other.Dispose();
+        Assert.InRange(Timed(() => folder.Files.Lock().Dispose()), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        _ = new FolderFiles(data);
+        Assert.Empty(Temporaries());
+
+        folder.Game.Scene.自動存檔();
+        Assert.True(folder.Game.Player.上次存檔成功);
+    }
+}
+
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public class LockFileTests
+{
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    // Whose the empty lock file is, and its mode. Root opens every one of them, so as root the game
+    // runs as another user, for whom the file is as it would be for a player after a run with sudo.
+    public static TheoryData<string, bool, UnixFileMode> Mendable => new()
+    {
+        { "left read-only", true, ReadOnly },
+        { "another user's", false, ReadOnly | UnixFileMode.UserWrite },
+        { "another user's that no one may open", false, UnixFileMode.None },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mendable))]
+    public async Task An_empty_lock_file_the_game_cannot_write_does_not_stop_it_saving(string kind, bool players, UnixFileMode mode)
+    {
+        bool root = Environment.IsPrivilegedProcess;
+        if (!root && !players) Assert.Skip("only root can leave a file of another user");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, FolderLock.FileName);
+        File.WriteAllBytes(lockPath, []);
+        File.SetUnixFileMode(lockPath, mode);
+        try
+        {
+            if (root)
+            {
+                Own(folder);
+                if (players) Own(lockPath);
+                if (!OtherGame.CanWrite(OtherGame.Nobody, folder)) Assert.Skip("another user cannot reach " + folder);
+                using var game = OtherGame.Start(OtherGame.Nobody, "save", folder);
+                Assert.True(game.Finish() == 0, kind + ": " + await game.Errors);
+            }
+            else
+            {
+                using var game = new TestGame(folder: folder, preferences: new JsonFilePreferences(folder + "/preferences.json"));
+                game.Scene.ResetPlayerData();
+                game.Scene.存檔();
+                Assert.True(game.Player.上次存檔成功, kind);
+                Assert.Empty(game.Failures);
+            }
+            Assert.True(File.Exists(folder + PlayerDataBase.存檔檔名), kind);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void Own(string path)
+    {
+        using var chown = Process.Start("chown", [OtherGame.Nobody + ":" + OtherGame.Nobody, path]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+    }
+
+    // What stands in the lock file's place, given the lock file's path and a folder outside the data folder.
+    public static TheoryData<string, Action<string, string>, string> Unusable => new()
+    {
+        { "a folder", (path, _) => Directory.CreateDirectory(path), "它是一個資料夾" },
+        { "a link to a folder", (path, outside) => File.CreateSymbolicLink(path, outside), "它是一個連結" },
+        { "a link to nowhere", (path, outside) => File.CreateSymbolicLink(path, outside + "/made.lock"), "它是一個連結" },
+        { "a link to a file outside", (path, outside) => File.CreateSymbolicLink(path, outside + "/other.txt"), "它是一個連結" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_lock_file_the_game_cannot_use_fails_at_once_and_the_player_is_told_where_it_is(string kind, Action<string, string> make, string why)
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        string outside = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(outside + "/other.txt", "kept");
+        string lockPath = Path.Combine(game.Folder, FolderLock.FileName);
+        File.Delete(lockPath);
+        make(lockPath, outside);
+        try
+        {
+            s.場景1.SetActive(true);
+            // Failing at once: no wait for a holder, who is not there.
+            Assert.InRange(FolderLockTests.Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
+            folder.AssertNothingChanged(PlayerData.鎖檔無法使用說明(lockPath));
+            Assert.Contains(lockPath, s.存檔問題說明.Text);
+            Assert.True(Path.Exists(lockPath) || File.ResolveLinkTarget(lockPath, false) != null, kind + " is still there");
+            Assert.Equal([(LogSeverity.Error, "存檔失敗，資料夾的鎖檔無法使用，" + why + ": " + lockPath)], game.Failures);
+            s.關閉已成功保存人生進度彈窗();
+
+            // A read goes on without the lock; a placement is refused the same way.
+            s.ResetPlayerData();
+            s.主選單.SetActive(true);
+            s.讀檔();
+            Assert.Equal(31415, game.Player.錢);
+            s.不放入殿堂();
+            Assert.Equal(PlayerData.人生殿堂鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+            s.清除所有紀錄();
+            Assert.Equal(PlayerData.清除紀錄鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+
+            Assert.Equal(["other.txt"], Directory.GetFiles(outside).Select(Path.GetFileName));
+            Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
+}
