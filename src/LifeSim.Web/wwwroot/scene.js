@@ -94,6 +94,7 @@ window.lifesim = (() => {
     const seen = memoryOf(layer);
     const fresh = seen.view !== view;
     seen.view = view;
+    markGivenText(layer, fresh);
     const focusedBefore = document.activeElement;
     layer.removeAttribute('data-ready');
     setTimeout(() => {
@@ -133,14 +134,35 @@ window.lifesim = (() => {
     if (next) { e.preventDefault(); next.focus(); }
   }, true);
 
-  // A click that focuses the name box keeps the whole text selected, so typing replaces it.
-  let selecting = null;
-  document.addEventListener('mousedown', e => {
-    selecting = e.target.matches?.('input[data-enter]') && document.activeElement !== e.target ? e.target : null;
+  // A box opens showing the text it was given (selected once it has the focus); the player's first
+  // edit of any kind replaces that text whole, wherever a click or tap has put the caret since, and
+  // whether the edit is a key, a paste, an input method's composition or a deletion.
+  // The text each box was given, or null once the player has written in it; a box drawn anew or
+  // asking a new question has been given its text afresh.
+  const givenText = new Map();
+  function markGivenText(layer, fresh) {
+    for (const [box] of givenText) if (!box.isConnected) givenText.delete(box);
+    for (const box of layer.querySelectorAll('input[data-enter]'))
+      if (fresh || !givenText.has(box)) givenText.set(box, box.value);
+  }
+  // Empties a box that still shows the text it was given; true when it did.
+  function clearGivenText(box) {
+    const given = givenText.get(box);
+    givenText.set(box, null);
+    if (!given || box.value !== given) return false;
+    box.value = '';
+    return true;
+  }
+  document.addEventListener('compositionstart', e => {
+    if (e.target.matches?.('input[data-enter]')) clearGivenText(e.target);
   }, true);
-  document.addEventListener('mouseup', e => {
-    if (selecting && e.target === selecting) { e.preventDefault(); selecting.select(); }
-    selecting = null;
+  document.addEventListener('beforeinput', e => {
+    if (!e.target.matches?.('input[data-enter]') || !clearGivenText(e.target)) return;
+    // A deletion has nothing left to delete: the box is empty, and the game hears of it.
+    if (e.inputType.startsWith('delete')) {
+      e.preventDefault();
+      e.target.dispatchEvent(new Event('input', { bubbles: true }));
+    }
   }, true);
 
   // Overlays start below the status bar, so its rows stay readable while a popup is open.
