@@ -108,7 +108,8 @@ public class LongTextKeyTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         await page.Keyboard.PressAsync("Escape");
         await page.Keyboard.PressAsync("Enter");
         await Assertions.Expect(PageDriver.PopupButton(page, "#result-continue")).ToBeFocusedAsync();
-        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("你決定不更新版本");
+        // The result names the answer chosen (the left one, 不QAQ); the question's own text does not.
+        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("不QAQ");
         await page.Keyboard.PressAsync("Enter");
         await page.Locator("#main-menu[data-ready]").WaitForAsync();
 
