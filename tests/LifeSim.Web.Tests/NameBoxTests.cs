@@ -52,44 +52,54 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
         },
     };
 
-    public static readonly TheoryData<string, string, string> Cases = Table();
-
-    private static TheoryData<string, string, string> Table()
-    {
-        var cases = new TheoryData<string, string, string>();
-        foreach (var screen in BrowserFixture.ScreenNames)
-            foreach (var path in Paths.Keys.Where(p => p != "tap" || screen == "phone"))
-                foreach (var way in Ways.Keys)
-                    cases.Add(screen, path, way);
-        return cases;
-    }
+    // A few pages play side by side, each its own case, so the table costs little more than one page.
+    private const int PagesAtOnce = 5;
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public async Task The_given_name_is_what_the_player_wrote_whatever_the_way_into_the_box(string screen, string path, string way)
+    [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
+    public async Task The_given_name_is_what_the_player_wrote_whatever_the_way_into_the_box(string screen)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var cases = (from path in Paths.Keys where path != "tap" || screen == "phone" from way in Ways.Keys select (path, way)).ToList();
+        using var turns = new SemaphoreSlim(PagesAtOnce);
+        var failures = await Task.WhenAll(cases.Select(async c =>
+        {
+            await turns.WaitAsync();
+            try { await NameThroughTheBox(screen, c.path, c.way); return null; }
+            catch (Exception e) when (e is PlaywrightException or TimeoutException) { return $"{c.path} × {c.way}: {string.Join(" / ", e.Message.Split('\n').Take(2)).Trim()}"; }
+            finally { turns.Release(); }
+        }));
+        var failed = failures.OfType<string>().ToList();
+        if (failed.Count > 0) Assert.Fail($"{failed.Count} of {cases.Count} ways into the box wrote a wrong name:\n" + string.Join("\n", failed));
+    }
+
+    /// <summary>A new life whose given name is written through the box by the given path and way; fails unless its first popup names 『林·小明』.</summary>
+    private async Task NameThroughTheBox(string screen, string path, string way)
+    {
         var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = BrowserFixture.Screen(screen), HasTouch = screen == "phone" });
-        await context.GrantPermissionsAsync(["clipboard-read", "clipboard-write"], new() { Origin = fixture.BaseUrl });
-        var page = await context.NewPageAsync();
-        await page.GotoAsync(fixture.BaseUrl);
-        await PageDriver.OpenSurnameBox(page);
-        var box = page.Locator("#name-input");
-        await box.FillAsync("林");
-        await page.Locator("#name-confirm").ClickAsync();
+        try
+        {
+            await context.GrantPermissionsAsync(["clipboard-read", "clipboard-write"], new() { Origin = fixture.BaseUrl });
+            var page = await context.NewPageAsync();
+            await page.GotoAsync(fixture.BaseUrl);
+            await PageDriver.OpenSurnameBox(page);
+            var box = page.Locator("#name-input");
+            await box.FillAsync("林");
+            await page.Locator("#name-confirm").ClickAsync();
 
-        // The box opens again showing its text, focused and wholly selected by the page.
-        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
-        await Assertions.Expect(box).ToHaveValueAsync(GivenText);
-        await Assertions.Expect(box).ToBeFocusedAsync();
-        await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-box[data-ready] #name-input'); return el && el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
+            // The box opens again showing its text, focused and wholly selected by the page.
+            await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
+            await Assertions.Expect(box).ToHaveValueAsync(GivenText);
+            await Assertions.Expect(box).ToBeFocusedAsync();
+            await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-box[data-ready] #name-input'); return el && el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
 
-        await Paths[path](page, box);
-        await Ways[way](page);
-        await Assertions.Expect(box).ToHaveValueAsync("小明");
-        await page.Keyboard.PressAsync("Enter");
-        await PageDriver.PassCreationPanels(page);
-        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("『林·小明』");
-        await context.CloseAsync();
+            await Paths[path](page, box);
+            await Ways[way](page);
+            await Assertions.Expect(box).ToHaveValueAsync("小明");
+            await page.Keyboard.PressAsync("Enter");
+            await PageDriver.PassCreationPanels(page);
+            await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("『林·小明』");
+        }
+        finally { await context.CloseAsync(); }
     }
 }

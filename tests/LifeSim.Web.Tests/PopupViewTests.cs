@@ -157,6 +157,54 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         Assert.True(room[0] >= 5.95, $"{width}x{height}: the text shows {room[0]:F2} lines");
     }
 
+    /// <summary>Waits until the status box is wholly in sight.</summary>
+    private static Task InSight(IPage page, string id) =>
+        page.WaitForFunctionAsync("([outOfSight, id]) => !eval('(' + outOfSight + ')')([id]).length", new object[] { BoxesOutOfSight, id });
+
+    // A short window too narrow for one row: the bar scrolls, fades at the edge with more beyond it,
+    // and each box is brought into sight by a touch scroll and by the keys.
+    [Fact]
+    public async Task A_status_bar_that_scrolls_shows_it_and_scrolls_by_touch_and_by_keys()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("status-scroll");
+        SavedLife.Write(folder, p => p.錢 = 138_622_319);
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 600, Height = 400 }, HasTouch = true });
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(await fixture.StartHost(BrowserFixture.FastScale, folder));
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("[data-ready] #month-button").WaitForAsync();
+        var bar = page.Locator(".status-bar");
+        await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-below"));
+        Assert.Contains("#balance", await page.EvaluateAsync<string[]>(BoxesOutOfSight, StatusBoxes));
+
+        var box = (await bar.BoundingBoxAsync())!;
+        // A finger drawn up the bar.
+        var cdp = await context.NewCDPSessionAsync(page);
+        double x = box.X + box.Width / 2, y = box.Y + box.Height - 4;
+        Dictionary<string, object> Touch(string type, double at) => new()
+        {
+            ["type"] = type, ["touchPoints"] = type == "touchEnd" ? Array.Empty<object>() : new object[] { new Dictionary<string, object> { ["x"] = x, ["y"] = at } },
+        };
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchStart", y));
+        for (int i = 1; i <= 8; i++) await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchMove", y - i * 6));
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchEnd", y - 48));
+        await InSight(page, "#balance");
+        await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-above"));
+
+        // By keys: Tab back from the month button onto the bar, which scrolls as the keys say.
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Shift+Tab");
+        await Assertions.Expect(bar).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Home");
+        await InSight(page, "#age");
+        await page.Keyboard.PressAsync("End");
+        await InSight(page, "#balance");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("status-bar-scrolled-600x400") });
+        await context.CloseAsync();
+    }
+
     // A short window scrolls the main menu: each of its buttons can be brought into the window and pressed.
     [Theory]
     [MemberData(nameof(SmallAndUsualWindows))]

@@ -34,7 +34,7 @@ window.lifesim = (() => {
   const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
   const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
   // The layer's controls, and its scroll views that take the focus (those with no control inside).
-  const controls = area => [...area.querySelectorAll('button, input, .scroll[tabindex], .status-bar[tabindex]')].filter(focusable);
+  const controls = area => [...area.querySelectorAll('button, input, .scroll[tabindex]')].filter(focusable);
   // What each layer last showed and the control it last had focused, by the layer's name: a layer is
   // drawn anew when what covered it closes (the game screen under a notice, the main menu under the
   // update check). The game screen and the main menu take turns as the ground of the scene; when one
@@ -171,8 +171,8 @@ window.lifesim = (() => {
 
   // A box opens showing the text it was given (selected once it has the focus); the player's first
   // edit of any kind replaces that text whole, wherever a click or tap has put the caret since, and
-  // whether the edit is a key, a paste, an input method's composition or a deletion.
-  // The text each box was given, or null once the player has written in it; a box drawn anew or
+  // whether the edit is a key, a paste, an input method's composition or a deletion. The map holds
+  // the text each box was given, or null once the player has written in it; a box drawn anew or
   // asking a new question has been given its text afresh.
   const givenText = new Map();
   function markGivenText(layer, fresh) {
