@@ -145,21 +145,4 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await AnswerPopupsByKeyboard(page);
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
     }
-
-    [Fact]
-    public async Task A_click_in_the_name_box_selects_its_text_so_typing_replaces_it()
-    {
-        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await fixture.NewPage();
-        await PageDriver.OpenSurnameBox(page);
-        var input = page.Locator("#name-input");
-        await input.FillAsync("林");
-        await page.Locator("#name-confirm").ClickAsync();
-        await Assertions.Expect(input).ToHaveValueAsync("輸入角色名字");
-        await page.EvaluateAsync("() => document.activeElement?.blur()");
-
-        await input.ClickAsync();
-        await page.Keyboard.TypeAsync("小明");
-        await Assertions.Expect(input).ToHaveValueAsync("小明");
-    }
 }

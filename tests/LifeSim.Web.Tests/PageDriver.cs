@@ -45,6 +45,12 @@ public static class PageDriver
         await page.Locator("#start-question").ClickAsync();
         await TypeNames(page, surname, name);
         await page.Locator("#name-confirm").ClickAsync();
+        await PassCreationPanels(page);
+    }
+
+    /// <summary>The creation panels after the name box, confirming what each shows, up to the first popup of the life.</summary>
+    public static async Task PassCreationPanels(IPage page)
+    {
         foreach (var id in new[] { "#gender-woman", "#philosophy-ok", "#personality-ok", "#father-ok", "#father-next", "#mother-ok", "#mother-next", "#class-at-birth-ok" })
             await page.Locator(id).ClickAsync();
     }

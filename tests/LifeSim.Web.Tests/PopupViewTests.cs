@@ -80,6 +80,23 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-status-" + screen) });
     }
 
+    /// <summary>The rich saved life loaded in a window of the given size.</summary>
+    private async Task<IPage> GameScreenAt(int width, int height)
+    {
+        var page = await MainMenu("phone");
+        await page.SetViewportSizeAsync(width, height);
+        await page.Locator("#menu-load").ClickAsync();
+        return page;
+    }
+
+    /// <summary>The long popup of the settings panel, open and ready.</summary>
+    private static async Task OpenEncyclopedia(IPage page)
+    {
+        await page.Locator("#settings-button").ClickAsync();
+        await page.Locator("#settings-encyclopedia").ClickAsync();
+        await page.Locator("#popup[data-ready]").WaitForAsync();
+    }
+
     // The popup's text box in lines, and whether the popup and its buttons lie wholly in the window below the status bar.
     private const string PopupRoom = @"() => {
         const box = document.querySelector('#popup .scroll'), popup = document.querySelector('#popup').getBoundingClientRect();
@@ -99,16 +116,93 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     public async Task A_long_popup_keeps_six_lines_of_text_in_any_window_from_320_by_480(int width, int height)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenu("phone");
-        await page.SetViewportSizeAsync(width, height);
-        await page.Locator("#menu-load").ClickAsync();
-        await page.Locator("#settings-button").ClickAsync();
-        await page.Locator("#settings-encyclopedia").ClickAsync();
-        await page.Locator("#popup[data-ready]").WaitForAsync();
+        var page = await GameScreenAt(width, height);
+        await OpenEncyclopedia(page);
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-room-{width}x{height}") });
         var room = await page.EvaluateAsync<double[]>(PopupRoom);
         Assert.True(room[0] >= 5.95, $"{width}x{height}: the text shows {room[0]:F2} lines");
         Assert.Equal([1, 1], room[1..]);
+    }
+
+    // The status boxes not wholly in sight: cut by the status bar's own edge (it scrolls on a short
+    // window), off the window, or their text cut.
+    private const string BoxesOutOfSight = @"ids => {
+        const bar = document.querySelector('.status-bar'), b = bar.getBoundingClientRect();
+        const top = b.top + bar.clientTop, bottom = top + bar.clientHeight;
+        return ids.filter(id => {
+            const box = document.querySelector(id), r = box.getBoundingClientRect();
+            return r.top < Math.max(0, top) - 0.5 || r.bottom > Math.min(innerHeight, bottom) + 0.5 || r.left < -0.5 || r.right > innerWidth + 0.5
+                || box.scrollHeight > box.clientHeight + 1 || !box.checkVisibility();
+        });
+    }";
+
+    // A sideways phone and the smallest window: every status box is in sight, on the game screen and
+    // while a long popup keeps its six lines below the bar.
+    [Theory]
+    [InlineData(844, 390)]
+    [InlineData(320, 480)]
+    public async Task Every_status_box_is_in_sight_on_a_sideways_phone_and_the_smallest_window(int width, int height)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await GameScreenAt(width, height);
+        await page.Locator("[data-ready] #month-button").WaitForAsync();
+        Assert.Contains("1億3862萬2319元", await page.Locator("#money").InnerTextAsync());
+        Assert.Empty(await page.EvaluateAsync<string[]>(BoxesOutOfSight, StatusBoxes));
+
+        await OpenEncyclopedia(page);
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-rows-{width}x{height}") });
+        Assert.Empty(await page.EvaluateAsync<string[]>(BoxesOutOfSight, StatusBoxes));
+        Assert.Empty(await page.EvaluateAsync<string[]>(HiddenBoxes, StatusBoxes));
+        var room = await page.EvaluateAsync<double[]>(PopupRoom);
+        Assert.True(room[0] >= 5.95, $"{width}x{height}: the text shows {room[0]:F2} lines");
+    }
+
+    /// <summary>Waits until the status box is wholly in sight.</summary>
+    private static Task InSight(IPage page, string id) =>
+        page.WaitForFunctionAsync("([outOfSight, id]) => !eval('(' + outOfSight + ')')([id]).length", new object[] { BoxesOutOfSight, id });
+
+    // A short window too narrow for one row: the bar scrolls, fades at the edge with more beyond it,
+    // and each box is brought into sight by a touch scroll and by the keys.
+    [Fact]
+    public async Task A_status_bar_that_scrolls_shows_it_and_scrolls_by_touch_and_by_keys()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("status-scroll");
+        SavedLife.Write(folder, p => p.錢 = 138_622_319);
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 600, Height = 400 }, HasTouch = true });
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(await fixture.StartHost(BrowserFixture.FastScale, folder));
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("[data-ready] #month-button").WaitForAsync();
+        var bar = page.Locator(".status-bar");
+        await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-below"));
+        Assert.Contains("#balance", await page.EvaluateAsync<string[]>(BoxesOutOfSight, StatusBoxes));
+
+        var box = (await bar.BoundingBoxAsync())!;
+        // A finger drawn up the bar.
+        var cdp = await context.NewCDPSessionAsync(page);
+        double x = box.X + box.Width / 2, y = box.Y + box.Height - 4;
+        Dictionary<string, object> Touch(string type, double at) => new()
+        {
+            ["type"] = type, ["touchPoints"] = type == "touchEnd" ? Array.Empty<object>() : new object[] { new Dictionary<string, object> { ["x"] = x, ["y"] = at } },
+        };
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchStart", y));
+        for (int i = 1; i <= 8; i++) await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchMove", y - i * 6));
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchEnd", y - 48));
+        await InSight(page, "#balance");
+        await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-above"));
+
+        // By keys: Tab back from the month button onto the bar, which scrolls as the keys say.
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Shift+Tab");
+        await Assertions.Expect(bar).ToBeFocusedAsync();
+        await page.Keyboard.PressAsync("Home");
+        await InSight(page, "#age");
+        await page.Keyboard.PressAsync("End");
+        await InSight(page, "#balance");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("status-bar-scrolled-600x400") });
+        await context.CloseAsync();
     }
 
     // A short window scrolls the main menu: each of its buttons can be brought into the window and pressed.

@@ -33,7 +33,8 @@ window.lifesim = (() => {
   // While a layer over the game screen is live, Tab stays inside it.
   const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
   const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
-  const controls = area => [...area.querySelectorAll('button, input')].filter(focusable);
+  // The layer's controls, and its scroll views that take the focus (those with no control inside).
+  const controls = area => [...area.querySelectorAll('button, input, .scroll[tabindex]')].filter(focusable);
   // What each layer last showed and the control it last had focused, by the layer's name: a layer is
   // drawn anew when what covered it closes (the game screen under a notice, the main menu under the
   // update check). The game screen and the main menu take turns as the ground of the scene; when one
@@ -58,10 +59,10 @@ window.lifesim = (() => {
     return layers.at(-1) || null;
   }
 
-  // A popup's pages and its self-closing month's labels are not its answers.
+  // A popup's pages, its self-closing month's labels and its text are not its answers.
   const firstControl = area => {
     const all = controls(area);
-    return all.find(b => !b.closest('.pager, .auto-indicator')) || all[0];
+    return all.find(b => b.matches('button, input') && !b.closest('.pager, .auto-indicator')) || all[0];
   };
 
   function remembered(layer) {
@@ -94,6 +95,7 @@ window.lifesim = (() => {
     const seen = memoryOf(layer);
     const fresh = seen.view !== view;
     seen.view = view;
+    markGivenText(layer, fresh);
     const focusedBefore = document.activeElement;
     layer.removeAttribute('data-ready');
     setTimeout(() => {
@@ -125,6 +127,8 @@ window.lifesim = (() => {
       document.getElementById(e.target.dataset.enter)?.click();
       return;
     }
+    if (!e.isComposing && e.key === 'Escape') { closeByEscape(e); return; }
+    if (ScrollKeys.has(e.key)) { scrollByKey(e); return; }
     if (e.key !== 'Tab' || !live || live.dataset.layer === 'scene') return;
     const all = controls(live);
     if (!all.length) { e.preventDefault(); return; }
@@ -133,24 +137,85 @@ window.lifesim = (() => {
     if (next) { e.preventDefault(); next.focus(); }
   }, true);
 
-  // A click that focuses the name box keeps the whole text selected, so typing replaces it.
-  let selecting = null;
-  document.addEventListener('mousedown', e => {
-    selecting = e.target.matches?.('input[data-enter]') && document.activeElement !== e.target ? e.target : null;
+  // Escape presses the close or back button of the layer in front (marked data-escape); a popup has
+  // none, so Escape never answers its question.
+  function closeByEscape(e) {
+    if (!live || !live.hasAttribute('data-ready')) return;
+    const button = [...live.querySelectorAll('[data-escape]')].find(focusable);
+    if (!button) return;
+    e.preventDefault();
+    button.click();
+  }
+
+  // The keys that scroll the text of the layer in front while one of its buttons has the focus; a
+  // scroll view that has the focus itself, or holds it, scrolls as the browser scrolls it, and a box
+  // keeps its keys for its caret.
+  const ScrollKeys = new Set(['ArrowUp', 'ArrowDown', 'PageUp', 'PageDown', 'Home', 'End']);
+  function scrollByKey(e) {
+    if (e.altKey || e.ctrlKey || e.metaKey || e.shiftKey || !live) return;
+    const target = e.target;
+    if (target.matches?.('input, textarea') || target.closest?.('.scroll, .status-bar')) return;
+    const area = live.dataset.layer === 'scene' ? live.querySelector('.side-panel') : live;
+    const view = area && [...area.querySelectorAll('.scroll')].find(el => scrollMax(el) > 0 && focusable(el));
+    if (!view) return;
+    e.preventDefault();
+    const line = parseFloat(getComputedStyle(view).lineHeight) || 28;
+    const page = Math.max(line, view.clientHeight - line);
+    const to = {
+      ArrowUp: view.scrollTop - line, ArrowDown: view.scrollTop + line,
+      PageUp: view.scrollTop - page, PageDown: view.scrollTop + page,
+      Home: 0, End: scrollMax(view),
+    }[e.key];
+    view.scrollTop = Math.max(0, Math.min(scrollMax(view), to));
+  }
+
+  // A box opens showing the text it was given (selected once it has the focus); the player's first
+  // edit of any kind replaces that text whole, wherever a click or tap has put the caret since, and
+  // whether the edit is a key, a paste, an input method's composition or a deletion. The map holds
+  // the text each box was given, or null once the player has written in it; a box drawn anew or
+  // asking a new question has been given its text afresh.
+  const givenText = new Map();
+  function markGivenText(layer, fresh) {
+    for (const [box] of givenText) if (!box.isConnected) givenText.delete(box);
+    for (const box of layer.querySelectorAll('input[data-enter]'))
+      if (fresh || !givenText.has(box)) givenText.set(box, box.value);
+  }
+  // Empties a box that still shows the text it was given; true when it did.
+  function clearGivenText(box) {
+    const given = givenText.get(box);
+    givenText.set(box, null);
+    if (!given || box.value !== given) return false;
+    box.value = '';
+    return true;
+  }
+  document.addEventListener('compositionstart', e => {
+    if (e.target.matches?.('input[data-enter]')) clearGivenText(e.target);
   }, true);
-  document.addEventListener('mouseup', e => {
-    if (selecting && e.target === selecting) { e.preventDefault(); selecting.select(); }
-    selecting = null;
+  document.addEventListener('beforeinput', e => {
+    if (!e.target.matches?.('input[data-enter]') || !clearGivenText(e.target)) return;
+    // A deletion has nothing left to delete: the box is empty, and the game hears of it.
+    if (e.inputType.startsWith('delete')) {
+      e.preventDefault();
+      e.target.dispatchEvent(new Event('input', { bubbles: true }));
+    }
   }, true);
 
   // Overlays start below the status bar, so its rows stay readable while a popup is open.
   let statusBar = null;
-  const statusWatch = new ResizeObserver(() => markStatusEdge());
+  // The bar scrolls when its rows do not fit (a short window keeps a popup's six lines below it): it
+  // shows so as a scroll view does. Its boxes are watched too, as a longer text grows them, not it.
+  const statusWatch = new ResizeObserver(() => {
+    markStatusEdge();
+    if (statusBar) markEdges(statusBar);
+  });
   function markStatusEdge() {
     const bar = document.querySelector('.status-bar');
     if (bar !== statusBar) {
-      if (statusBar) statusWatch.unobserve(statusBar);
-      if (bar) statusWatch.observe(bar);
+      statusWatch.disconnect();
+      if (bar) {
+        for (const el of [bar, ...bar.children]) statusWatch.observe(el);
+        bar.addEventListener('scroll', () => markEdges(bar), { passive: true });
+      }
       statusBar = bar;
     }
     const bottom = bar ? Math.max(0, Math.ceil(bar.getBoundingClientRect().bottom)) : 0;
@@ -183,11 +248,17 @@ window.lifesim = (() => {
     document.getElementById('reconnect-reload').addEventListener('click', () => location.reload());
   }
 
-  // A scroll view shows that it scrolls: an edge with more beyond it fades.
+  // A scroll view shows that it scrolls: an edge with more beyond it fades. One that scrolls with no
+  // control inside takes the focus, so the keys reach it as they reach its controls.
   function markEdges(el) {
     const max = scrollMax(el);
     el.classList.toggle('more-above', el.scrollTop > 1);
     el.classList.toggle('more-below', el.scrollTop < max - 1);
+    const reachable = max > 0 && !el.querySelector('button, input, a[href]');
+    if (reachable !== el.hasAttribute('tabindex')) {
+      if (reachable) el.setAttribute('tabindex', '0');
+      else el.removeAttribute('tabindex');
+    }
   }
 
   return {
