@@ -124,7 +124,7 @@ public static class ScreenTour
         throw new InvalidOperationException("no month closed by itself");
     }
 
-    /// <summary>Walks every screen on phone size, handing each to the check; then the unknown address.</summary>
+    /// <summary>Walks every screen on phone size, handing each to the check; then the unknown address and the goodbye.</summary>
     public static async Task Walk(BrowserFixture fixture, Check check)
     {
         string folder = fixture.NewDataFolder("tour");
@@ -148,5 +148,13 @@ public static class ScreenTour
         await lost.Locator("#not-found").WaitForAsync();
         await check(lost, new Stop("找不到頁面", "#not-found", false, _ => Task.CompletedTask));
         await lost.Context.CloseAsync();
+
+        // Last, as leaving the only tab stops its host: the fixture's own, at full speed.
+        var leaving = await fixture.NewPage(fixture.BaseUrl, BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(leaving);
+        await leaving.Locator("#menu-quit").ClickAsync();
+        await leaving.Locator("#goodbye").WaitForAsync();
+        await check(leaving, new Stop("告別", "#goodbye", true, _ => Task.CompletedTask));
+        await leaving.Context.CloseAsync();
     }
 }
