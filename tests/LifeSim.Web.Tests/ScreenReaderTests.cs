@@ -38,26 +38,53 @@ public class ScreenReaderTests(BrowserFixture fixture) : IClassFixture<BrowserFi
         var faults = new List<string>();
         await ScreenTour.Walk(fixture, async (page, stop) =>
         {
-            if (!stop.Blocks) return;
-            var layer = page.Locator(stop.Layer);
-            try { await page.WaitForFunctionAsync(FocusInside, stop.Layer, new() { Timeout = 5000 }); }
-            catch (TimeoutException) { faults.Add($"{stop.Name}: the focus stays outside the layer"); }
-
-            // The loading screen's text moves on as it is read: the reading counts when the text stood still.
-            string shown = await layer.EvaluateAsync<string>(OwnText);
-            var (role, modal, name, description) = await Accessible(page, stop.Layer);
-            for (int i = 0; i < 20 && await layer.EvaluateAsync<string>(OwnText) is var now && now != shown; i++)
-            {
-                shown = now;
-                (role, modal, name, description) = await Accessible(page, stop.Layer);
-            }
-            if (role != "dialog") faults.Add($"{stop.Name}: role {role}, not dialog");
-            if (!modal) faults.Add($"{stop.Name}: not modal");
-            if (name == "") faults.Add($"{stop.Name}: no name");
-            if (Bare(name + description) != Bare(shown))
-                faults.Add($"{stop.Name}: read as 「{Line(name)}」「{Line(description)}」, shows 「{Line(shown)}」");
+            if (stop.Blocks) faults.AddRange(await Misread(page, stop.Layer, stop.Name));
         });
         Assert.True(faults.Count == 0, "layers a screen reader misses:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public async Task The_notices_of_a_lost_connection_are_read_whole_when_they_open()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var host = await fixture.StartGameHost(BrowserFixture.FastScale, fixture.NewDataFolder("connection-read"));
+        string url = BrowserFixture.Address(host);
+        var page = await fixture.NewPage(url, BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+        var notice = page.Locator("#components-reconnect-modal[open]");
+
+        await host.StopAsync(TestContext.Current.CancellationToken);
+        await Assertions.Expect(notice).ToContainTextAsync("正在重新連線", new() { UseInnerText = true, Timeout = 15_000 });
+        var faults = await Misread(page, "#components-reconnect-modal", "重新連線中");
+
+        await fixture.StartGameHost(BrowserFixture.FastScale, fixture.NewDataFolder("connection-read"), urls: url);
+        await Assertions.Expect(notice).ToContainTextAsync("與遊戲的連線已經斷開了", new() { UseInnerText = true, Timeout = 15_000 });
+        faults.AddRange(await Misread(page, "#components-reconnect-modal", "連線已斷"));
+        Assert.True(faults.Count == 0, "notices a screen reader misses:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>What a screen reader would miss of the layer: each fault named with the screen.</summary>
+    private static async Task<List<string>> Misread(IPage page, string selector, string screen)
+    {
+        var faults = new List<string>();
+        var layer = page.Locator(selector);
+        try { await page.WaitForFunctionAsync(FocusInside, selector, new() { Timeout = 5000 }); }
+        catch (TimeoutException) { faults.Add($"{screen}: the focus stays outside the layer"); }
+
+        // The loading screen's text moves on as it is read: the reading counts when the text stood still.
+        string shown = await layer.EvaluateAsync<string>(OwnText);
+        var (role, modal, name, description) = await Accessible(page, selector);
+        for (int i = 0; i < 20 && await layer.EvaluateAsync<string>(OwnText) is var now && now != shown; i++)
+        {
+            shown = now;
+            (role, modal, name, description) = await Accessible(page, selector);
+        }
+        if (role != "dialog") faults.Add($"{screen}: role {role}, not dialog");
+        if (!modal) faults.Add($"{screen}: not modal");
+        if (name == "") faults.Add($"{screen}: no name");
+        if (Bare(name + description) != Bare(shown))
+            faults.Add($"{screen}: read as 「{Line(name)}」「{Line(description)}」, shows 「{Line(shown)}」");
+        return faults;
     }
 
     /// <summary>The role, modality, name and description the browser gives the element to assistive technology.</summary>

@@ -181,6 +181,9 @@ window.lifesim = (() => {
         return;
       }
       notice.dataset.state = state === 'show' || state === 'retrying' ? 'reconnecting' : 'lost';
+      // Named and described by the notice it shows, not by the one hidden.
+      notice.setAttribute('aria-labelledby', notice.dataset.state + '-title');
+      notice.setAttribute('aria-describedby', notice.dataset.state + '-body');
       if (!notice.open) notice.showModal();
     });
     notice.addEventListener('cancel', e => e.preventDefault());
