@@ -4,14 +4,19 @@ namespace LifeSim.Web.Tests;
 
 /// <summary>
 /// Every kind of screen the game shows, reached in turn as a player reaches it, each handed to a
-/// check: the page, the screen's name, and the layer in front (null for a page without layers).
-/// One host at a third of real time, so the loading screen and a self-closing month stay long
-/// enough to be looked at; a life waits in its folder for 繼續人生.
+/// check with the layer in front. The tour goes in legs, each a page of its own: the loading screen
+/// and a saved life's screens on a host at a third of real time, so the loading screen and a
+/// self-closing month stay long enough to be looked at; the unknown address; then, at full speed with
+/// no life saved, its notice and a new life's creation boxes; last the goodbye, as leaving the only
+/// tab stops its host.
 /// </summary>
 public static class ScreenTour
 {
     /// <summary>A screen: its name, the layer in front once it is reached, and whether that layer blocks the page behind it.</summary>
     public sealed record Stop(string Name, string Layer, bool Blocks, Func<IPage, Task> Reach);
+
+    /// <summary>A page's part of the tour: on the slow host or the fixture's own, at a path, through its stops.</summary>
+    private sealed record Leg(bool Slow, string Path, Stop[] Stops);
 
     public delegate Task Check(IPage page, Stop stop);
 
@@ -20,7 +25,7 @@ public static class ScreenTour
     private static Stop Box(string name, string layer, string press) =>
         new(name, layer, true, page => page.Locator(press).ClickAsync());
 
-    private static readonly Stop[] Stops =
+    private static readonly Stop[] SavedLifeScreens =
     [
         new("載入畫面", "#loading", true, page => page.Locator("#loading-story").WaitForAsync()),
         new("作者的話", "#author-words", true, page => page.Locator("#close-author").WaitForAsync(new() { Timeout = 60_000 })),
@@ -75,12 +80,19 @@ public static class ScreenTour
             await page.Locator("[data-ready] #month-button").ClickAsync();
             await PausedMonth(page);
         }),
+    ];
+
+    private static readonly Stop[] NewLifeScreens =
+    [
+        new("沒有保存的人生", "#no-save-notice", true, async page =>
+        {
+            await PageDriver.PassLoadingToMainMenu(page);
+            await page.Locator("#menu-load").ClickAsync();
+        }),
         new("歡迎", "#welcome", true, async page =>
         {
-            await PageDriver.PressPopup(page, "#popup-continue");
-            Assert.NotEqual(-1, await PageDriver.AnswerUntilIdle(page));
-            await page.Locator("[data-ready] #back-button").ClickAsync();
-            await page.Locator("#menu-new").ClickAsync();
+            await page.Locator("#no-save-notice[data-ready] button").ClickAsync();
+            await page.Locator("#main-menu[data-ready] #menu-new").ClickAsync();
         }),
         Box("新的人生", "#game-start-note", "#new-life"),
         Box("姓氏", "#name-box", "#start-question"),
@@ -98,6 +110,18 @@ public static class ScreenTour
         Box("生母", "#mother-box", "#father-next"),
         Box("生母的階級", "#mother-answer", "#mother-ok"),
         Box("出生時的階級", "#class-at-birth", "#mother-next"),
+    ];
+
+    private static readonly Leg[] Legs =
+    [
+        new(true, "/", SavedLifeScreens),
+        new(true, "/no-such-page", [new("找不到頁面", "#not-found", false, page => page.Locator("#not-found").WaitForAsync())]),
+        new(false, "/", NewLifeScreens),
+        new(false, "/", [new("告別", "#goodbye", true, async page =>
+        {
+            await PageDriver.PassLoadingToMainMenu(page);
+            await page.Locator("#menu-quit").ClickAsync();
+        })]),
     ];
 
     /// <summary>Months until one closes by itself, then pauses it, as a player stops it to read.</summary>
@@ -124,37 +148,27 @@ public static class ScreenTour
         throw new InvalidOperationException("no month closed by itself");
     }
 
-    /// <summary>Walks every screen on phone size, handing each to the check; then the unknown address and the goodbye.</summary>
+    /// <summary>Walks every screen on phone size, handing each to the check.</summary>
     public static async Task Walk(BrowserFixture fixture, Check check)
     {
         string folder = fixture.NewDataFolder("tour");
-        // Hale and long-lived, so the months played on the live host's own draws cannot end the life.
+        // Hale and long-lived, so the month played on the live host's own draws cannot end the life.
         SavedLife.Write(folder, p =>
         {
             p.行動力 = 500;
             p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
         });
-        string url = await fixture.StartHost(Scale, folder);
-        var page = await fixture.NewPage(url, BrowserFixture.Phone);
-        foreach (var stop in Stops)
+        string slow = (await fixture.StartHost(Scale, folder)).TrimEnd('/');
+        foreach (var leg in Legs)
         {
-            await stop.Reach(page);
-            await page.Locator(stop.Layer).First.WaitForAsync();
-            await check(page, stop);
+            var page = await fixture.NewPage((leg.Slow ? slow : fixture.BaseUrl.TrimEnd('/')) + leg.Path, BrowserFixture.Phone);
+            foreach (var stop in leg.Stops)
+            {
+                await stop.Reach(page);
+                await page.Locator(stop.Layer).First.WaitForAsync();
+                await check(page, stop);
+            }
+            await page.Context.CloseAsync();
         }
-        await page.Context.CloseAsync();
-
-        var lost = await fixture.NewPage(url.TrimEnd('/') + "/no-such-page", BrowserFixture.Phone);
-        await lost.Locator("#not-found").WaitForAsync();
-        await check(lost, new Stop("找不到頁面", "#not-found", false, _ => Task.CompletedTask));
-        await lost.Context.CloseAsync();
-
-        // Last, as leaving the only tab stops its host: the fixture's own, at full speed.
-        var leaving = await fixture.NewPage(fixture.BaseUrl, BrowserFixture.Phone);
-        await PageDriver.PassLoadingToMainMenu(leaving);
-        await leaving.Locator("#menu-quit").ClickAsync();
-        await leaving.Locator("#goodbye").WaitForAsync();
-        await check(leaving, new Stop("告別", "#goodbye", true, _ => Task.CompletedTask));
-        await leaving.Context.CloseAsync();
     }
 }
