@@ -30,6 +30,8 @@ window.lifesim = (() => {
   // it is marked data-ready and takes the keyboard focus: a new view on its first control, a view
   // shown again (a popup or notice over it has closed) on the control that had it, found again by its
   // id. The game screen gives it to its open panel, else back to what had it, else to the month button.
+  // Every layer but the game screen and the main menu is a modal dialog named and described by its
+  // own text, so a screen reader reads that text when the focus moves in.
   // While a layer over the game screen is live, Tab stays inside it.
   const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
   const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
@@ -104,7 +106,9 @@ window.lifesim = (() => {
       // A control the player focused in the layer meanwhile keeps the focus.
       const active = document.activeElement;
       if (active !== focusedBefore && focusable(active) && layer.contains(active)) return;
-      const target = focusTarget(layer, fresh);
+      // A layer with nothing to press (the loading screen, the ad notice, the goodbye) takes the
+      // focus itself, so a screen reader still reads it.
+      const target = focusTarget(layer, fresh) || (layer.matches('[tabindex]') ? layer : null);
       if (!target) return;
       if (target !== active) target.focus({ preventScroll: true });
       else if (fresh && target.matches('input')) target.select();
@@ -242,6 +246,9 @@ window.lifesim = (() => {
         return;
       }
       notice.dataset.state = state === 'show' || state === 'retrying' ? 'reconnecting' : 'lost';
+      // Named and described by the notice it shows, not by the one hidden.
+      notice.setAttribute('aria-labelledby', notice.dataset.state + '-title');
+      notice.setAttribute('aria-describedby', notice.dataset.state + '-body');
       if (!notice.open) notice.showModal();
     });
     notice.addEventListener('cancel', e => e.preventDefault());

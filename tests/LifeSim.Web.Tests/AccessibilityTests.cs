@@ -1,0 +1,31 @@
+using Deque.AxeCore.Commons;
+using Deque.AxeCore.Playwright;
+using Microsoft.Playwright;
+
+namespace LifeSim.Web.Tests;
+
+// The accessibility engine over every kind of screen: no rule of critical or serious impact is broken
+// on any of them.
+public class AccessibilityTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
+{
+    private static readonly string[] Blocking = ["critical", "serious"];
+
+    [Fact]
+    public async Task No_screen_breaks_a_critical_or_serious_accessibility_rule()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var found = new List<string>();
+        await ScreenTour.Walk(fixture, async (page, stop) =>
+        {
+            // A layer is checked once it has settled, as the player first sees it whole.
+            if (await page.Locator(stop.Layer + "[data-layer]").CountAsync() > 0)
+                await page.Locator(stop.Layer + "[data-ready]").First.WaitForAsync();
+            var result = await page.RunAxe();
+            foreach (var rule in result.Violations.Where(v => Blocking.Contains(v.Impact)))
+                found.Add($"{stop.Name}: {rule.Id} ({rule.Impact}) on {string.Join(", ", rule.Nodes.Select(Node))}");
+        });
+        Assert.True(found.Count == 0, "rules broken, by screen:\n" + string.Join("\n", found));
+    }
+
+    private static string Node(AxeResultNode node) => node.Target + " " + (node.Html.Length > 90 ? node.Html[..90] + "…" : node.Html);
+}
