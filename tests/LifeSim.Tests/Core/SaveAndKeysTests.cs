@@ -116,6 +116,30 @@ public class SaveAndKeysTests
     }
 
     [Fact]
+    public void A_save_leaves_the_preference_file_alone_while_its_keys_are_what_the_file_holds()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        string path = game.PreferencesPath;
+        var untouched = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, untouched);
+        game.Player.每月數值變化數組[5] = long.Parse(folder.KeptKey);
+
+        game.Scene.存檔();
+        game.Scene.存檔();
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(path));
+
+        // A new snapshot is written, and another game's change to the file is seen before the next save.
+        game.Player.每月數值變化數組[5] = 4242;
+        game.Scene.存檔();
+        Assert.NotEqual(untouched, File.GetLastWriteTimeUtc(path));
+        Assert.Equal("4242", new JsonFilePreferences(path).GetString(PlayerDataBase.週期統計鍵(5), ""));
+        new JsonFilePreferences(path).DeleteAll();
+        game.Scene.存檔();
+        Assert.Equal("4242", new JsonFilePreferences(path).GetString(PlayerDataBase.週期統計鍵(5), ""));
+    }
+
+    [Fact]
     public void A_game_killed_at_any_point_of_its_saves_leaves_a_file_and_keys_a_continue_plays_as_one_save()
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
