@@ -188,6 +188,11 @@ public static class FieldJson
             writer.WriteStringValue(text);
             return;
         }
+        if (text.Length > LongText)
+        {
+            WriteInPieces(writer, text);
+            return;
+        }
         // Three bytes a character at most (a line break escapes to two), and the quotes.
         int most = 3 * text.Length + 2;
         var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
@@ -221,6 +226,19 @@ public static class FieldJson
         }
         output[n++] = (byte)'"';
         writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+    }
+
+    /// <summary>Past this many characters a text is written in pieces, so a huge one needs no buffer of its own size.</summary>
+    internal const int LongText = 256 * 1024;
+
+    private const int Piece = 64 * 1024;
+
+    // The writer escapes piece by piece as it escapes a whole text, and joins the halves of a character a cut falls between.
+    private static void WriteInPieces(Utf8JsonWriter writer, string text)
+    {
+        var rest = text.AsSpan();
+        for (; rest.Length > Piece; rest = rest[Piece..]) writer.WriteStringValueSegment(rest[..Piece], isFinalSegment: false);
+        writer.WriteStringValueSegment(rest, isFinalSegment: true);
     }
 
     private static void WriteItems<T>(Utf8JsonWriter writer, ReadOnlySpan<T> items)
