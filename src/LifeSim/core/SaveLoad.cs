@@ -237,7 +237,7 @@ public partial class PlayerDataBase
         string damagedPreferences;
         string saveNote = "";
         bool tellDamage;
-        using (Platform.Files.LockForReading(Platform.Log))
+        using (var held = Platform.Files.LockForReading(Platform.Log))
         {
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
@@ -254,11 +254,12 @@ public partial class PlayerDataBase
                 result = 讀取存檔內容(out patch);
                 if (result == 讀檔結果.成功)
                 {
-                    修正週期統計鍵(patch!.Value<long[]>(nameof(每月數值變化數組)));
+                    // Written only under the lock, where no other game can be saving meanwhile.
+                    if (held != null) 修正週期統計鍵(patch!.Value<long[]>(nameof(每月數值變化數組)));
                     初始化和存讀檔綜合方法("讀檔");
                 }
-                // A refused file goes aside before the next save can write over it.
-                else if (result == 讀檔結果.存檔損壞) saveNote = 移開損壞存檔();
+                // A refused file goes aside before the next save can write over it (without the lock another game may be replacing it: it stays).
+                else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明;
             }
         }
         string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences) : "";

@@ -508,7 +508,11 @@ public static class FieldJson
         bool wantLow = false;
         for (int i = 0; i < raw.Length; i++)
         {
-            if (raw[i] != (byte)'\\') continue;
+            int skip = raw[i..].IndexOf((byte)'\\');
+            if (skip < 0) break;
+            i += skip;
+            // Any character between two escapes ends a wanted low half.
+            if (skip > 0 && wantLow) throw new InvalidOperationException("lone surrogate");
             byte kind = raw[++i];
             int unit = kind == (byte)'u' ? Hex4(raw.Slice(i + 1, 4)) : -1;
             if (kind == (byte)'u') i += 4;

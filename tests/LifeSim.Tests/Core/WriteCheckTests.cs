@@ -45,6 +45,7 @@ public class WriteCheckTests
         { "bytes that are not UTF-8", [.. Text("{\"Owner\":0,\"I\":1," + Rest[..Rest.IndexOf("x\"")]), 0xE6, 0x9E, .. Text(Rest[(Rest.IndexOf("x\"") + 1)..] + "}")], "文字無法解碼: S" },
         { "an escaped high half alone", Text("{\"Owner\":0,\"I\":1," + Rest.Replace("\"x\"", "\"a\\ud800b\"") + "}"), "文字無法解碼: S" },
         { "an escaped low half alone", Text("{\"Owner\":0,\"I\":1," + Rest.Replace("[\"a\"]", "[\"\\udc00\"]") + "}"), "文字無法解碼: Names" },
+        { "a letter between the halves", Text("{\"Owner\":0,\"I\":1," + Rest.Replace("\"x\"", "\"\\ud83dx\\ude00\"") + "}"), "文字無法解碼: S" },
         { "two high halves", Text("{\"Owner\":0,\"I\":1," + Rest.Replace("\"x\"", "\"\\ud83d\\ud83d\"") + "}"), "文字無法解碼: S" },
     };
 
