@@ -47,17 +47,9 @@ public partial class PlayerDataBase
     private const string 無法讀取 = "無法讀取存檔: ";
 
     /// <summary>Why a save of this many bytes cannot be read, in the words of a load: too large, or empty.</summary>
-    private static string? 長度問題(string path, long length)
-    {
-        try
-        {
-            return LimitedRead.Within(path, length, 存檔大小上限) == 0 ? "存檔是空的" : null;
-        }
-        catch (FileTooLargeException e)
-        {
-            return 無法讀取 + e.Message;
-        }
-    }
+    private static string? 長度問題(string path, long length) =>
+        LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
+        : length == 0 ? "存檔是空的" : null;
 
     /// <summary>The save's way: whole, not written at all, refused as unreadable, or its file in place with the preference keys left as they were.</summary>
     internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 設定檔沒更新 }

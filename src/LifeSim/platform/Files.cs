@@ -205,6 +205,10 @@ public static class LimitedRead
     /// <summary>The length, when a read would take a file of that length; one past the limit throws <see cref="FileTooLargeException"/>.</summary>
     public static long Within(string path, long length, int limit) =>
         length > limit ? throw new FileTooLargeException(path, length, limit) : length;
+
+    /// <summary>Why a read would refuse a file of this length unread, in its own words; null when it would read it.</summary>
+    public static string? Refusal(string path, long length, int limit) =>
+        length > limit ? new FileTooLargeException(path, length, limit).Message : null;
 }
 
 public static class SetAside

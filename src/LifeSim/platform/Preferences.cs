@@ -136,16 +136,16 @@ public sealed class JsonFilePreferences : IPreferences
     private string? Problem(ReadOnlySpan<byte> bytes, out Dictionary<string, string>? read)
     {
         read = null;
+        if (LimitedRead.Refusal(path, bytes.Length, SizeLimit) is { } refusal) return refusal;
         try
         {
-            LimitedRead.Within(path, bytes.Length, SizeLimit);
             var found = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes);
             // A file of null, or a key holding null, would hide a saved life as surely as broken JSON.
             if (found == null || found.ContainsValue(null)) return "內容是 null";
             read = found!;
             return null;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FileTooLargeException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return e.Message;
         }

@@ -118,18 +118,8 @@ public class PlayerLife
     private const string 無法讀取 = "無法讀取: ";
 
     /// <summary>Why a hall of this many bytes could not be read, in the words of its read.</summary>
-    private static string? 長度問題(string path, long length)
-    {
-        try
-        {
-            LimitedRead.Within(path, length, 人生殿堂大小上限);
-            return null;
-        }
-        catch (FileTooLargeException e)
-        {
-            return 無法讀取 + e.Message;
-        }
-    }
+    private static string? 長度問題(string path, long length) =>
+        LimitedRead.Refusal(path, length, 人生殿堂大小上限) is { } refusal ? 無法讀取 + refusal : null;
 
     private void 移開損壞檔案(IFiles files, string path)
     {
