@@ -61,12 +61,8 @@ internal sealed class MemoryFiles(string folder) : IFiles
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {
         if (check(bytes) is { } problem) throw new WrittenFileRefusedException(path, problem);
-        var temp = new ArrayBufferWriter<byte>(bytes.Length);
-        if (files.Remove(path + ".tmp", out var kept))
-        {
-            temp = kept;
-            temp.ResetWrittenCount();
-        }
+        if (files.Remove(path + ".tmp", out var temp)) temp.ResetWrittenCount();
+        else temp = new ArrayBufferWriter<byte>(bytes.Length);
         temp.Write(bytes);
         return new Write(this, path, temp);
     }
