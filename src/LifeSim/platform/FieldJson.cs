@@ -503,7 +503,8 @@ public static class FieldJson
     {
         var raw = reader.ValueSpan;
         if (!System.Text.Unicode.Utf8.IsValid(raw)) throw new InvalidOperationException("not UTF-8");
-        if (!reader.ValueIsEscaped) return;
+        // Only a \u escape can stand for half a character.
+        if (!reader.ValueIsEscaped || raw.IndexOf("\\u"u8) < 0) return;
         // The reader has checked the escapes' form; a high half must be followed by a low one.
         bool wantLow = false;
         for (int i = 0; i < raw.Length; i++)
