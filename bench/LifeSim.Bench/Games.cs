@@ -1,3 +1,4 @@
+using System.Buffers;
 using LifeSim.Platform;
 
 namespace LifeSim.Bench;
@@ -46,27 +47,43 @@ public static class Games
 /// <summary>Files kept in memory: the saves are still made whole, without the disk's flush in the timing.</summary>
 internal sealed class MemoryFiles(string folder) : IFiles
 {
-    private readonly Dictionary<string, byte[]> files = new();
+    // Each file's bytes in a buffer of its own, kept between writes, as a disk keeps its blocks.
+    private readonly Dictionary<string, ArrayBufferWriter<byte>> files = new();
+    private readonly Dictionary<string, int> writes = new();
     public string PersistentDataPath => folder;
     public bool Exists(string path) => files.ContainsKey(path);
     public byte[] ReadAllBytes(string path, int limit) =>
         !files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
-        : bytes.Length > limit ? throw new FileTooLargeException(path, bytes.Length, limit) : bytes;
+        : bytes.WrittenCount > limit ? throw new FileTooLargeException(path, bytes.WrittenCount, limit) : bytes.WrittenSpan.ToArray();
+    public FileStamp? Stamp(string path) => files.TryGetValue(path, out var bytes) ? new FileStamp(bytes.WrittenCount, new DateTime(writes[path])) : null;
     public IDisposable Lock() => new Unlocked();
 
-    public IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check)
+    public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {
-        string temp = path + ".tmp";
-        files[temp] = bytes;
-        string? problem = check(temp);
-        files.Remove(temp);
-        return problem == null ? new Write(files, path, bytes) : throw new WrittenFileRefusedException(path, problem);
+        if (check(bytes) is { } problem) throw new WrittenFileRefusedException(path, problem);
+        if (files.Remove(path + ".tmp", out var temp)) temp.ResetWrittenCount();
+        else temp = new ArrayBufferWriter<byte>(bytes.Length);
+        temp.Write(bytes);
+        return new Write(this, path, temp);
     }
 
-    private sealed class Write(Dictionary<string, byte[]> files, string path, byte[] bytes) : IPreparedWrite
+    private sealed class Write(MemoryFiles owner, string path, ArrayBufferWriter<byte> bytes) : IPreparedWrite
     {
-        public void Commit() => files[path] = bytes;
-        public void Dispose() { }
+        private bool done;
+
+        public void Commit()
+        {
+            // The old file's buffer becomes the next write's temporary.
+            if (owner.files.Remove(path, out var old)) owner.files[path + ".tmp"] = old;
+            owner.files[path] = bytes;
+            owner.writes[path] = owner.writes.GetValueOrDefault(path) + 1;
+            done = true;
+        }
+
+        public void Dispose()
+        {
+            if (!done) owner.files[path + ".tmp"] = bytes;
+        }
     }
 
     private sealed class Unlocked : IDisposable
@@ -76,6 +93,7 @@ internal sealed class MemoryFiles(string folder) : IFiles
 
     public string MoveAside(string path)
     {
+        writes[path] = writes.GetValueOrDefault(path) + 1;
         string aside = path + ".damaged";
         if (files.Remove(path, out var bytes)) files[aside] = bytes;
         return aside;

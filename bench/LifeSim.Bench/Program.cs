@@ -5,12 +5,15 @@ using LifeSim.Bench;
 using LifeSim.Platform;
 
 string mode = args.Length > 0 ? args[0] : "";
-if (mode is "figures" or "lives" or "growth" && Environment.GetEnvironmentVariable(WarmStart.Variable) == null)
+if (mode is "figures" or "lives" or "growth" or "save" && Environment.GetEnvironmentVariable(WarmStart.Variable) == null)
     return WarmStart.Rerun(args);
 if (mode == "figures") Figures.Print(growth: true);
 else if (mode == "lives") Figures.Print(growth: false);
 else if (mode == "growth") Figures.PrintGrowth();
 else if (mode == "page") return await PageFigures.Print();
+else if (mode == "save") SaveFigures.PrintTimes();
+else if (mode == "memory") return SaveFigures.PrintMemory();
+else if (mode == "memory-child") return SaveFigures.MemoryChild(args[1]);
 else BenchmarkSwitcher.FromAssembly(typeof(LifeBenchmarks).Assembly).Run(args);
 return 0;
 

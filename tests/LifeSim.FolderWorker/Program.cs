@@ -1,10 +1,12 @@
 using LifeSim;
 using LifeSim.Platform;
 
-// A second game on a data folder, one of three ways:
+// A second game on a data folder, one of four ways:
 //   bury FOLDER NAME LIVES  waits for a line on its input (so two games start at the same moment),
 //                           then buries that many finished lives in the hall;
 //   save FOLDER             saves a new life once;
+//   saves FOLDER            saves one life over and over until it is killed, each save with a
+//                           snapshot and money of its own, and prints "saving" once the first is whole;
 //   hold FOLDER [cut]       takes the folder's lock (with "cut", also leaves a save's temporary as a
 //                           write cut short would), prints "held" and holds it until its input ends
 //                           or it is killed.
@@ -26,6 +28,19 @@ var platform = GamePlatform.ForTests(folder, preferences: new JsonFilePreference
 var log = (RecordingLog)platform.Log;
 var scene = new PlayerData(platform);
 scene.ResetPlayerData();
+if (mode == "saves")
+{
+    var p = scene.玩家;
+    p.每月紀錄變化前數組();
+    for (long i = 1; ; i++)
+    {
+        p.錢 = i;
+        Array.Fill(p.每月數值變化數組, i);
+        scene.存檔();
+        if (log.Failures.Count > 0) return 1;
+        if (i == 1) Console.WriteLine("saving");
+    }
+}
 if (mode == "save")
 {
     scene.存檔();

@@ -11,10 +11,10 @@ public sealed class DiskFullFiles(string folder, long free) : FolderFiles(folder
     /// <summary>The files whose writes the disk refused, in order.</summary>
     public List<string> Refused { get; } = new();
 
-    protected override void WriteTemporary(FileStream stream, byte[] bytes)
+    protected override void WriteTemporary(FileStream stream, ReadOnlySpan<byte> bytes)
     {
         int fits = (int)Math.Min(Free, bytes.Length);
-        stream.Write(bytes, 0, fits);
+        stream.Write(bytes[..fits]);
         stream.Flush();
         Free -= fits;
         if (fits == bytes.Length) return;

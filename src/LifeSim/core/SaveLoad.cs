@@ -14,7 +14,18 @@ public partial class PlayerDataBase
     /// </summary>
     internal const int 存檔大小上限 = 16 * 1024 * 1024;
 
-    internal static string 週期統計鍵(int i) => "週期統計數組第" + i + "項存檔";
+    internal static string 週期統計鍵(int i) => i < 週期統計鍵表.Length ? 週期統計鍵表[i] : "週期統計數組第" + i + "項存檔";
+
+    // Made once: every save names each of them.
+    private static readonly string[] 週期統計鍵表 = Enumerable.Range(0, 80).Select(i => "週期統計數組第" + i + "項存檔").ToArray();
+
+    /// <summary>Sets a snapshot key; its text is made only when the value changed, as most saves fall within one cycle.</summary>
+    private void 寫入週期統計鍵(int i, long value)
+    {
+        string key = 週期統計鍵(i);
+        if (long.TryParse(Platform.Preferences.GetString(key, ""), out long held) && held == value) return;
+        Platform.Preferences.SetString(key, value.ToString());
+    }
 
     private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
 
@@ -24,20 +35,35 @@ public partial class PlayerDataBase
         write.Commit();
     }
 
-    /// <summary>The record's JSON written beside the save file and read back as a load reads it, not yet in its place.</summary>
+    /// <summary>The record's JSON, checked in memory as a load would check it and written beside the save file, not yet in its place.</summary>
     private IPreparedWrite 準備存檔()
     {
-        byte[] bytes = FieldJson.SerializeToUtf8(玩家資料.玩家);
+        var record = 玩家資料.玩家;
+        var bytes = FieldJson.SerializeToBuffer(record);
         Log("存檔位置:" + 存檔路徑);
-        return Platform.Files.Prepare(存檔路徑, bytes, temp => 讀取存檔(temp, out _));
+        return Platform.Files.Prepare(存檔路徑, bytes.Span, written => 長度問題(存檔路徑, written.Length) ?? FieldJson.WriteProblem(record, written));
     }
 
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用 }
+    private const string 無法讀取 = "無法讀取存檔: ";
+
+    /// <summary>Why a save of this many bytes cannot be read, in the words of a load: too large, or empty.</summary>
+    private static string? 長度問題(string path, long length) =>
+        LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
+        : length == 0 ? "存檔是空的" : null;
+
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), or its file in place with the preference keys left as they were.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
 
     internal bool 上次存檔成功 => 上次存檔結果 == 存檔結果.成功;
+
+    /// <summary>Whether the last save's file is in place, its keys written or not.</summary>
+    internal bool 上次存檔已寫入 => 上次存檔結果 is 存檔結果.成功 or 存檔結果.設定檔沒更新;
+
+    /// <summary>After a save whose keys were left as they were: whether a continue still finds the file (it then plays it whole).</summary>
+    internal bool 上次存檔讀得到;
 
     /// <summary>
     /// A save that the disk refuses (full, read-only), the folder's lock holds back, or whose bytes a
@@ -91,7 +117,7 @@ public partial class PlayerDataBase
         return 讀檔結果.存檔損壞;
     }
 
-    /// <summary>Why a save file cannot be played, or null with what it holds: the one check of a load and of a save's own bytes.</summary>
+    /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
     private string? 讀取存檔(string path, out FieldPatch? patch)
     {
         patch = null;
@@ -102,9 +128,9 @@ public partial class PlayerDataBase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "無法讀取存檔: " + e.Message;
+            return 無法讀取 + e.Message;
         }
-        if (bytes.Length == 0) return "存檔是空的";
+        if (長度問題(path, bytes.Length) is { } problem) return problem;
         if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error)) return error;
         patch = read;
         return null;
@@ -112,13 +138,16 @@ public partial class PlayerDataBase
 
     /// <summary>
     /// The keys and the file of a save belong together: every game on the data folder saves under its
-    /// lock, and the keys are written only once the file is in place, so a failed save changes
-    /// neither (the keys read back from their file).
+    /// lock, and the keys are written only once the file is in place, so the flag never points at a
+    /// file this save did not write. Keys left behind by a save cut short between the two (the file
+    /// in place, the keys not) are mended from the file at the next continue, which plays the file's
+    /// own snapshot.
     /// </summary>
     public void 存檔()
     {
         var preferences = Platform.Preferences;
-        上次存檔結果 = 寫入存檔(Platform, () =>
+        bool fileInPlace = false;
+        var result = 寫入存檔(Platform, () =>
         {
             using var held = Platform.Files.Lock();
             preferences.Reload();
@@ -130,14 +159,53 @@ public partial class PlayerDataBase
                 using var save = 準備存檔();
                 using var keys = preferences.Prepare();
                 save.Commit();
+                fileInPlace = true;
                 keys.Commit();
             }
             catch
             {
                 preferences.Reload();
+                if (fileInPlace) 上次存檔讀得到 = 有存檔可讀();
                 throw;
             }
         });
+        上次存檔結果 = fileInPlace && result != 存檔結果.成功 ? 存檔結果.設定檔沒更新 : result;
+    }
+
+    /// <summary>What a continue decides from the keys: a life is saved when the flag says so, or when the preferences were damaged and the file is there.</summary>
+    private bool 有存檔可讀()
+    {
+        var preferences = Platform.Preferences;
+        return preferences.GetString(存檔旗標鍵, "") == "是" || (preferences.DamagedFile != "" && Platform.Files.Exists(存檔路徑));
+    }
+
+    /// <summary>
+    /// Keys that say another snapshot than the file's (a save cut short after its file was in place),
+    /// or lost with damaged preferences, are written again from the file, so the file and the keys
+    /// tell of one save.
+    /// </summary>
+    private void 修正週期統計鍵(long[] saved)
+    {
+        var preferences = Platform.Preferences;
+        int n = Math.Min(saved.Length, 週期統計項目.Length);
+        // Damaged preferences lost the flag too: the file continued is the saved life.
+        bool agree = preferences.GetString(存檔旗標鍵, "") == "是";
+        for (int i = 0; i < n && agree; i++)
+            agree = long.TryParse(preferences.GetString(週期統計鍵(i), "1"), out long v) && v == saved[i];
+        if (agree) return;
+        LogWarning("存檔的設定和存檔不一致，依存檔重寫");
+        preferences.SetString(存檔旗標鍵, "是");
+        for (int i = 0; i < n; i++) 寫入週期統計鍵(i, saved[i]);
+        try
+        {
+            preferences.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The continue plays the file's own snapshot either way.
+            preferences.Reload();
+            Platform.Log.Log(LogSeverity.Warning, "週期統計的設定無法重寫: " + e.Message);
+        }
     }
 
     /// <summary>
@@ -165,16 +233,16 @@ public partial class PlayerDataBase
         讀檔結果 result;
         FieldPatch? patch = null;
         string damagedPreferences;
+        string saveNote = "";
         bool tellDamage;
-        using (Platform.Files.LockForReading(Platform.Log))
+        using (var held = Platform.Files.LockForReading(Platform.Log))
         {
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
-            bool flagged = Platform.Preferences.GetString(存檔旗標鍵, "") == "是";
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
-            if (!flagged && (damagedPreferences == "" || !Platform.Files.Exists(存檔路徑)))
+            if (!有存檔可讀())
             {
                 result = 讀檔結果.無存檔;
             }
@@ -182,13 +250,20 @@ public partial class PlayerDataBase
             {
                 // The file is read and checked before anything changes, so a bad file leaves the life as it was.
                 result = 讀取存檔內容(out patch);
-                if (result == 讀檔結果.成功) 初始化和存讀檔綜合方法("讀檔");
+                if (result == 讀檔結果.成功)
+                {
+                    // Written only under the lock, where no other game can be saving meanwhile.
+                    if (held != null) 修正週期統計鍵(patch!.Value<long[]>(nameof(每月數值變化數組)));
+                    初始化和存讀檔綜合方法("讀檔");
+                }
+                // A refused file goes aside before the next save can write over it (without the lock another game may be replacing it: it stays).
+                else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明;
             }
         }
         string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences) : "";
         if (result != 讀檔結果.成功)
         {
-            scene.顯示沒有存檔彈窗(損壞: result == 讀檔結果.存檔損壞, preferencesNote);
+            scene.顯示沒有存檔彈窗(saveNote + preferencesNote);
             return;
         }
         是否活著 = true;
@@ -215,6 +290,22 @@ public partial class PlayerDataBase
         if (preferencesNote != "") scene.顯示檔案提示(preferencesNote + PlayerData.存檔完好說明);
     }
 
+    /// <summary>Moves a save that cannot be played to a dated name beside it; what the player is told of it.</summary>
+    private string 移開損壞存檔()
+    {
+        try
+        {
+            string movedTo = Platform.Files.MoveAside(存檔路徑);
+            LogWarning("損壞的存檔已另存為: " + movedTo);
+            return PlayerData.存檔損壞說明(movedTo);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Platform.Log.Log(LogSeverity.Error, "損壞的存檔無法移開: " + e.Message);
+            return PlayerData.存檔無法移開說明;
+        }
+    }
+
     public void 初始化和存讀檔綜合方法(string mode)
     {
         switch (mode)
@@ -222,8 +313,7 @@ public partial class PlayerDataBase
             case "初始化":
                 break;
             case "存檔":
-                for (int i = 0; i < 每月數值變化數組.Length; i++)
-                    Platform.Preferences.SetString(週期統計鍵(i), 每月數值變化數組[i].ToString());
+                for (int i = 0; i < 每月數值變化數組.Length; i++) 寫入週期統計鍵(i, 每月數值變化數組[i]);
                 break;
             case "讀檔":
                 for (int i = 0; i < 每月數值變化數組.Length; i++)

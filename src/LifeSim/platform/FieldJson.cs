@@ -67,13 +67,17 @@ public static class FieldJson
     {
         public readonly FieldInfo Field = field;
         public readonly JsonEncodedText Name = JsonEncodedText.Encode(field.Name, WriterOptions.Encoder);
+        public readonly byte[] Utf8Name = System.Text.Encoding.UTF8.GetBytes(field.Name);
         public readonly bool Placeholder = field.IsDefined(typeof(PlaceholderOnSaveAttribute));
 
         public abstract void Write(Utf8JsonWriter writer, object target);
         public abstract void Set(object target, object? value);
 
-        /// <summary>Reads the field's value from JSON of its exact type; boxed once, never per element.</summary>
-        public abstract bool TryRead(JsonElement element, out object? value);
+        /// <summary>
+        /// Reads the field's value from JSON of its exact type into <paramref name="staged"/> (boxed
+        /// once, never per element), or only checks it when there is nowhere to put it.
+        /// </summary>
+        public abstract bool TryRead(ref Utf8JsonReader reader, object?[]? staged, int k);
 
         public static Column For(FieldInfo field) =>
             (Column)Activator.CreateInstance(typeof(Column<>).MakeGenericType(field.FieldType), field)!;
@@ -94,17 +98,20 @@ public static class FieldJson
             write(target, (T)value!);
         }
 
-        public override bool TryRead(JsonElement element, out object? value)
+        public override bool TryRead(ref Utf8JsonReader reader, object?[]? staged, int k)
         {
-            bool read = TryReadTyped(element, out T typed);
-            value = typed;
+            bool read = TryReadTyped(ref reader, out T typed, staged != null);
+            if (read && staged != null) staged[k] = typed;
             return read;
         }
     }
 
     [ThreadStatic] private static ArrayBufferWriter<byte>? saveBuffer;
 
-    public static byte[] SerializeToUtf8(object target)
+    public static byte[] SerializeToUtf8(object target) => SerializeToBuffer(target).ToArray();
+
+    /// <summary>The JSON in the thread's own buffer, good until the thread's next serialize: a save writes it out from there.</summary>
+    public static ReadOnlyMemory<byte> SerializeToBuffer(object target)
     {
         (target as IPendingText)?.WritePendingText();
         var plan = PlanOf(target.GetType());
@@ -128,7 +135,7 @@ public static class FieldJson
             }
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
     // The kinds a record holds are written without boxing; anything else takes the general path.
@@ -181,7 +188,13 @@ public static class FieldJson
             writer.WriteStringValue(text);
             return;
         }
-        int most = 4 * text.Length + 2;
+        if (text.Length > LongText)
+        {
+            WriteInPieces(writer, text);
+            return;
+        }
+        // Three bytes a character at most (a line break escapes to two), and the quotes.
+        int most = 3 * text.Length + 2;
         var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
         var bits = EscapedChars;
         int n = 0;
@@ -213,6 +226,19 @@ public static class FieldJson
         }
         output[n++] = (byte)'"';
         writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+    }
+
+    /// <summary>Past this many characters a text is written in pieces, so a huge one needs no buffer of its own size.</summary>
+    internal const int LongText = 256 * 1024;
+
+    private const int Piece = 64 * 1024;
+
+    // The writer escapes piece by piece as it escapes a whole text, and joins the halves of a character a cut falls between.
+    private static void WriteInPieces(Utf8JsonWriter writer, string text)
+    {
+        var rest = text.AsSpan();
+        for (; rest.Length > Piece; rest = rest[Piece..]) writer.WriteStringValueSegment(rest[..Piece], isFinalSegment: false);
+        writer.WriteStringValueSegment(rest, isFinalSegment: true);
     }
 
     private static void WriteItems<T>(Utf8JsonWriter writer, ReadOnlySpan<T> items)
@@ -271,89 +297,115 @@ public static class FieldJson
     public static bool TryPrepare(Type type, ReadOnlySpan<byte> utf8, out FieldPatch patch, out string error)
     {
         patch = FieldPatch.Empty;
-        JsonDocument document;
-        try
+        var plan = PlanOf(type);
+        var staged = new object?[plan.Columns.Length];
+        if (!Scan(plan, utf8, staged, out error)) return false;
+        var columns = plan.Columns;
+        void Apply(object target)
         {
-            var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = false });
-            document = JsonDocument.ParseValue(ref reader);
+            (target as IPendingText)?.DropPendingText();
+            for (int k = 0; k < columns.Length; k++)
+                if (!columns[k].Placeholder) columns[k].Set(target, staged[k]);
         }
-        catch (JsonException e)
+        // The record the text makes is checked whole, on a fresh object, before any real one changes.
+        if (typeof(ILoadCheck).IsAssignableFrom(type) && Activator.CreateInstance(type) is ILoadCheck fresh)
         {
-            error = "不是有效的JSON: " + e.Message;
-            return false;
-        }
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            Apply(fresh);
+            if (fresh.LoadProblem() is { } problem)
             {
-                error = "存檔內容不是JSON物件";
+                error = problem;
                 return false;
             }
-            var plan = PlanOf(type);
-            var staged = new object?[plan.Columns.Length];
-            var seen = new bool[plan.Columns.Length];
-            if (!TryStage(document.RootElement, plan, staged, seen, out error)) return false;
-            int missing = Array.IndexOf(seen, false);
-            if (missing >= 0)
-            {
-                error = "缺少欄位: " + plan.Columns[missing].Field.Name;
-                return false;
-            }
-            var columns = plan.Columns;
-            void Apply(object target)
-            {
-                (target as IPendingText)?.DropPendingText();
-                for (int k = 0; k < columns.Length; k++)
-                    if (!columns[k].Placeholder) columns[k].Set(target, staged[k]);
-            }
-            // The record the text makes is checked whole, on a fresh object, before any real one changes.
-            if (typeof(ILoadCheck).IsAssignableFrom(type) && Activator.CreateInstance(type) is ILoadCheck fresh)
-            {
-                Apply(fresh);
-                if (fresh.LoadProblem() is { } problem)
-                {
-                    error = problem;
-                    return false;
-                }
-            }
-            patch = new FieldPatch(Apply);
         }
-        error = "";
+        patch = new FieldPatch(Apply, plan.Index, staged);
         return true;
     }
 
-    private static bool TryStage(JsonElement root, Plan plan, object?[] staged, bool[] seen, out string error)
+    /// <summary>
+    /// Why a load would refuse the bytes just written from <paramref name="source"/>, or null: the
+    /// text is checked as a load reads it, key by key, without making any value, and the record's own
+    /// check runs on the values the bytes were written from.
+    /// </summary>
+    public static string? WriteProblem(object source, ReadOnlySpan<byte> utf8)
     {
+        if (!Scan(PlanOf(source.GetType()), utf8, null, out string error)) return error;
+        return (source as ILoadCheck)?.LoadProblem();
+    }
+
+    /// <summary>
+    /// One pass over the text: a JSON object holding each field of the plan once and nothing else,
+    /// every value of its field's type and decodable. Values are made into <paramref name="staged"/>
+    /// when it is given, else only checked.
+    /// </summary>
+    private static bool Scan(Plan plan, ReadOnlySpan<byte> utf8, object?[]? staged, out string error)
+    {
+        var columns = plan.Columns;
+        var seen = new bool[columns.Length];
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = false });
         // Names and texts are decoded only when read; bytes that are not text make the file damaged.
         string name = "";
         try
         {
-            foreach (var property in root.EnumerateObject())
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.StartObject)
             {
-                name = property.Name;
-                if (!plan.Index.TryGetValue(name, out int k))
+                reader.Skip();
+                reader.Read();
+                error = "存檔內容不是JSON物件";
+                return false;
+            }
+            // The fields come in the order they are written; any other order is looked up by name.
+            int next = 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                int k = next;
+                if (k >= columns.Length || !reader.ValueTextEquals(columns[k].Utf8Name))
                 {
-                    error = "不明的欄位: " + name;
-                    return false;
+                    name = reader.GetString()!;
+                    if (!plan.Index.TryGetValue(name, out k))
+                    {
+                        error = "不明的欄位: " + name;
+                        return false;
+                    }
                 }
+                var column = columns[k];
+                name = column.Field.Name;
                 if (seen[k])
                 {
                     error = "重複的欄位: " + name;
                     return false;
                 }
                 seen[k] = true;
-                var column = plan.Columns[k];
-                if (column.Placeholder) continue;
-                if (!column.TryRead(property.Value, out staged[k]))
+                next = k + 1;
+                reader.Read();
+                if (column.Placeholder)
+                {
+                    reader.Skip();
+                    continue;
+                }
+                if (!column.TryRead(ref reader, staged, k))
                 {
                     error = "欄位型別錯誤: " + name;
                     return false;
                 }
             }
+            // Nothing may follow the object.
+            reader.Read();
+        }
+        catch (JsonException e)
+        {
+            error = "不是有效的JSON: " + e.Message;
+            return false;
         }
         catch (InvalidOperationException)
         {
             error = "文字無法解碼: " + name;
+            return false;
+        }
+        int missing = Array.IndexOf(seen, false);
+        if (missing >= 0)
+        {
+            error = "缺少欄位: " + columns[missing].Field.Name;
             return false;
         }
         error = "";
@@ -361,55 +413,57 @@ public static class FieldJson
     }
 
     // The kinds a record holds are read without boxing; a field of any other kind cannot be read.
-    private static bool TryReadTyped<T>(JsonElement element, out T value)
+    private static bool TryReadTyped<T>(ref Utf8JsonReader reader, out T value, bool make)
     {
         value = default!;
-        object? read;
         if (typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(bool)
             || typeof(T) == typeof(float) || typeof(T) == typeof(double) || typeof(T) == typeof(string))
-            return TryReadScalar(element, out value);
-        if (typeof(T) == typeof(List<int>)) read = ReadList<int>(element);
-        else if (typeof(T) == typeof(List<long>)) read = ReadList<long>(element);
-        else if (typeof(T) == typeof(List<string>)) read = ReadList<string>(element);
-        else if (typeof(T) == typeof(int[])) read = ReadArray<int>(element);
-        else if (typeof(T) == typeof(long[])) read = ReadArray<long>(element);
-        else if (typeof(T) == typeof(string[])) read = ReadArray<string>(element);
+            return TryReadScalar(ref reader, out value, make);
+        object? read;
+        if (typeof(T) == typeof(List<int>)) read = ReadList<int>(ref reader, make);
+        else if (typeof(T) == typeof(List<long>)) read = ReadList<long>(ref reader, make);
+        else if (typeof(T) == typeof(List<string>)) read = ReadList<string>(ref reader, make);
+        else if (typeof(T) == typeof(int[])) read = ReadList<int>(ref reader, make)?.ToArray();
+        else if (typeof(T) == typeof(long[])) read = ReadList<long>(ref reader, make)?.ToArray();
+        else if (typeof(T) == typeof(string[])) read = ReadList<string>(ref reader, make)?.ToArray();
         else return false;
-        if (read == null) return false;
+        if (read == null) return !make && reader.TokenType == JsonTokenType.EndArray;
         value = (T)read;
         return true;
     }
 
-    private static bool TryReadScalar<T>(JsonElement element, out T value)
+    private static bool TryReadScalar<T>(ref Utf8JsonReader reader, out T value, bool make)
     {
         value = default!;
+        var token = reader.TokenType;
         if (typeof(T) == typeof(string))
         {
-            if (element.ValueKind != JsonValueKind.String) return false;
-            value = (T)(object)element.GetString()!;
+            if (token != JsonTokenType.String) return false;
+            if (make) value = (T)(object)reader.GetString()!;
+            else TextDecodes(ref reader);
             return true;
         }
         if (typeof(T) == typeof(bool))
         {
-            if (element.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-            bool b = element.GetBoolean();
+            if (token is not (JsonTokenType.True or JsonTokenType.False)) return false;
+            bool b = token == JsonTokenType.True;
             value = Unsafe.As<bool, T>(ref b);
             return true;
         }
-        if (element.ValueKind != JsonValueKind.Number) return false;
+        if (token != JsonTokenType.Number) return false;
         if (typeof(T) == typeof(int))
         {
-            if (!element.TryGetInt32(out int i)) return false;
+            if (!reader.TryGetInt32(out int i)) return false;
             value = Unsafe.As<int, T>(ref i);
             return true;
         }
         if (typeof(T) == typeof(long))
         {
-            if (!element.TryGetInt64(out long l)) return false;
+            if (!reader.TryGetInt64(out long l)) return false;
             value = Unsafe.As<long, T>(ref l);
             return true;
         }
-        if (!element.TryGetDouble(out double d) || !double.IsFinite(d)) return false;
+        if (!reader.TryGetDouble(out double d) || !double.IsFinite(d)) return false;
         if (typeof(T) == typeof(float))
         {
             float f = (float)d;
@@ -421,18 +475,61 @@ public static class FieldJson
         return true;
     }
 
-    private static TItem[]? ReadArray<TItem>(JsonElement element)
+    /// <summary>
+    /// The items of an array, or null; when only checking (<paramref name="make"/> false) nothing is
+    /// kept and a whole array ends on its closing token.
+    /// </summary>
+    private static List<TItem>? ReadList<TItem>(ref Utf8JsonReader reader, bool make)
     {
-        if (element.ValueKind != JsonValueKind.Array) return null;
-        var items = new TItem[element.GetArrayLength()];
-        int n = 0;
-        foreach (var item in element.EnumerateArray())
-            if (!TryReadScalar(item, out items[n++])) return null;
+        if (reader.TokenType != JsonTokenType.StartArray) return null;
+        var items = make ? new List<TItem>() : null;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            if (!TryReadScalar(ref reader, out TItem item, make))
+            {
+                // Not the closing token: the caller sees the array as of the wrong type.
+                return null;
+            }
+            items?.Add(item);
+        }
         return items;
     }
 
-    private static List<TItem>? ReadList<TItem>(JsonElement element) =>
-        ReadArray<TItem>(element) is { } items ? new List<TItem>(items) : null;
+    /// <summary>
+    /// Throws as decoding would when the string's bytes are not text: raw bytes that are not UTF-8,
+    /// or an escaped half of a character with no other half beside it.
+    /// </summary>
+    private static void TextDecodes(ref Utf8JsonReader reader)
+    {
+        var raw = reader.ValueSpan;
+        if (!System.Text.Unicode.Utf8.IsValid(raw)) throw new InvalidOperationException("not UTF-8");
+        // Only a \u escape can stand for half a character.
+        if (!reader.ValueIsEscaped || raw.IndexOf("\\u"u8) < 0) return;
+        // The reader has checked the escapes' form; a high half must be followed by a low one.
+        bool wantLow = false;
+        for (int i = 0; i < raw.Length; i++)
+        {
+            int skip = raw[i..].IndexOf((byte)'\\');
+            if (skip < 0) break;
+            i += skip;
+            // Any character between two escapes ends a wanted low half.
+            if (skip > 0 && wantLow) throw new InvalidOperationException("lone surrogate");
+            byte kind = raw[++i];
+            int unit = kind == (byte)'u' ? Hex4(raw.Slice(i + 1, 4)) : -1;
+            if (kind == (byte)'u') i += 4;
+            bool low = unit is >= 0xDC00 and <= 0xDFFF;
+            if (wantLow != low) throw new InvalidOperationException("lone surrogate");
+            wantLow = unit is >= 0xD800 and <= 0xDBFF;
+        }
+        if (wantLow) throw new InvalidOperationException("lone surrogate");
+    }
+
+    private static int Hex4(ReadOnlySpan<byte> hex)
+    {
+        int value = 0;
+        foreach (byte b in hex) value = value * 16 + (b <= '9' ? b - '0' : (b | 0x20) - 'a' + 10);
+        return value;
+    }
 }
 
 /// <summary>A record that can tell, once it has been filled from a file, why it cannot be played.</summary>
@@ -445,11 +542,21 @@ public interface ILoadCheck
 /// <summary>Checked field values read from a JSON text, ready to be written into an object.</summary>
 public sealed class FieldPatch
 {
-    internal static readonly FieldPatch Empty = new(_ => { });
+    internal static readonly FieldPatch Empty = new(_ => { }, new Dictionary<string, int>(), []);
 
     private readonly Action<object> apply;
+    private readonly Dictionary<string, int> index;
+    private readonly object?[] staged;
 
-    internal FieldPatch(Action<object> apply) => this.apply = apply;
+    internal FieldPatch(Action<object> apply, Dictionary<string, int> index, object?[] staged)
+    {
+        this.apply = apply;
+        this.index = index;
+        this.staged = staged;
+    }
 
     public void ApplyTo(object target) => apply(target);
+
+    /// <summary>The value the text holds for a field, before it is written anywhere.</summary>
+    public T Value<T>(string field) => (T)staged[index[field]]!;
 }

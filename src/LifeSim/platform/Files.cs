@@ -11,14 +11,17 @@ public interface IFiles
     /// <summary>Reads a whole file; a file longer than <paramref name="limit"/> bytes is refused unread (<see cref="FileTooLargeException"/>).</summary>
     byte[] ReadAllBytes(string path, int limit);
 
+    /// <summary>What the disk says of a file now, to tell whether it changed since; null when there is no such file.</summary>
+    FileStamp? Stamp(string path);
+
     /// <summary>
-    /// Writes the bytes to a temporary file of their own beside the target and has
-    /// <paramref name="check"/> read that file back as a load would (it returns why the file cannot be
-    /// used, or null). The target is untouched until the returned write is committed; a write the
-    /// disk refuses throws <see cref="IOException"/>, one the check refuses
-    /// <see cref="WrittenFileRefusedException"/>, and either way the temporary is already gone.
+    /// Has <paramref name="check"/> look at the exact bytes as a load would (it returns why they could
+    /// not be used, or null), then writes them to a temporary file of their own beside the target.
+    /// The target is untouched until the returned write is committed; bytes the check refuses throw
+    /// <see cref="WrittenFileRefusedException"/> before anything is written, a write the disk refuses
+    /// throws <see cref="IOException"/> with its temporary already gone.
     /// </summary>
-    IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check);
+    IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check);
 
     /// <summary>
     /// The data folder's lock, held around every read, change and write of its files: across
@@ -33,6 +36,9 @@ public interface IFiles
 }
 
 /// <summary>A write checked and waiting to replace its target.</summary>
+/// <summary>A file's length and last write: a replaced or rewritten file has another.</summary>
+public readonly record struct FileStamp(long Length, DateTime Written);
+
 public interface IPreparedWrite : IDisposable
 {
     /// <summary>Puts the written file in place of the target; a write disposed uncommitted leaves the target as it was.</summary>
@@ -41,8 +47,8 @@ public interface IPreparedWrite : IDisposable
 
 public static class FileWrites
 {
-    /// <summary>Writes the bytes in place of the file once <paramref name="check"/> has read them back whole.</summary>
-    public static void WriteAllBytes(this IFiles files, string path, byte[] bytes, Func<string, string?> check)
+    /// <summary>Writes the bytes in place of the file once <paramref name="check"/> has found them whole.</summary>
+    public static void WriteAllBytes(this IFiles files, string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {
         using var write = files.Prepare(path, bytes, check);
         write.Commit();
@@ -86,12 +92,21 @@ public class FolderFiles : IFiles
     public string PersistentDataPath { get; }
     public bool Exists(string path) => File.Exists(path);
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
-    public IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check) => AtomicFile.Prepare(path, bytes, check, WriteTemporary);
+
+    public FileStamp? Stamp(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.Exists) return new FileStamp(info.Length, info.LastWriteTimeUtc);
+        // Something else standing in the file's place is a change too.
+        return Directory.Exists(path) ? new FileStamp(-1, Directory.GetLastWriteTimeUtc(path)) : null;
+    }
+
+    public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => AtomicFile.Prepare(path, bytes, check, WriteTemporary);
     public IDisposable Lock() => FolderLock.For(PersistentDataPath).Enter();
     public string MoveAside(string path) => SetAside.Move(path, clock.Now);
 
     /// <summary>Puts the bytes into a write's temporary file.</summary>
-    protected virtual void WriteTemporary(FileStream stream, byte[] bytes) => stream.Write(bytes);
+    protected virtual void WriteTemporary(FileStream stream, ReadOnlySpan<byte> bytes) => stream.Write(bytes);
 }
 
 /// <summary>A file far larger than the game ever writes: it is damaged, and reading it would only fill the memory.</summary>
@@ -103,12 +118,18 @@ public static class LimitedRead
     public static byte[] ReadAllBytes(string path, int limit)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        long length = stream.Length;
-        if (length > limit) throw new FileTooLargeException(path, length, limit);
-        var bytes = new byte[length];
+        var bytes = new byte[Within(path, stream.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;
     }
+
+    /// <summary>The length, when a read would take a file of that length; one past the limit throws <see cref="FileTooLargeException"/>.</summary>
+    public static long Within(string path, long length, int limit) =>
+        length > limit ? throw new FileTooLargeException(path, length, limit) : length;
+
+    /// <summary>Why a read would refuse a file of this length unread, in its own words; null when it would read it.</summary>
+    public static string? Refusal(string path, long length, int limit) =>
+        length > limit ? new FileTooLargeException(path, length, limit).Message : null;
 }
 
 public static class SetAside
@@ -183,14 +204,15 @@ public static partial class AtomicFile
     }
 
     /// <summary>
-    /// Writes a temporary file beside the target, has the check read it back, and renames it over
-    /// the target on commit. Each write has a temporary file of its own, so two pages saving at once
-    /// do not trip over each other; a write that fails or is not committed removes it at once.
+    /// Has the check look at the bytes, writes them to a temporary file beside the target and renames
+    /// it over the target on commit. Each write has a temporary file of its own, so two pages saving
+    /// at once do not trip over each other; a write that fails or is not committed removes it at once.
     /// </summary>
-    public static IPreparedWrite Prepare(string path, byte[] bytes, Func<string, string?> check, Action<FileStream, byte[]>? write = null)
+    public static IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check, WriteBytes? write = null)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (check(bytes) is { } problem) throw new WrittenFileRefusedException(path, problem);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         string temp = path + "." + Guid.NewGuid().ToString("N") + TemporaryEnd;
         try
         {
@@ -200,8 +222,7 @@ public static partial class AtomicFile
                 else write(stream, bytes);
                 stream.Flush(true);
             }
-            if (check(temp) is { } problem) throw new WrittenFileRefusedException(path, problem);
-            return new PreparedWrite(temp, path);
+            return new PreparedWrite(temp, path, folder);
         }
         catch
         {
@@ -210,7 +231,10 @@ public static partial class AtomicFile
         }
     }
 
-    public static void WriteAllBytes(string path, byte[] bytes)
+    /// <summary>Puts bytes into a write's temporary file.</summary>
+    public delegate void WriteBytes(FileStream stream, ReadOnlySpan<byte> bytes);
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         using var write = Prepare(path, bytes, _ => null);
         write.Commit();
@@ -228,7 +252,7 @@ public static partial class AtomicFile
         }
     }
 
-    private sealed class PreparedWrite(string temp, string path) : IPreparedWrite
+    private sealed class PreparedWrite(string temp, string path, string folder) : IPreparedWrite
     {
         private bool done;
 
@@ -236,6 +260,7 @@ public static partial class AtomicFile
         {
             File.Move(temp, path, overwrite: true);
             done = true;
+            FolderFlush.Flush(folder);
         }
 
         public void Dispose()

@@ -16,7 +16,10 @@ public interface IPreferences
     /// </summary>
     void Reload();
 
-    /// <summary>Writes the values to a temporary file, checked as a read would check it; the file is replaced on commit.</summary>
+    /// <summary>
+    /// Writes the values to a temporary file, checked in memory as a read would check them; the file
+    /// is replaced on commit. Values that are what the file already holds write nothing.
+    /// </summary>
     IPreparedWrite Prepare();
 
     /// <summary>
@@ -35,10 +38,11 @@ public interface IPreferences
 
 /// <summary>
 /// Preferences kept in one JSON file; one store per data folder, shared by every page, holds the
-/// values under its lock, read afresh from the file by each read, change and write (another game
-/// may share the folder). Changes live in memory until Save, which writes a temporary file, reads it
-/// back and renames it over the old one. DeleteAll removes the file, then empties the store. A file
-/// that cannot be read is moved aside to a dated name and the store starts empty.
+/// values under its lock, read afresh from the file by each read, change and write whenever the file
+/// changed since the store last read or wrote it (another game may share the folder). Changes live
+/// in memory until Save, which checks the bytes, writes a temporary file and renames it over the old
+/// one; values the file already holds are not written again. DeleteAll removes the file, then
+/// empties the store. A file that cannot be read is moved aside to a dated name and the store starts empty.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -46,6 +50,11 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly string path;
     private readonly IDebugLog? log;
     private readonly Dictionary<string, string> values = new();
+
+    // What the file held when the store last read or wrote it, and the disk's stamp of it then.
+    private Dictionary<string, string> held = new();
+    private FileStamp? heldStamp;
+
     private string damagedFile = "";
     private bool noticeClaimed;
 
@@ -66,16 +75,31 @@ public sealed class JsonFilePreferences : IPreferences
         using (files.LockForReading(log)) Read();
     }
 
-    /// <summary>Fills the store from the file; a damaged file is moved aside and the store starts empty.</summary>
+    /// <summary>
+    /// Fills the store from the file, read again only when the disk says it changed; a damaged file is
+    /// moved aside and the store starts empty.
+    /// </summary>
     private void Read()
     {
-        values.Clear();
+        var stamp = files.Stamp(path);
+        if (stamp != heldStamp) ReadFile(stamp);
+        if (!SameAsHeld())
+        {
+            values.Clear();
+            foreach (var (key, value) in held) values[key] = value;
+        }
+    }
+
+    private void ReadFile(FileStamp? stamp)
+    {
+        heldStamp = stamp;
+        held = new Dictionary<string, string>();
         // Something else standing in the file's place cannot be read either.
-        if (!files.Exists(path) && !Directory.Exists(path)) return;
+        if (stamp == null) return;
         string? problem = Problem(path, out var read);
         if (problem == null)
         {
-            foreach (var (key, value) in read!) values[key] = value;
+            held = read!;
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
@@ -84,6 +108,7 @@ public sealed class JsonFilePreferences : IPreferences
         try
         {
             damagedFile = files.MoveAside(path);
+            heldStamp = null;
             log?.Log(LogSeverity.Warning, "偏好設定檔已另存為: " + damagedFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -93,22 +118,45 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    /// <summary>Why the file cannot be used, or null with what it holds; the one check of a read and of a write.</summary>
+    /// <summary>Why the file cannot be used, or null with what it holds.</summary>
     private string? Problem(string file, out Dictionary<string, string>? read)
     {
         read = null;
         try
         {
-            var found = JsonSerializer.Deserialize<Dictionary<string, string?>>(files.ReadAllBytes(file, SizeLimit));
+            return Problem(files.ReadAllBytes(file, SizeLimit), out read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Why the bytes cannot be preferences, or null with what they hold; the one check of a read and of a write.</summary>
+    private string? Problem(ReadOnlySpan<byte> bytes, out Dictionary<string, string>? read)
+    {
+        read = null;
+        if (LimitedRead.Refusal(path, bytes.Length, SizeLimit) is { } refusal) return refusal;
+        try
+        {
+            var found = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes);
             // A file of null, or a key holding null, would hide a saved life as surely as broken JSON.
             if (found == null || found.ContainsValue(null)) return "內容是 null";
             read = found!;
             return null;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return e.Message;
         }
+    }
+
+    private bool SameAsHeld()
+    {
+        if (values.Count != held.Count) return false;
+        foreach (var (key, value) in values)
+            if (!held.TryGetValue(key, out var kept) || !string.Equals(kept, value, StringComparison.Ordinal)) return false;
+        return true;
     }
 
     public string DamagedFile
@@ -143,6 +191,8 @@ public sealed class JsonFilePreferences : IPreferences
             // The file goes first: when it cannot be removed, the store keeps what the file still says.
             File.Delete(path);
             values.Clear();
+            held = new Dictionary<string, string>();
+            heldStamp = null;
             damagedFile = "";
         }
     }
@@ -162,20 +212,29 @@ public sealed class JsonFilePreferences : IPreferences
     {
         lock (values)
         {
-            var write = files.Prepare(path, JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options), temp => Problem(temp, out _));
-            return new Written(write, this);
+            // The file already holds these values, whole: there is nothing to write.
+            if (SameAsHeld() && heldStamp != null && damagedFile == "" && files.Stamp(path) == heldStamp) return new Written(null, this, held);
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options);
+            var write = files.Prepare(path, bytes, written => Problem(written, out _));
+            return new Written(write, this, new Dictionary<string, string>(values));
         }
     }
 
     /// <summary>Whole preferences are on the disk again once the write is in place: the damage is no longer told.</summary>
-    private sealed class Written(IPreparedWrite write, JsonFilePreferences owner) : IPreparedWrite
+    private sealed class Written(IPreparedWrite? write, JsonFilePreferences owner, Dictionary<string, string> written) : IPreparedWrite
     {
         public void Commit()
         {
+            if (write == null) return;
             write.Commit();
-            lock (owner.values) owner.damagedFile = "";
+            lock (owner.values)
+            {
+                owner.damagedFile = "";
+                owner.held = written;
+                owner.heldStamp = owner.files.Stamp(owner.path);
+            }
         }
 
-        public void Dispose() => write.Dispose();
+        public void Dispose() => write?.Dispose();
     }
 }

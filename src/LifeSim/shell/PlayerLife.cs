@@ -46,9 +46,11 @@ public class PlayerLife
         return PlayerDataBase.寫入存檔(scene.Platform, () =>
         {
             using var held = scene.Platform.Files.Lock();
-            byte[] bytes = FieldJson.SerializeToUtf8(scene.人生殿堂存檔);
-            scene.Log("存檔位置:" + 路徑);
-            scene.Platform.Files.WriteAllBytes(路徑, bytes, temp => 讀取(scene.Platform.Files, temp, new PlayerLife()));
+            var hall = scene.人生殿堂存檔;
+            var bytes = FieldJson.SerializeToBuffer(hall);
+            string path = 路徑;
+            scene.Log("存檔位置:" + path);
+            scene.Platform.Files.WriteAllBytes(path, bytes.Span, written => 長度問題(path, written.Length) ?? FieldJson.WriteProblem(hall, written));
         });
     }
 
@@ -109,9 +111,15 @@ public class PlayerLife
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "無法讀取: " + e.Message;
+            return 無法讀取 + e.Message;
         }
     }
+
+    private const string 無法讀取 = "無法讀取: ";
+
+    /// <summary>Why a hall of this many bytes could not be read, in the words of its read.</summary>
+    private static string? 長度問題(string path, long length) =>
+        LimitedRead.Refusal(path, length, 人生殿堂大小上限) is { } refusal ? 無法讀取 + refusal : null;
 
     private void 移開損壞檔案(IFiles files, string path)
     {

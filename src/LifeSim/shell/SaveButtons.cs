@@ -8,7 +8,9 @@ public partial class PlayerData
     /// <summary>Shown inside the no-saved-life notice when a save file exists but cannot be read.</summary>
     public readonly TextLabel 讀檔問題說明 = new();
 
-    internal const string 存檔損壞說明 = "存檔似乎損壞了，無法讀取\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
+    internal static string 存檔損壞說明(string movedTo) => "存檔似乎損壞了，無法讀取\n" + 另存說明(movedTo) + "目前的人生沒有被改動\n(つд⊂)\n";
+
+    internal const string 存檔無法移開說明 = "存檔似乎損壞了，無法讀取\n也沒辦法把它移到一旁\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
 
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
     public readonly TextLabel 存檔問題說明 = new();
@@ -17,6 +19,14 @@ public partial class PlayerData
 
     internal const string 存檔讀不回來說明 = "這次的存檔沒能保留下來......\n寫出的存檔太大或有問題\n之後會讀不回來\n先前的存檔沒有被蓋掉\n目前的人生沒有受到影響\n(つд⊂)\n";
 
+    // The save's file is in place; only the keys that lead a continue to it were left as they were.
+    internal const string 設定檔沒更新說明 =
+        "這次的存檔已經寫好了\n但記錄人生進度的設定檔沒能更新\n可能是設定檔被鎖住或沒有寫入的權限\n";
+
+    internal const string 存檔讀得到說明 = "繼續人生時仍會讀到這次的存檔\n(つд⊂)\n";
+
+    internal const string 存檔讀不到說明 = "設定檔能寫入之前\n繼續人生會找不到這次的存檔\n(つд⊂)\n";
+
     /// <summary>What the save notice says in place of its success line after the last save; "" when it reached the disk whole.</summary>
     private string 上次存檔問題 => 玩家.上次存檔結果 switch
     {
@@ -24,6 +34,7 @@ public partial class PlayerData
         PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
         PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
         PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(鎖檔路徑),
+        PlayerDataBase.存檔結果.設定檔沒更新 => 設定檔沒更新說明 + (玩家.上次存檔讀得到 ? 存檔讀得到說明 : 存檔讀不到說明),
         _ => 存檔失敗說明,
     };
 
@@ -98,10 +109,11 @@ public partial class PlayerData
 
     public void 讀檔() => 玩家.讀檔();
 
-    internal void 顯示沒有存檔彈窗(bool 損壞, string 設定檔說明 = "")
+    /// <param name="說明">What was found wrong with the files, "" when there simply is no saved life.</param>
+    internal void 顯示沒有存檔彈窗(string 說明 = "")
     {
         主選單.SetActive(false);
-        讀檔問題說明.Text = (損壞 ? 存檔損壞說明 : "") + 設定檔說明;
+        讀檔問題說明.Text = 說明;
         讀檔問題說明.SetActive(讀檔問題說明.Text != "");
         目前沒有保存中的人生進度.SetActive(true);
     }
@@ -116,8 +128,8 @@ public partial class PlayerData
     {
         if (玩家.是否為直面人生 != "是") return;
         存檔();
-        // Only a save that reached the disk counts; a refused one is told to the player.
-        if (玩家.上次存檔成功) 玩家.自動存檔次數 += 1;
-        else 顯示檔案提示(上次存檔問題);
+        // Only a save that reached the disk counts; one refused or left half done is told to the player.
+        if (玩家.上次存檔已寫入) 玩家.自動存檔次數 += 1;
+        if (!玩家.上次存檔成功) 顯示檔案提示(上次存檔問題);
     }
 }

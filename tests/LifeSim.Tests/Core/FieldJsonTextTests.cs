@@ -24,9 +24,11 @@ public class FieldJsonTextTests
         ];
         var random = new Random(3);
         var texts = new Texts();
-        for (int k = 0; k < 200; k++)
+        for (int k = 0; k < 210; k++)
         {
-            string text = string.Concat(Enumerable.Range(0, random.Next(1, 6)).Select(_ => pieces[random.Next(pieces.Length)]));
+            // The last rounds write texts past the length that is written in pieces, a flower across each cut.
+            string text = k < 200 ? string.Concat(Enumerable.Range(0, random.Next(1, 6)).Select(_ => pieces[random.Next(pieces.Length)]))
+                : new string('字', 64 * 1024 - 1 + k % 2) + "🌸" + string.Concat(Enumerable.Repeat(pieces[k % pieces.Length], FieldJson.LongText / 8));
             texts.A = text;
             texts.B = [text, pieces[k % pieces.Length]];
             var buffer = new System.Buffers.ArrayBufferWriter<byte>();

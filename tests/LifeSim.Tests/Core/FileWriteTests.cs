@@ -66,10 +66,10 @@ public class StaleTemporaryTests
 
 public class SaveFailureTests
 {
-    // A folder standing where the file should go makes every write of that file fail.
+    // A folder standing where the save file should go makes every save fail (one in the place of
+    // the preferences lets the file land: see SaveAndKeysTests).
     [Theory]
     [InlineData("/velkarogamesave.dat")]
-    [InlineData("/preferences.json")]
     public void A_refused_auto_save_is_neither_counted_nor_taken_for_a_success(string blocked)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));

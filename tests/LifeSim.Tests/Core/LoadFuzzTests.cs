@@ -149,7 +149,7 @@ public class LoadFuzzTests
     [InlineData(Damage.Cut)]
     [InlineData(Damage.WrongLength)]
     [InlineData(Damage.ExtremeNumber)]
-    public void Every_damaged_save_plays_on_or_is_refused_untouched(Damage kind)
+    public void Every_damaged_save_plays_on_or_is_refused_and_set_aside_whole(Damage kind)
     {
         var (played, refused) = RunCases(54, Real.Value.Save, kind, LoadSave);
         Assert.True(refused > 0, $"played {played}, refused {refused}");
@@ -174,7 +174,9 @@ public class LoadFuzzTests
         if (s.目前沒有保存中的人生進度.Active)
         {
             Assert.Equal(live, game.Snapshot());
-            Assert.Equal(bytes, File.ReadAllBytes(game.SavePath));
+            // Set aside whole, where the next save cannot write over it.
+            Assert.False(File.Exists(game.SavePath), what);
+            Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.Folder, "velkarogamesave.damaged-*"))));
             Assert.True(s.讀檔問題說明.Active, what);
             return false;
         }

@@ -137,7 +137,7 @@ public class SaveLoadTests
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_save_leaves_the_life_and_the_file_untouched(string kind)
+    public void A_bad_save_leaves_the_life_untouched_and_its_file_set_aside_whole(string kind)
     {
         using var game = LivedGame();
         game.Scene.存檔();
@@ -155,8 +155,10 @@ public class SaveLoadTests
         Assert.Equal(before, game.Snapshot());
         Assert.Equal(snapshot, game.Player.每月數值變化數組);
         Assert.False(game.Player.是否活著);
-        if (content == null) Assert.False(File.Exists(game.SavePath), kind);
-        else Assert.Equal(content, File.ReadAllBytes(game.SavePath));
+        Assert.False(File.Exists(game.SavePath), kind);
+        string[] aside = Directory.GetFiles(game.Folder, "velkarogamesave.damaged-*.dat");
+        if (content == null) Assert.Empty(aside);
+        else Assert.Equal(content, File.ReadAllBytes(Assert.Single(aside)));
         Assert.True(game.Scene.目前沒有保存中的人生進度.Active, kind);
         Assert.False(game.Scene.主選單.Active);
         Assert.False(game.Scene.場景1.Active);
@@ -169,7 +171,8 @@ public class SaveLoadTests
         {
             Assert.Contains(game.Failures, f => f.Line.StartsWith("讀檔失敗") && f.Line.Contains(Damages[kind].Reason));
             Assert.True(game.Scene.讀檔問題說明.Active);
-            Assert.Equal(PlayerData.存檔損壞說明, game.Scene.讀檔問題說明.Text);
+            Assert.Equal(PlayerData.存檔損壞說明(aside[0]), game.Scene.讀檔問題說明.Text);
+            Assert.Contains(Path.GetFullPath(aside[0]), game.Scene.讀檔問題說明.Text);
         }
     }
 

@@ -189,7 +189,8 @@ public class SharedFolderTests
         else
         {
             Assert.True(s.目前沒有保存中的人生進度.Active, save);
-            Assert.Equal((save == "damaged" ? PlayerData.存檔損壞說明 : "") + note, s.讀檔問題說明.Text);
+            string saveNote = save == "damaged" ? PlayerData.存檔損壞說明(Assert.Single(Directory.GetFiles(folder, "velkarogamesave.damaged-*"))) : "";
+            Assert.Equal(saveNote + note, s.讀檔問題說明.Text);
             Assert.True(s.讀檔問題說明.Active);
         }
     }

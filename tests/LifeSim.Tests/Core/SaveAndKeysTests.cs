@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using System.Text.Json;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>The save file and the preference keys that lead a continue to it tell of one save, however a save ends.</summary>
+public class SaveAndKeysTests
+{
+    /// <summary>The snapshot the save file holds.</summary>
+    private static long[] FileSnapshot(string folder)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllBytes(folder + PlayerDataBase.存檔檔名));
+        return file.RootElement.GetProperty("每月數值變化數組").EnumerateArray().Select(v => v.GetInt64()).ToArray();
+    }
+
+    /// <summary>The snapshot the preference file holds, as another game starting on the folder reads it.</summary>
+    private static long[] KeySnapshot(string folder)
+    {
+        var preferences = new JsonFilePreferences(folder + "/preferences.json");
+        Assert.Equal("是", preferences.GetString(PlayerDataBase.存檔旗標鍵, ""));
+        return Enumerable.Range(0, 80).Select(i => long.Parse(preferences.GetString(PlayerDataBase.週期統計鍵(i), "1"))).ToArray();
+    }
+
+    /// <summary>Another game starts on the folder and continues; the money of the life it plays, or null when it finds none.</summary>
+    private static long? Continue(string folder)
+    {
+        var files = new FolderFiles(folder);
+        // Not disposed: that would take the folder with it.
+        var game = new TestGame(7, folder, new JsonFilePreferences(files, "/preferences.json"), files);
+        var s = game.Scene;
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        if (s.目前沒有保存中的人生進度.Active) return null;
+        Assert.True(s.場景1.Active);
+        // The snapshot played is the file's own, and the keys now say the same.
+        Assert.Equal(FileSnapshot(folder), game.Player.每月數值變化數組);
+        Assert.Equal(FileSnapshot(folder), KeySnapshot(folder));
+        return game.Player.錢;
+    }
+
+    private static bool Chattr(string flag, string path)
+    {
+        var start = new ProcessStartInfo("chattr") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(flag);
+        start.ArgumentList.Add(path);
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    // Which file the disk will not let the save replace, and how; whether the save's own file lands.
+    public static TheoryData<string, bool> Refusals => new()
+    {
+        { "the save file made immutable", false },
+        { "preferences.json made immutable", true },
+        { "a folder in the place of preferences.json", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_save_the_disk_half_refuses_is_told_as_it_landed_and_the_next_continue_plays_one_whole_save(string refusal, bool landed)
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        string dir = game.Folder;
+        string blocked = refusal.StartsWith("the save") ? game.SavePath : game.PreferencesPath;
+        game.Player.錢 = 27182;
+        if (refusal.StartsWith("a folder"))
+        {
+            File.Move(blocked, blocked + ".kept");
+            Directory.CreateDirectory(blocked);
+        }
+        else if (!Chattr("+i", blocked)) Assert.Skip("this machine does not let the tests make a file immutable");
+        try
+        {
+            game.Scene.自動存檔();
+
+            if (!landed)
+            {
+                folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+            }
+            else
+            {
+                // The file is this save's; the notice says so, and that a continue still finds it.
+                Assert.Equal(1, game.Player.自動存檔次數);
+                Assert.True(game.Scene.已成功保存人生進度.Active);
+                Assert.Equal(PlayerData.設定檔沒更新說明 + PlayerData.存檔讀得到說明, game.Scene.存檔問題說明.Text);
+                Assert.DoesNotContain("沒有受到影響", game.Scene.存檔問題說明.Text);
+                using var file = JsonDocument.Parse(File.ReadAllBytes(game.SavePath));
+                Assert.Equal(27182, file.RootElement.GetProperty("錢").GetInt64());
+            }
+            Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，無法寫入: "));
+        }
+        finally
+        {
+            if (refusal.StartsWith("a folder"))
+            {
+                Directory.Delete(blocked);
+                File.Move(blocked + ".kept", blocked);
+            }
+            else Chattr("-i", blocked);
+        }
+
+        // A restart: the life continued is the one the notice spoke of, whole, and the keys agree with it.
+        Assert.Equal(landed ? 27182 : 31415, Continue(dir));
+    }
+
+    [Fact]
+    public void A_save_leaves_the_preference_file_alone_while_its_keys_are_what_the_file_holds()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        string path = game.PreferencesPath;
+        var untouched = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, untouched);
+        game.Player.每月數值變化數組[5] = long.Parse(folder.KeptKey);
+
+        game.Scene.存檔();
+        game.Scene.存檔();
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(path));
+
+        // A new snapshot is written, and another game's change to the file is seen before the next save.
+        game.Player.每月數值變化數組[5] = 4242;
+        game.Scene.存檔();
+        Assert.NotEqual(untouched, File.GetLastWriteTimeUtc(path));
+        Assert.Equal("4242", new JsonFilePreferences(path).GetString(PlayerDataBase.週期統計鍵(5), ""));
+        new JsonFilePreferences(path).DeleteAll();
+        game.Scene.存檔();
+        Assert.Equal("4242", new JsonFilePreferences(path).GetString(PlayerDataBase.週期統計鍵(5), ""));
+    }
+
+    [Fact]
+    public void A_game_killed_at_any_point_of_its_saves_leaves_a_file_and_keys_a_continue_plays_as_one_save()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var random = new Random(63);
+        try
+        {
+            for (int kill = 0; kill < 30; kill++)
+            {
+                using var game = Worker(folder);
+                Assert.Equal("saving", game.StandardOutput.ReadLine());
+                // Where in its saves the kill lands; the worker does nothing but save.
+                Thread.Sleep(random.Next(0, 30));
+                game.Kill();
+                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the killed game did not end");
+
+                Assert.NotNull(Continue(folder));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static Process Worker(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "LifeSim.FolderWorker.dll"), "saves", folder })
+            start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
+    }
+}
