@@ -58,13 +58,17 @@ public class DoublePressTests(BrowserFixture fixture)
         Assert.Equal(shown, await page.Locator("#popup[data-ready]").GetAttributeAsync("data-view"));
     }
 
-    [Fact]
-    public async Task A_double_tap_on_the_surname_never_names_the_character()
+    // A page that hears the game late (a busy machine) sends both taps long before the answer.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public async Task A_double_tap_on_the_surname_never_names_the_character(int answersLateMs)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await fixture.NewPage();
+        var (page, late) = await LateAnswers.Open(fixture.Browser, fixture.BaseUrl);
         await PageDriver.OpenSurnameBox(page);
         await page.Locator("#name-input").FillAsync("林");
+        late.DelayMs = answersLateMs;
         await page.EvaluateAsync(DoubleClick, "#name-confirm");
         // The first tap's answer, then a moment for a second one to name the character.
         await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
