@@ -11,8 +11,8 @@ public class ConnectionTests(BrowserFixture fixture) : IClassFixture<BrowserFixt
     private static async Task AssertOwnNotice(IPage page, string says)
     {
         var notice = page.Locator(Notice + "[open]");
-        await Assertions.Expect(notice).ToBeVisibleAsync(new() { Timeout = 15_000 });
-        await Assertions.Expect(notice).ToContainTextAsync(says, new() { UseInnerText = true, Timeout = 15_000 });
+        await Assertions.Expect(notice).ToBeVisibleAsync();
+        await Assertions.Expect(notice).ToContainTextAsync(says, new() { UseInnerText = true });
         await Assertions.Expect(notice.Locator("#reconnect-reload")).ToBeVisibleAsync();
         Assert.Equal(1, await page.Locator(Notice).CountAsync());
         Assert.Equal(0, await page.Locator(".components-reconnect-overlay, .components-reconnect-dialog").CountAsync());

@@ -50,7 +50,7 @@ public class DoublePressTests(BrowserFixture fixture)
 
         // Wait for the next popup to settle, however slow the machine, then leave time for a
         // skipped one to arrive before reading what was shown.
-        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.view === window.seenPopups.at(-1)", null, new() { Timeout = 15_000 });
+        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.view === window.seenPopups.at(-1)");
         await page.WaitForTimeoutAsync(500);
         var seen = await page.EvaluateAsync<string[]>("() => window.seenPopups");
         string shown = Assert.Single(seen);

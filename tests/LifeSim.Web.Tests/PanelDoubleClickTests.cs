@@ -88,7 +88,7 @@ public class PanelDoubleClickTests(BrowserFixture fixture)
         await Assertions.Expect(button).ToBeVisibleAsync();
         await PageDriver.DoubleTap(button, gapMs);
 
-        try { await page.WaitForFunctionAsync($"view => ({LiveView})() === view", view, new() { Timeout = 10_000 }); }
+        try { await page.WaitForFunctionAsync($"view => ({LiveView})() === view", view); }
         catch (TimeoutException) { } // the view is named below
         // Time for a second press that got through to show what it did.
         await page.WaitForTimeoutAsync(SettleMs + 300);

@@ -141,7 +141,7 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.WaitForFunctionAsync(@"() => {
             const faces = [...document.fonts].filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji');
             return faces.length > 0 && faces.every(f => f.status === 'loaded' || f.status === 'error');
-        }", null, new() { Timeout = 10_000 });
+        }");
         var statuses = await page.EvaluateAsync<string[]>(@"() => [...document.fonts]
             .filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji').map(f => f.unicodeRange + ' ' + f.status)");
         Assert.Equal(PageFonts.ServedFaces().Count(f => f.Family == "LifeSim Kaomoji"), statuses.Length);

@@ -14,7 +14,7 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         var watch = Stopwatch.StartNew();
         var page = await fixture.NewPage(url);
         await page.Locator("#loading").WaitForAsync();
-        await page.Locator("#loading-hint").WaitForAsync(new() { Timeout = 10_000 });
+        await page.Locator("#loading-hint").WaitForAsync();
         // The menu waiting behind the loading screen cannot be reached.
         Assert.Equal(0, await page.EvaluateAsync<int>("() => [...document.querySelectorAll('main button')].filter(b => !b.closest('#loading') && !b.closest('[inert]')).length"));
         Assert.True(await page.Locator("#main-menu[inert]").CountAsync() == 1, "the main menu is drawn, inert, behind the loading screen");
@@ -41,7 +41,7 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await page.WaitForTimeoutAsync(2000);
         Assert.True(await page.Locator("#auto-date").IsVisibleAsync(), "a paused month stays open");
         await PageDriver.PressPopup(page, "#popup-continue");
-        await page.WaitForFunctionAsync("() => document.querySelector('#popup-continue')?.innerText !== '暫停中|д･)'", null, new() { Timeout = 3000 });
+        await page.WaitForFunctionAsync("() => document.querySelector('#popup-continue')?.innerText !== '暫停中|д･)'");
     }
 
     // What the page shows the moment the ad notice appears: its text and the controls still live outside it.
@@ -80,7 +80,7 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await page.EvaluateAsync(WatchAdNotice);
         var watch = Stopwatch.StartNew();
         await PageDriver.PressPopup(page, "#choice-right");
-        await page.WaitForFunctionAsync("() => window.adSeen !== null", null, new() { Timeout = 5000 });
+        await page.WaitForFunctionAsync("() => window.adSeen !== null");
         Assert.Contains("這裡不會播放真正的廣告", await page.EvaluateAsync<string>("() => window.adSeen.text"));
         Assert.Equal(0, await page.EvaluateAsync<int>("() => window.adSeen.live"));
         await page.Locator("#ad-notice").WaitForAsync(new() { State = WaitForSelectorState.Detached });
