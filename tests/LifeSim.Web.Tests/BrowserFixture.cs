@@ -26,6 +26,8 @@ public sealed class BrowserFixture : IAsyncLifetime
 
     public static ViewportSize Screen(string name) => name == "desktop" ? Desktop : Phone;
 
+    public const float ExpectTimeoutMs = 30_000;
+
     public string? SkipReason { get; private set; }
     public string BaseUrl { get; private set; } = "";
     public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "lifesim-web-tests", Guid.NewGuid().ToString("N"));
@@ -43,6 +45,8 @@ public sealed class BrowserFixture : IAsyncLifetime
             return;
         }
         BaseUrl = await StartHost(FastScale);
+        // An assertion on the page waits for its state as long as an action does: a busy machine answers late.
+        Assertions.SetDefaultExpectTimeout(ExpectTimeoutMs);
         playwright = await Playwright.CreateAsync();
         Browser = await playwright.Chromium.LaunchAsync(new BrowserTypeLaunchOptions
         {

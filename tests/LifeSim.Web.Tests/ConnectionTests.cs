@@ -11,8 +11,8 @@ public class ConnectionTests(BrowserFixture fixture) : IClassFixture<BrowserFixt
     private static async Task AssertOwnNotice(IPage page, string says)
     {
         var notice = page.Locator(Notice + "[open]");
-        await Assertions.Expect(notice).ToBeVisibleAsync(new() { Timeout = 15_000 });
-        await Assertions.Expect(notice).ToContainTextAsync(says, new() { UseInnerText = true, Timeout = 15_000 });
+        await Assertions.Expect(notice).ToBeVisibleAsync();
+        await Assertions.Expect(notice).ToContainTextAsync(says, new() { UseInnerText = true });
         await Assertions.Expect(notice.Locator("#reconnect-reload")).ToBeVisibleAsync();
         Assert.Equal(1, await page.Locator(Notice).CountAsync());
         Assert.Equal(0, await page.Locator(".components-reconnect-overlay, .components-reconnect-dialog").CountAsync());
@@ -41,6 +41,9 @@ public class ConnectionTests(BrowserFixture fixture) : IClassFixture<BrowserFixt
         await PageDriver.PassLoadingToMainMenu(leaving);
         await leaving.Locator("#menu-quit").ClickAsync();
         await leaving.Locator("#goodbye").WaitForAsync();
+        // The page's own handler comes first, so once this one has heard, the goodbye page has answered.
+        await leaving.EvaluateAsync(@"() => document.querySelector('#components-reconnect-modal')
+            .addEventListener('components-reconnect-state-changed', () => window.connectionLost = true)");
 
         await host.StopAsync(TestContext.Current.CancellationToken);
         foreach (var (screen, page) in pages)
@@ -48,6 +51,7 @@ public class ConnectionTests(BrowserFixture fixture) : IClassFixture<BrowserFixt
             await AssertOwnNotice(page, "正在重新連線");
             await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"reconnecting-{screen}") });
         }
+        await leaving.WaitForFunctionAsync("() => window.connectionLost === true");
         await leaving.WaitForTimeoutAsync(500);
         Assert.False(await leaving.Locator(Notice).IsVisibleAsync());
         Assert.False(await leaving.Locator("#blazor-error-ui").IsVisibleAsync());

@@ -1,3 +1,5 @@
+using Microsoft.Playwright;
+
 namespace LifeSim.Web.Tests;
 
 // Two clicks sent before the page has heard back, as a quick double tap does.
@@ -14,21 +16,11 @@ public class DoublePressTests(BrowserFixture fixture)
         await PageDriver.PassLoadingToMainMenu(page);
         await PageDriver.StartLife(page);
         await page.EvaluateAsync(DoubleClick, "#month-button");
-        await page.Locator("#popup").WaitForAsync();
+        // The first tap's answer, then a moment for a second month to show.
+        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("週期開始");
         await page.WaitForTimeoutAsync(300);
         Assert.Contains("週期開始", await page.Locator("#popup-text").InnerTextAsync());
     }
-
-    // Where the next tap lands: the answer the popup now offers, else the same spot.
-    private const string AnswerSpot = @"([x, y]) => {
-        for (const id of ['#popup-continue', '#result-continue', '#choice-right', '#choice-left']) {
-            const b = document.querySelector(id);
-            if (!b) continue;
-            const r = b.getBoundingClientRect();
-            return [r.left + r.width / 2, r.top + r.height / 2];
-        }
-        return [x, y];
-    }";
 
     [Theory]
     [MemberData(nameof(BrowserFixture.Screens), MemberType = typeof(BrowserFixture))]
@@ -54,16 +46,11 @@ public class DoublePressTests(BrowserFixture fixture)
                 if (window.seenPopups.at(-1) !== v) window.seenPopups.push(v);
             }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-view'] });
         }");
-        var box = (await resultContinue.BoundingBoxAsync())!;
-        float x = box.X + box.Width / 2, y = box.Y + box.Height / 2;
-        await page.Mouse.ClickAsync(x, y);
-        await page.WaitForTimeoutAsync(80);
-        var spot = await page.EvaluateAsync<float[]>(AnswerSpot, new[] { x, y });
-        await page.Mouse.ClickAsync(spot[0], spot[1]);
+        await PageDriver.DoubleTap(resultContinue, 80, followAnswer: true);
 
         // Wait for the next popup to settle, however slow the machine, then leave time for a
         // skipped one to arrive before reading what was shown.
-        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.view === window.seenPopups.at(-1)", null, new() { Timeout = 15_000 });
+        await page.WaitForFunctionAsync("() => window.seenPopups.length > 0 && document.querySelector('#popup[data-ready]')?.dataset.view === window.seenPopups.at(-1)");
         await page.WaitForTimeoutAsync(500);
         var seen = await page.EvaluateAsync<string[]>("() => window.seenPopups");
         string shown = Assert.Single(seen);
@@ -71,14 +58,20 @@ public class DoublePressTests(BrowserFixture fixture)
         Assert.Equal(shown, await page.Locator("#popup[data-ready]").GetAttributeAsync("data-view"));
     }
 
-    [Fact]
-    public async Task A_double_tap_on_the_surname_never_names_the_character()
+    // A page that hears the game late (a busy machine) sends both taps long before the answer.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public async Task A_double_tap_on_the_surname_never_names_the_character(int answersLateMs)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await fixture.NewPage();
+        var (page, late) = await LateAnswers.Open(fixture.Browser, fixture.BaseUrl);
         await PageDriver.OpenSurnameBox(page);
         await page.Locator("#name-input").FillAsync("林");
+        late.DelayMs = answersLateMs;
         await page.EvaluateAsync(DoubleClick, "#name-confirm");
+        // The first tap's answer, then a moment for a second one to name the character.
+        await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
         await page.WaitForTimeoutAsync(300);
         Assert.Contains("人物名字", await page.Locator("#name-box").InnerTextAsync());
         Assert.False(await page.Locator("#gender-box").IsVisibleAsync());

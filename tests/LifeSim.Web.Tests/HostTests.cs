@@ -21,21 +21,29 @@ public class HostTests
     public async Task The_standard_address_options_choose_where_the_game_listens(bool asOption, string? logging)
     {
         string address = $"http://127.0.0.1:{FreePort()}";
+        string listening = "Now listening on: " + address;
         string[] options = [.. asOption ? new[] { "--urls", address } : [], .. logging == null ? [] : new[] { logging }];
         using var game = Start(options, asOption ? [] : ["ASPNETCORE_URLS=" + address]);
         var lines = new List<string>();
         try
         {
             using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            string? line;
-            do
+            async Task<string?> ReadUntil(string part)
             {
-                line = await game.StandardOutput.ReadLineAsync(timeout.Token);
-                if (line != null) lines.Add(line);
+                string? line;
+                do
+                {
+                    line = await game.StandardOutput.ReadLineAsync(timeout.Token);
+                    if (line != null) lines.Add(line);
+                }
+                while (line != null && !line.Contains(part));
+                return line;
             }
-            while (line != null && !line.StartsWith("遊戲已啟動"));
-            Assert.Equal("遊戲已啟動，請用瀏覽器打開: " + address, line);
-            await Task.Delay(1000, TestContext.Current.CancellationToken); // the host's log is written after a moment
+            Assert.Equal("遊戲已啟動，請用瀏覽器打開: " + address, await ReadUntil("遊戲已啟動"));
+            // The host's own log is written a moment later: asked for, it is read up to where it names
+            // the address; not asked for, a moment shows that none comes.
+            if (logging == null) await Task.Delay(1000, TestContext.Current.CancellationToken);
+            else if (!lines.Exists(l => l.Contains(listening))) await ReadUntil(listening);
         }
         finally
         {
@@ -44,7 +52,7 @@ public class HostTests
         }
         lines.AddRange((await game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken)).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         if (logging == null) Assert.Equal(["遊戲已啟動，請用瀏覽器打開: " + address], lines);
-        else Assert.Contains(lines, l => l.Contains("Now listening on: " + address));
+        else Assert.Contains(lines, l => l.Contains(listening));
     }
 
     public static TheoryData<string[], string[], int, string[]> Refusals() => new()

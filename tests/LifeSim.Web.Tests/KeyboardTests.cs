@@ -29,22 +29,20 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         page.EvaluateAsync<string>("() => document.activeElement?.id || document.activeElement?.outerHTML.slice(0, 80) || 'nothing'");
 
     /// <summary>Answers every popup with Enter on the control that has the focus, until none is open.</summary>
-    private static async Task AnswerPopupsByKeyboard(IPage page)
+    private static Task AnswerPopupsByKeyboard(IPage page) => PageDriver.Until("the popups never ended", async () =>
     {
-        for (int i = 0; i < 600; i++)
+        if (!await page.Locator("#popup").IsVisibleAsync())
         {
-            if (!await page.Locator("#popup").IsVisibleAsync())
-            {
-                await page.WaitForTimeoutAsync(80);
-                if (!await page.Locator("#popup").IsVisibleAsync()) return;
-            }
-            bool ready = await page.EvaluateAsync<bool>(@"() => !!document.querySelector('#popup[data-ready]') && !document.querySelector('#auto-date')
-                && document.querySelector('#popup').contains(document.activeElement)");
-            if (ready) await page.Keyboard.PressAsync("Enter");
-            else await page.WaitForTimeoutAsync(40);
+            // No popup: a short look that none follows.
+            await page.WaitForTimeoutAsync(80);
+            if (!await page.Locator("#popup").IsVisibleAsync()) return true;
         }
-        Assert.Fail("the popups never ended");
-    }
+        bool ready = await page.EvaluateAsync<bool>(@"() => !!document.querySelector('#popup[data-ready]') && !document.querySelector('#auto-date')
+            && document.querySelector('#popup').contains(document.activeElement)");
+        if (ready) await page.Keyboard.PressAsync("Enter");
+        else await page.WaitForTimeoutAsync(40);
+        return false;
+    });
 
     [Fact]
     public async Task The_menu_and_creation_are_played_by_keyboard_alone()

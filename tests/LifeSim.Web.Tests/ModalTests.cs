@@ -162,14 +162,18 @@ public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
         await PressBehind(page, "#saved-notice");
         await page.Locator("#saved-notice button").ClickAsync();
 
-        var placement = page.Locator("#placement");
-        for (int i = 0; i < 3000 && !await placement.IsVisibleAsync(); i++)
+        await PageDriver.Until("the life never came to its placement", async () =>
         {
-            if (await PageDriver.PressAnyAnswer(page)) continue;
+            if (await page.Locator("#placement").IsVisibleAsync()) return true;
+            if (await PageDriver.PressAnyAnswer(page)) return false;
             if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
-                await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 });
+            {
+                try { await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 }); }
+                catch (TimeoutException) { } // a popup came over it: answered on the next turn
+            }
             else await page.WaitForTimeoutAsync(20);
-        }
+            return false;
+        });
         await PressBehind(page, "#placement");
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"placement-{screen}") });
     }

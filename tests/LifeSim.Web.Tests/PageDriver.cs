@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -5,8 +6,38 @@ namespace LifeSim.Web.Tests;
 /// <summary>Moves a page through the scene the way a player does.</summary>
 public static class PageDriver
 {
+    /// <summary>
+    /// How long a wait for a state may take before the test fails: generous, as a busy machine answers
+    /// late, yet a page that never gets there still ends the test.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// Takes turns of <paramref name="done"/> until one says it is done; past the deadline it fails with
+    /// what never happened. A turn that found nothing to do pauses itself, so a loop that answers the
+    /// page goes at the page's pace, and a slow page gives it fewer turns, not a shorter wait.
+    /// </summary>
+    public static async Task Until(string never, Func<Task<bool>> done, TimeSpan? patience = null)
+    {
+        var limit = patience ?? Patience;
+        var watch = Stopwatch.StartNew();
+        while (!await done())
+            if (watch.Elapsed > limit) throw new TimeoutException($"{never} (waited {limit.TotalSeconds:F0} s)");
+    }
+
+    /// <summary>The same for a state outside the page (a counter, a flag), looked at every few milliseconds.</summary>
+    public static Task Until(string never, Func<bool> done, TimeSpan? patience = null) => Until(never, async () =>
+    {
+        if (done()) return true;
+        await Task.Delay(10, TestContext.Current.CancellationToken);
+        return false;
+    }, patience);
+
     /// <summary>A button of the popup once the popup has been on screen long enough to take a press.</summary>
     public static ILocator PopupButton(IPage page, string id) => page.Locator("#popup[data-ready] " + id);
+
+    /// <summary>A control once the layer it is on has been live long enough to take a press.</summary>
+    public static ILocator ReadyControl(IPage page, string selector) => page.Locator(selector).And(page.Locator("[data-ready] *")).First;
 
     public static async Task PressPopup(IPage page, string id) => await PopupButton(page, id).ClickAsync();
 
@@ -55,6 +86,26 @@ public static class PageDriver
             await page.Locator(id).ClickAsync();
     }
 
+    // Two clicks at a button's spot, the second after the gap by the page's own clock: however busy the
+    // machine, it comes before anything the page planned for later (a view's settling moment). Each
+    // lands on whatever the spot shows then; when following, the second lands on the answer the popup
+    // offers by then, as a tap aimed at the next popup's button would.
+    private const string TwoClicks = @"(button, [gap, follow]) => new Promise(resolve => {
+        const middle = el => { const r = el.getBoundingClientRect(); return [r.left + r.width / 2, r.top + r.height / 2]; };
+        const click = ([x, y]) => document.elementFromPoint(x, y)?.dispatchEvent(new MouseEvent('click', { bubbles: true, cancelable: true, clientX: x, clientY: y, view: window }));
+        const first = middle(button);
+        click(first);
+        setTimeout(() => {
+            const answer = follow && ['#popup-continue', '#result-continue', '#choice-right', '#choice-left'].map(id => document.querySelector(id)).find(b => b);
+            click(answer ? middle(answer) : first);
+            resolve();
+        }, gap);
+    })";
+
+    /// <summary>A quick double tap on the button: the second click <paramref name="gapMs"/> after the first, at the same spot or on the next popup's answer.</summary>
+    public static Task DoubleTap(ILocator button, int gapMs, bool followAnswer = false) =>
+        button.EvaluateAsync(TwoClicks, new object[] { gapMs, followAnswer });
+
     /// <summary>
     /// Types the surname, confirms it and types the given name. The box stays on screen between the two,
     /// so the given name waits for the box's reset text: typed earlier, the reset lands mid-typing and the
@@ -81,35 +132,38 @@ public static class PageDriver
     }
 
     /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began, false when the life ended early.</summary>
-    public static async Task<bool> PlayOpening(IPage page, int limit = 2000)
+    public static async Task<bool> PlayOpening(IPage page)
     {
-        for (int i = 0; i < limit; i++)
+        bool? childhood = null;
+        await Until("the opening never ended", async () =>
         {
-            if (await page.Locator("#month-button").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return true;
-            if (await page.Locator("#main-menu").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) return false;
-            if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
-        }
-        throw new InvalidOperationException("the opening never ended");
+            if (await page.Locator("#month-button").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) childhood = true;
+            else if (await page.Locator("#main-menu").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) childhood = false;
+            else if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+            return childhood != null;
+        });
+        return childhood!.Value;
     }
 
     /// <summary>Answers popups until the month button is back and no popup is open; returns the clicks made, or -1 when the life ended (the placement dialog is up).</summary>
-    public static async Task<int> AnswerUntilIdle(IPage page, int limit = 2000)
+    public static async Task<int> AnswerUntilIdle(IPage page)
     {
         int clicks = 0;
-        for (int i = 0; i < limit; i++)
+        int? answered = null;
+        await Until("the popups never ended", async () =>
         {
-            if (await page.Locator("#placement").IsVisibleAsync()) return -1;
-            if (!await page.Locator("#popup").IsVisibleAsync())
+            if (await page.Locator("#placement").IsVisibleAsync()) answered = -1;
+            else if (!await page.Locator("#popup").IsVisibleAsync())
             {
+                // No popup: a short look that none follows before the month button counts as idle.
                 await page.WaitForTimeoutAsync(60);
-                if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
-                    return clicks;
-                continue;
+                if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync()) answered = clicks;
             }
-            if (await PressAnyAnswer(page)) clicks++;
+            else if (await PressAnyAnswer(page)) clicks++;
             else await page.WaitForTimeoutAsync(25);
-        }
-        throw new InvalidOperationException("the popups never ended");
+            return answered != null;
+        });
+        return answered!.Value;
     }
 
     /// <summary>Opens the action panel, the category that holds the entry, and presses the entry.</summary>
@@ -126,15 +180,12 @@ public static class PageDriver
     }
 
     /// <summary>Answers popups until the name box opens.</summary>
-    public static async Task AnswerUntilNameBox(IPage page, int limit = 400)
+    public static Task AnswerUntilNameBox(IPage page) => Until("the name box never opened", async () =>
     {
-        for (int i = 0; i < limit; i++)
-        {
-            if (await page.Locator("#name-box").IsVisibleAsync()) return;
-            if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
-        }
-        throw new InvalidOperationException("the name box never opened");
-    }
+        if (await page.Locator("#name-box").IsVisibleAsync()) return true;
+        if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+        return false;
+    });
 
     /// <summary>Presses the first answer the ready popup offers; false when it offers none yet, or it is a self-closing month (a press would pause it).</summary>
     public static async Task<bool> PressAnyAnswer(IPage page)

@@ -22,21 +22,6 @@ public class PanelDoubleClickTests(BrowserFixture fixture)
         return id + (layer.innerText.includes('人物名字') ? ' given' : ' surname');
     }";
 
-    // A busy machine may show a panel late; a panel that marks its settling is waited for.
-    private const string SettledLayer = @"el => new Promise(resolve => {
-        const check = () => !document.querySelector('[data-layer]') || el.closest('[data-ready]') ? resolve() : setTimeout(check, 20);
-        check();
-    })";
-
-    // Two clicks at one spot, the second after the gap by the page's own clock (however busy the machine,
-    // it comes before anything the page planned later), each on whatever the spot shows then.
-    private const string TwoClicks = @"(button, gap) => new Promise(resolve => {
-        const r = button.getBoundingClientRect(), x = r.left + r.width / 2, y = r.top + r.height / 2;
-        const click = () => document.elementFromPoint(x, y)?.dispatchEvent(new MouseEvent('click', { bubbles: true, cancelable: true, clientX: x, clientY: y, view: window }));
-        click();
-        setTimeout(() => { click(); resolve(); }, gap);
-    })";
-
     public static readonly TheoryData<int> Gaps = new(40, 80, 200);
 
     [Theory]
@@ -98,14 +83,12 @@ public class PanelDoubleClickTests(BrowserFixture fixture)
 
     private static async Task DoubleClickShowsOnly(IPage page, string selector, int gapMs, string view)
     {
-        var button = page.Locator(selector).First;
+        // The view the first click is aimed at has settled, however late a busy machine shows it.
+        var button = PageDriver.ReadyControl(page, selector);
         await Assertions.Expect(button).ToBeVisibleAsync();
-        // The view the first click is aimed at has been on screen for longer than it takes to settle.
-        await page.WaitForTimeoutAsync(SettleMs + 100);
-        await button.EvaluateAsync(SettledLayer);
-        await button.EvaluateAsync(TwoClicks, gapMs);
+        await PageDriver.DoubleTap(button, gapMs);
 
-        try { await page.WaitForFunctionAsync($"view => ({LiveView})() === view", view, new() { Timeout = 10_000 }); }
+        try { await page.WaitForFunctionAsync($"view => ({LiveView})() === view", view); }
         catch (TimeoutException) { } // the view is named below
         // Time for a second press that got through to show what it did.
         await page.WaitForTimeoutAsync(SettleMs + 300);

@@ -235,7 +235,7 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.WaitForFunctionAsync(@"() => {
             const faces = [...document.fonts].filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji');
             return faces.length > 0 && faces.every(f => f.status === 'loaded' || f.status === 'error');
-        }", null, new() { Timeout = 10_000 });
+        }");
         var statuses = await page.EvaluateAsync<string[]>(@"() => [...document.fonts]
             .filter(f => f.family.replace(/[""']/g, '') === 'LifeSim Kaomoji').map(f => f.unicodeRange + ' ' + f.status)");
         Assert.Equal(PageFonts.ServedFaces().Count(f => f.Family == "LifeSim Kaomoji"), statuses.Length);
@@ -279,12 +279,13 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.Keyboard.PressAsync("Enter");
         await page.Locator("#popup").WaitForAsync();
         int answered = 0;
-        for (int i = 0; i < 600; i++)
+        await PageDriver.Until("the month's popups never ended", async () =>
         {
             if (!await page.Locator("#popup").IsVisibleAsync())
             {
+                // No popup: a short look that none follows.
                 await page.WaitForTimeoutAsync(80);
-                if (!await page.Locator("#popup").IsVisibleAsync()) break;
+                if (!await page.Locator("#popup").IsVisibleAsync()) return true;
             }
             string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
             if (focus != "popup")
@@ -293,11 +294,12 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
                 await page.WaitForTimeoutAsync(100);
                 focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
                 if (focus is not ("popup" or "not ready")) Assert.Fail("a ready popup left the focus on " + focus);
-                continue;
+                return false;
             }
             await page.Keyboard.PressAsync("Enter");
             answered++;
-        }
+            return false;
+        });
         Assert.True(answered > 0, "no popup of the month was answered with the keyboard");
         await page.Locator("#month-button").WaitForAsync();
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();

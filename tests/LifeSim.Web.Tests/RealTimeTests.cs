@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
@@ -6,14 +7,14 @@ namespace LifeSim.Web.Tests;
 public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     [Fact]
-    public async Task The_real_loading_chain_takes_sixty_two_seconds_and_a_month_pauses_and_resumes()
+    public async Task The_real_loading_chain_ends_no_sooner_than_sixty_one_seconds_and_a_month_pauses_and_resumes()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string url = await fixture.StartHost(1.0, Path.Combine(fixture.DataFolder, "real-time"), settle: 0.25);
         var watch = Stopwatch.StartNew();
         var page = await fixture.NewPage(url);
         await page.Locator("#loading").WaitForAsync();
-        await page.Locator("#loading-hint").WaitForAsync(new() { Timeout = 10_000 });
+        await page.Locator("#loading-hint").WaitForAsync();
         // The menu waiting behind the loading screen cannot be reached.
         Assert.Equal(0, await page.EvaluateAsync<int>("() => [...document.querySelectorAll('main button')].filter(b => !b.closest('#loading') && !b.closest('[inert]')).length"));
         Assert.True(await page.Locator("#main-menu[inert]").CountAsync() == 1, "the main menu is drawn, inert, behind the loading screen");
@@ -27,19 +28,20 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
 
         // Walk months until a self-closing month shows, then pause it and resume it.
         await page.Locator("#month-button").ClickAsync();
-        for (int i = 0; i < 400 && !await page.Locator("#auto-date").IsVisibleAsync(); i++)
+        await PageDriver.Until("no self-closing month showed", async () =>
         {
+            if (await page.Locator("#auto-date").IsVisibleAsync()) return true;
             await PageDriver.PressAnyAnswer(page);
             await page.WaitForTimeoutAsync(50);
-        }
-        Assert.True(await page.Locator("#auto-date").IsVisibleAsync());
+            return false;
+        });
         await PageDriver.PressPopup(page, "#popup-continue");
-        await page.WaitForTimeoutAsync(300);
-        Assert.Equal("暫停中|д･)", await page.Locator("#popup-continue").InnerTextAsync());
+        await Assertions.Expect(page.Locator("#popup-continue")).ToHaveTextAsync("暫停中|д･)");
+        // Paused, it stays open well past the moment it would have closed itself.
         await page.WaitForTimeoutAsync(2000);
         Assert.True(await page.Locator("#auto-date").IsVisibleAsync(), "a paused month stays open");
         await PageDriver.PressPopup(page, "#popup-continue");
-        await page.WaitForFunctionAsync("() => document.querySelector('#popup-continue')?.innerText !== '暫停中|д･)'", null, new() { Timeout = 3000 });
+        await page.WaitForFunctionAsync("() => document.querySelector('#popup-continue')?.innerText !== '暫停中|д･)'");
     }
 
     // What the page shows the moment the ad notice appears: its text and the controls still live outside it.
@@ -78,10 +80,10 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await page.EvaluateAsync(WatchAdNotice);
         var watch = Stopwatch.StartNew();
         await PageDriver.PressPopup(page, "#choice-right");
-        await page.WaitForFunctionAsync("() => window.adSeen !== null", null, new() { Timeout = 5000 });
+        await page.WaitForFunctionAsync("() => window.adSeen !== null");
         Assert.Contains("這裡不會播放真正的廣告", await page.EvaluateAsync<string>("() => window.adSeen.text"));
         Assert.Equal(0, await page.EvaluateAsync<int>("() => window.adSeen.live"));
-        await page.Locator("#ad-notice").WaitForAsync(new() { State = Microsoft.Playwright.WaitForSelectorState.Detached });
+        await page.Locator("#ad-notice").WaitForAsync(new() { State = WaitForSelectorState.Detached });
         Assert.True(watch.Elapsed.TotalSeconds >= 0.3, $"the notice went after {watch.Elapsed.TotalMilliseconds:F0} ms");
 
         await PageDriver.PopupButton(page, "#result-continue").WaitForAsync();

@@ -31,11 +31,6 @@ public class RoutineRunnerTests
         }
     }
 
-    private static async Task Until(Func<bool> done)
-    {
-        for (int i = 0; i < 200 && !done(); i++) await Task.Delay(10, TestContext.Current.CancellationToken);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -49,7 +44,7 @@ public class RoutineRunnerTests
         bool later = false;
         runner.CallLater(0.01, () => throw new InvalidOperationException("boom"));
         runner.CallLater(0.02, () => later = true);
-        await Until(() => ticks.Count == 3 && later && log.Errors.Count == 2);
+        await PageDriver.Until("the routines, the delayed calls and their faults never all came", () => ticks.Count == 3 && later && log.Errors.Count == 2, TimeSpan.FromSeconds(30));
         Assert.Equal([0, 1, 2], ticks);
         Assert.True(later);
         Assert.Equal(2, log.Errors.Count);
@@ -63,6 +58,7 @@ public class RoutineRunnerTests
         var ticks = new List<int>();
         runner.Start("計數", Counting(ticks, 100));
         runner.Stop();
+        Assert.Equal([0], ticks); // the first step runs at once
         await Task.Delay(100, TestContext.Current.CancellationToken);
         Assert.Equal([0], ticks);
     }

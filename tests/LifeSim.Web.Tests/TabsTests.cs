@@ -67,7 +67,8 @@ public class TabsTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 
         await (await Front(first)).Locator("#menu-quit").ClickAsync();
         await first.Locator("#goodbye").WaitForAsync();
-        await (await Front(second)).WaitForTimeoutAsync(2500); // past the goodbye's wait
+        // The goodbye is shown, so the quit has been counted: past the wait after it, the server still runs.
+        await (await Front(second)).WaitForTimeoutAsync(2500);
         Assert.False(stopping.IsCancellationRequested);
         await second.Locator("#menu-hall").ClickAsync();
         await second.Locator("#hall").WaitForAsync();
@@ -75,8 +76,7 @@ public class TabsTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 
         await second.Locator("#menu-quit").ClickAsync();
         await second.Locator("#goodbye").WaitForAsync();
-        for (int i = 0; i < 100 && !stopping.IsCancellationRequested; i++) await Task.Delay(100, TestContext.Current.CancellationToken);
-        Assert.True(stopping.IsCancellationRequested);
+        await PageDriver.Until("the last quit never stopped the server", () => stopping.IsCancellationRequested, TimeSpan.FromSeconds(30));
         await first.Context.CloseAsync();
     }
 }
@@ -114,8 +114,8 @@ public class TabBookkeepingTests
 
         b.Quit();
         Assert.Equal(["a", "b"], ended);
-        for (int i = 0; i < 50 && lifetime.Stops == 0; i++) await Task.Delay(100, TestContext.Current.CancellationToken);
-        await Task.Delay(300, TestContext.Current.CancellationToken);
+        await PageDriver.Until("the last quit never stopped the server", () => lifetime.Stops > 0, TimeSpan.FromSeconds(30));
+        await Task.Delay(300, TestContext.Current.CancellationToken); // and no second stop follows
         Assert.Equal(1, lifetime.Stops);
     }
 

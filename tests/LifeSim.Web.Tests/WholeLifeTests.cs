@@ -123,30 +123,37 @@ public class WholeLifeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     }
 
     /// <summary>Reads and answers popups until the month button waits ("month"), the main menu is back ("menu") or the life is to be placed ("placement").</summary>
-    private async Task<string> AnswerPopups(IPage page, bool stopAtMonthButton, int limit = 4000)
+    private async Task<string> AnswerPopups(IPage page, bool stopAtMonthButton)
     {
-        for (int i = 0; i < limit; i++)
+        string? end = null;
+        await PageDriver.Until("the popups never ended", async () =>
         {
-            if (await page.Locator("#placement").IsVisibleAsync()) { await Read(page); return "placement"; }
-            if (!await page.Locator("#popup").IsVisibleAsync())
+            if (await page.Locator("#placement").IsVisibleAsync()) { await Read(page); end = "placement"; }
+            else if (!await page.Locator("#popup").IsVisibleAsync())
             {
+                // No popup: a short look that none follows.
                 await page.WaitForTimeoutAsync(40);
-                if (await page.Locator("#popup").IsVisibleAsync() || await page.Locator("#placement").IsVisibleAsync()) continue;
-                if (stopAtMonthButton && await page.Locator("#month-button").IsVisibleAsync()) return "month";
-                if (await page.Locator("#main-menu").IsVisibleAsync()) return "menu";
-                continue;
+                if (await page.Locator("#popup").IsVisibleAsync() || await page.Locator("#placement").IsVisibleAsync()) return false;
+                if (stopAtMonthButton && await page.Locator("#month-button").IsVisibleAsync()) end = "month";
+                else if (await page.Locator("#main-menu").IsVisibleAsync()) end = "menu";
             }
-            if (await page.Locator("#popup[data-ready]").CountAsync() == 0) { await page.WaitForTimeoutAsync(10); continue; }
-            string text;
-            try { text = await page.Locator("#popup-text").InnerTextAsync(new() { Timeout = 500 }); }
-            catch (Exception e) when (e is PlaywrightException or TimeoutException) { continue; }
-            await Read(page);
-            if (living && text.Contains("週期完成報告>")) await Shot(page, "month-report");
-            if (living && !shots.Contains("two-button-event") && await page.Locator("#popup[data-ready] #choice-left").IsVisibleAsync() && await page.Locator("#popup[data-ready] #choice-right").IsVisibleAsync())
-                await Shot(page, "two-button-event");
-            if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(10);
-        }
-        throw new InvalidOperationException("the popups never ended");
+            else if (await page.Locator("#popup[data-ready]").CountAsync() == 0) await page.WaitForTimeoutAsync(10);
+            else await ReadAndAnswer(page);
+            return end != null;
+        });
+        return end!;
+    }
+
+    private async Task ReadAndAnswer(IPage page)
+    {
+        string text;
+        try { text = await page.Locator("#popup-text").InnerTextAsync(new() { Timeout = 500 }); }
+        catch (Exception e) when (e is PlaywrightException or TimeoutException) { return; }
+        await Read(page);
+        if (living && text.Contains("週期完成報告>")) await Shot(page, "month-report");
+        if (living && !shots.Contains("two-button-event") && await page.Locator("#popup[data-ready] #choice-left").IsVisibleAsync() && await page.Locator("#popup[data-ready] #choice-right").IsVisibleAsync())
+            await Shot(page, "two-button-event");
+        if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(10);
     }
 }
 
