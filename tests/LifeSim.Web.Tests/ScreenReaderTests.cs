@@ -54,11 +54,11 @@ public class ScreenReaderTests(BrowserFixture fixture) : IClassFixture<BrowserFi
         var notice = page.Locator("#components-reconnect-modal[open]");
 
         await host.StopAsync(TestContext.Current.CancellationToken);
-        await Assertions.Expect(notice).ToContainTextAsync("正在重新連線", new() { UseInnerText = true, Timeout = 15_000 });
+        await Assertions.Expect(notice).ToContainTextAsync("正在重新連線", new() { UseInnerText = true });
         var faults = await Misread(page, "#components-reconnect-modal", "重新連線中");
 
         await fixture.StartGameHost(BrowserFixture.FastScale, fixture.NewDataFolder("connection-read"), urls: url);
-        await Assertions.Expect(notice).ToContainTextAsync("與遊戲的連線已經斷開了", new() { UseInnerText = true, Timeout = 15_000 });
+        await Assertions.Expect(notice).ToContainTextAsync("與遊戲的連線已經斷開了", new() { UseInnerText = true });
         faults.AddRange(await Misread(page, "#components-reconnect-modal", "連線已斷"));
         Assert.True(faults.Count == 0, "notices a screen reader misses:\n" + string.Join("\n", faults));
     }
@@ -68,7 +68,7 @@ public class ScreenReaderTests(BrowserFixture fixture) : IClassFixture<BrowserFi
     {
         var faults = new List<string>();
         var layer = page.Locator(selector);
-        try { await page.WaitForFunctionAsync(FocusInside, selector, new() { Timeout = 5000 }); }
+        try { await page.WaitForFunctionAsync(FocusInside, selector); }
         catch (TimeoutException) { faults.Add($"{screen}: the focus stays outside the layer"); }
 
         // The loading screen's text moves on as it is read: the reading counts when the text stood still.

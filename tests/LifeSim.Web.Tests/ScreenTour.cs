@@ -128,7 +128,7 @@ public static class ScreenTour
     private static async Task PausedMonth(IPage page)
     {
         var paused = PageDriver.PopupButton(page, "#popup-continue").GetByText("暫停中|д･)");
-        for (int i = 0; i < 3000; i++)
+        await PageDriver.Until("no month closed by itself", async () =>
         {
             if (await PageDriver.PopupButton(page, "#auto-date").IsVisibleAsync())
             {
@@ -136,16 +136,16 @@ public static class ScreenTour
                 {
                     await PageDriver.PressPopup(page, "#popup-continue");
                     await paused.WaitForAsync(new() { Timeout = 2000 });
-                    return;
+                    return true;
                 }
-                catch (Exception e) when (e is PlaywrightException or TimeoutException) { continue; } // it closed first
+                catch (Exception e) when (e is PlaywrightException or TimeoutException) { return false; } // it closed first
             }
-            if (await PageDriver.PressAnyAnswer(page)) continue;
+            if (await PageDriver.PressAnyAnswer(page)) return false;
             if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("[data-ready] #month-button").IsVisibleAsync())
                 await page.Locator("[data-ready] #month-button").ClickAsync(new() { Timeout = 1000 });
             else await page.Locator("#popup[data-ready], [data-layer=scene][data-ready]").First.WaitForAsync();
-        }
-        throw new InvalidOperationException("no month closed by itself");
+            return false;
+        }, TimeSpan.FromMinutes(5));
     }
 
     /// <summary>Walks every screen on phone size, handing each to the check.</summary>
