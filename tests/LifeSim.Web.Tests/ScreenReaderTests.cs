@@ -71,14 +71,19 @@ public class ScreenReaderTests(BrowserFixture fixture) : IClassFixture<BrowserFi
         try { await page.WaitForFunctionAsync(FocusInside, selector); }
         catch (TimeoutException) { faults.Add($"{screen}: the focus stays outside the layer"); }
 
-        // The loading screen's text moves on as it is read: the reading counts when the text stood still.
-        string shown = await layer.EvaluateAsync<string>(OwnText);
-        var (role, modal, name, description) = await Accessible(page, selector);
-        for (int i = 0; i < 20 && await layer.EvaluateAsync<string>(OwnText) is var now && now != shown; i++)
+        // The loading screen's text moves on as it is read, and the browser's reading follows the page a
+        // moment later: the reading counts once it matches a text that stood still around it.
+        string shown = "";
+        (string Role, bool Modal, string Name, string Description) read = default;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        do
         {
-            shown = now;
-            (role, modal, name, description) = await Accessible(page, selector);
+            shown = await layer.EvaluateAsync<string>(OwnText);
+            read = await Accessible(page, selector);
         }
+        while ((Bare(read.Name + read.Description) != Bare(shown) || await layer.EvaluateAsync<string>(OwnText) != shown)
+            && watch.Elapsed < TimeSpan.FromSeconds(30));
+        var (role, modal, name, description) = read;
         if (role != "dialog") faults.Add($"{screen}: role {role}, not dialog");
         if (!modal) faults.Add($"{screen}: not modal");
         if (name == "") faults.Add($"{screen}: no name");
