@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LifeSim.Platform;
 
 namespace LifeSim.Web;
@@ -11,6 +12,14 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
     private Func<Action, Task> dispatch = action => { action(); return Task.CompletedTask; };
     private Action rendered = () => { };
     private volatile bool stopped;
+
+    // Steps waiting for their time, earliest first, then in the order they were scheduled. A timer
+    // only wakes the page; the page then runs every step that has fallen due, in this order. The
+    // timers' hand-offs reach the page in any order on a busy machine, and the game counts on an
+    // earlier step running first (a choice's 0-second call writes the text its 0.1-second result shows).
+    private readonly PriorityQueue<Action, (TimeSpan Due, long Seq)> waiting = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private long sequence;
 
     public void Attach(Func<Action, Task> dispatcher, Action afterStep)
     {
@@ -53,7 +62,49 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
     private void Later(double seconds, Action action)
     {
         var delay = TimeSpan.FromSeconds(Math.Max(0, seconds * timeScale));
-        _ = Task.Delay(delay).ContinueWith(_ => stopped ? Task.CompletedTask : Dispatch(action), TaskScheduler.Default);
+        TimeSpan due;
+        lock (waiting)
+        {
+            due = clock.Elapsed + delay;
+            waiting.Enqueue(action, (due, sequence++));
+        }
+        _ = Task.Delay(delay).ContinueWith(_ => stopped ? Task.CompletedTask : Dispatch(() => RunDue(due)), TaskScheduler.Default);
+    }
+
+    // Runs, on the page, every step due by now or by the time that woke it (a timer may fire a
+    // little before the watch reads its time). A step scheduled meanwhile waits for its own timer,
+    // so routines that keep asking for no wait cannot hold the page in one pass; it is set aside,
+    // never a reason to stop, as an older step due behind it has no other timer left to run it.
+    private void RunDue(TimeSpan woken)
+    {
+        long before;
+        lock (waiting) before = sequence;
+        List<(Action, (TimeSpan, long))>? later = null;
+        try
+        {
+            while (!stopped)
+            {
+                Action next;
+                lock (waiting)
+                {
+                    var until = clock.Elapsed > woken ? clock.Elapsed : woken;
+                    if (!waiting.TryPeek(out next!, out var when) || when.Due > until) return;
+                    waiting.Dequeue();
+                    if (when.Seq >= before)
+                    {
+                        (later ??= []).Add((next, when));
+                        continue;
+                    }
+                }
+                next();
+            }
+        }
+        finally
+        {
+            if (later != null)
+                lock (waiting)
+                    foreach (var (step, when) in later) waiting.Enqueue(step, when);
+        }
     }
 
     private async Task Dispatch(Action action)

@@ -108,8 +108,8 @@ public class LongTextKeyTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         await page.Keyboard.PressAsync("Escape");
         await page.Keyboard.PressAsync("Enter");
         await Assertions.Expect(PageDriver.PopupButton(page, "#result-continue")).ToBeFocusedAsync();
-        // The result names the answer chosen (the left one, 不QAQ); the question's own text does not.
-        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("不QAQ");
+        // The result of the left answer, 不QAQ, shown whole.
+        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("決定......\n不QAQ\n\n你決定不更新版本\n＿|￣|○\n\n效果:\n作者抑鬱值+1點\n\n");
         await page.Keyboard.PressAsync("Enter");
         await page.Locator("#main-menu[data-ready]").WaitForAsync();
 

@@ -62,4 +62,70 @@ public class RoutineRunnerTests
         await Task.Delay(100, TestContext.Current.CancellationToken);
         Assert.Equal([0], ticks);
     }
+
+    // The page as a busy machine may feed it: the timers' hand-offs are held until the given count
+    // has arrived, then run last-first; later ones run as they come. One at a time, as on the page.
+    private sealed class LateHandOffs(int held)
+    {
+        private readonly List<Action> waiting = new();
+        private bool released;
+        public bool Holding { get; set; }
+
+        /// <summary>The page's one thread: the test takes it too when it plays.</summary>
+        public readonly object Thread = new();
+
+        public Task Dispatch(Action action)
+        {
+            lock (Thread)
+            {
+                if (!Holding || released) { action(); return Task.CompletedTask; }
+                waiting.Add(action);
+                if (waiting.Count < held) return Task.CompletedTask;
+                released = true;
+                for (int i = waiting.Count - 1; i >= 0; i--) waiting[i]();
+            }
+            return Task.CompletedTask;
+        }
+    }
+
+    private static IEnumerator<RoutineWait> After(double seconds, List<string> order, string name)
+    {
+        yield return RoutineWait.ForSeconds(seconds);
+        lock (order) order.Add(name);
+    }
+
+    [Fact]
+    public async Task Steps_run_in_the_order_they_fall_due_however_late_their_timers_reach_the_page()
+    {
+        var page = new LateHandOffs(3) { Holding = true };
+        var runner = new PageRoutineRunner(1);
+        runner.Attach(page.Dispatch, () => { });
+        var order = new List<string>();
+        runner.CallLater(0, () => { lock (order) order.Add("立刻"); });
+        runner.Start("最後", After(0.1, order, "0.1 秒"));
+        runner.CallLater(0.05, () => { lock (order) order.Add("0.05 秒"); });
+        await PageDriver.Until("the three steps never all ran", () => { lock (order) return order.Count == 3; });
+        Assert.Equal(["立刻", "0.05 秒", "0.1 秒"], order);
+    }
+
+    [Fact]
+    public async Task The_update_check_shows_the_whole_left_answer_when_its_timers_reach_the_page_late()
+    {
+        // The question's scroll step, the press's 0-second call that writes the answer, and the
+        // 0.1-second step that shows it: three hand-offs, reaching the page last-first.
+        var page = new LateHandOffs(3);
+        var runner = new PageRoutineRunner(1);
+        runner.Attach(page.Dispatch, () => { });
+        var tests = GamePlatform.ForTests(Path.GetTempPath());
+        var game = new PlayerData(new GamePlatform
+        {
+            Random = tests.Random, Routines = runner, Preferences = tests.Preferences, Files = tests.Files,
+            Audio = tests.Audio, Ads = tests.Ads, Browser = tests.Browser, Quit = tests.Quit, Clock = tests.Clock, Log = tests.Log,
+        });
+        page.Holding = true;
+        lock (page.Thread) game.設定檢查更新();
+        lock (page.Thread) Assert.True(game.PressLeft(game.PopupVersion));
+        await PageDriver.Until("the answer's result never showed", () => { lock (page.Thread) return game.標準事件結果繼續物件.Active; });
+        lock (page.Thread) Assert.Contains("不QAQ\n\n你決定不更新版本\n＿|￣|○\n\n效果:\n作者抑鬱值+1點\n\n", game.標準彈窗內容Text.Text);
+    }
 }
