@@ -365,7 +365,8 @@ public static class FieldJson
     private static bool Scan(Plan plan, ReadOnlySpan<byte> utf8, object?[]? staged, out string error)
     {
         var columns = plan.Columns;
-        var seen = new bool[columns.Length];
+        // A record's few hundred fields are marked on the stack: a save's check allocates nothing.
+        Span<bool> seen = columns.Length <= 1024 ? stackalloc bool[columns.Length] : new bool[columns.Length];
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = false });
         // Names and texts are decoded only when read; bytes that are not text make the file damaged.
         string name = "";
@@ -427,7 +428,7 @@ public static class FieldJson
             error = "文字無法解碼: " + name;
             return false;
         }
-        int missing = Array.IndexOf(seen, false);
+        int missing = seen.IndexOf(false);
         if (missing >= 0)
         {
             error = "缺少欄位: " + columns[missing].Field.Name;
