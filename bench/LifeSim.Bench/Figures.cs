@@ -33,6 +33,9 @@ public static class Figures
         // Warmed: each round of lives is followed by the same number of draws alone.
         var rates = new List<double>();
         var ratios = new List<double>();
+        // CPU time is steadier than the wall clock on a shared machine: the process's, so the
+        // collector's and the compiler's threads count too.
+        var cpuPerMonth = new List<double>();
         long months = 0, bytes = 0;
         double drawNs = 0;
         for (int k = 0; k < MeasuredRounds; k++)
@@ -41,15 +44,18 @@ public static class Figures
             months += round.Months;
             bytes += round.Bytes;
             rates.Add(round.Months / round.Seconds);
+            cpuPerMonth.Add(round.CpuSeconds / round.Months * 1e6);
             double draws = DrawsAlone(print.Draws, k);
             drawNs = draws / print.Draws * 1e9;
             ratios.Add(round.Seconds / draws);
         }
         rates.Sort();
         ratios.Sort();
+        cpuPerMonth.Sort();
         double perMonth = print.Draws / (double)print.Months;
         Console.WriteLine($"whole lives (warmed, median of {MeasuredRounds} rounds): {rates[MeasuredRounds / 2]:F0} months/s "
-            + $"(range {rates[0]:F0}-{rates[^1]:F0}), {bytes / (double)months / 1024:F1} KB allocated per month");
+            + $"(range {rates[0]:F0}-{rates[^1]:F0}), {bytes / (double)months / 1024:F1} KB allocated per month; "
+            + $"CPU {cpuPerMonth[MeasuredRounds / 2]:F0} µs per month (range {cpuPerMonth[0]:F0}-{cpuPerMonth[^1]:F0})");
         var disk = PlayRound(folder, inMemory: false);
         Console.WriteLine($"one round with the saves written to disk (temporary folder, each save flushed): {disk.Months / disk.Seconds:F0} months/s");
         Console.WriteLine($"a month against its draws alone: {ratios[MeasuredRounds / 2]:F1}x "
@@ -58,13 +64,14 @@ public static class Figures
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
-    private readonly record struct Round(long Months, long Bytes, double Seconds);
+    private readonly record struct Round(long Months, long Bytes, double Seconds, double CpuSeconds);
 
     // Plays each fingerprint seed's life once, as the fingerprint does but with no hashing.
     private static Round PlayRound(string folder, bool inMemory)
     {
         long months = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         foreach (int seed in BehaviourFingerprint.Seeds)
         {
@@ -72,7 +79,8 @@ public static class Figures
             months += new AutoPlayer(scene, clock, seed).PlayLife();
         }
         double seconds = watch.Elapsed.TotalSeconds;
-        return new Round(months, GC.GetAllocatedBytesForCurrentThread() - before, seconds);
+        double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+        return new Round(months, GC.GetAllocatedBytesForCurrentThread() - before, seconds, cpuSeconds);
     }
 
     private static readonly (int A, int B)[] Ranges = [(1, 4), (1, 101), (-1, 2), (1000, 1100), (1, 13), (0, 6), (-5, 6), (90_000, 110_000)];

@@ -177,9 +177,10 @@ public static class FieldJson
     [ThreadStatic] private static byte[]? textBuffer;
 
     /// <summary>
-    /// Writes a string exactly as the writer would. The game's long texts need escaping only for
+    /// Writes a string exactly as the writer would. The game's long texts need escaping mostly for
     /// their line breaks, which the writer's general way handles a character at a time; this writes
-    /// them in one pass. A text with any other character the encoder escapes goes the writer's way.
+    /// them in one pass, and any other character the encoder escapes (a face's symbol, a flower) is
+    /// escaped by the encoder alone. A text with half a character goes the writer's way.
     /// </summary>
     private static void WriteText(Utf8JsonWriter writer, string text)
     {
@@ -193,23 +194,27 @@ public static class FieldJson
             WriteInPieces(writer, text);
             return;
         }
-        // Three bytes a character at most (a line break escapes to two), and the quotes.
-        int most = 3 * text.Length + 2;
+        // Six bytes a character at most (an escape such as \u0378), and the quotes.
+        int most = 6 * text.Length + 2;
         var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
         var bits = EscapedChars;
         int n = 0;
         output[n++] = (byte)'"';
-        foreach (char c in text)
+        for (int i = 0; i < text.Length; i++)
         {
+            char c = text[i];
             if ((bits[c >> 6] >> (c & 63) & 1) != 0)
             {
-                if (c != '\n')
+                if (c == '\n')
+                {
+                    output[n++] = (byte)'\\';
+                    output[n++] = (byte)'n';
+                }
+                else if (!TryEscape(text, ref i, output, ref n))
                 {
                     writer.WriteStringValue(text);
                     return;
                 }
-                output[n++] = (byte)'\\';
-                output[n++] = (byte)'n';
             }
             else if (c < 0x80) output[n++] = (byte)c;
             else if (c < 0x800)
@@ -226,6 +231,26 @@ public static class FieldJson
         }
         output[n++] = (byte)'"';
         writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+    }
+
+    /// <summary>
+    /// Writes the character at <paramref name="i"/> (both halves of a pair) as the encoder writes it;
+    /// false for half a character, which only the writer's own way handles.
+    /// </summary>
+    private static bool TryEscape(string text, ref int i, byte[] output, ref int n)
+    {
+        int length = 1;
+        if (char.IsSurrogate(text[i]))
+        {
+            if (!char.IsHighSurrogate(text[i]) || i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
+            length = 2;
+        }
+        Span<char> escaped = stackalloc char[16];
+        if (WriterOptions.Encoder!.Encode(text.AsSpan(i, length), escaped, out int consumed, out int written) != System.Buffers.OperationStatus.Done
+            || consumed != length) return false;
+        n += System.Text.Encoding.UTF8.GetBytes(escaped[..written], output.AsSpan(n));
+        i += length - 1;
+        return true;
     }
 
     /// <summary>Past this many characters a text is written in pieces, so a huge one needs no buffer of its own size.</summary>
@@ -340,7 +365,8 @@ public static class FieldJson
     private static bool Scan(Plan plan, ReadOnlySpan<byte> utf8, object?[]? staged, out string error)
     {
         var columns = plan.Columns;
-        var seen = new bool[columns.Length];
+        // A record's few hundred fields are marked on the stack: a save's check allocates nothing.
+        Span<bool> seen = columns.Length <= 1024 ? stackalloc bool[columns.Length] : new bool[columns.Length];
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = false });
         // Names and texts are decoded only when read; bytes that are not text make the file damaged.
         string name = "";
@@ -402,7 +428,7 @@ public static class FieldJson
             error = "文字無法解碼: " + name;
             return false;
         }
-        int missing = Array.IndexOf(seen, false);
+        int missing = seen.IndexOf(false);
         if (missing >= 0)
         {
             error = "缺少欄位: " + columns[missing].Field.Name;
