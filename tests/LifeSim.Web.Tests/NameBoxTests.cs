@@ -33,14 +33,28 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
         },
     };
 
+    private static readonly SemaphoreSlim Clipboard = new(1);
+
     // The ways of writing 小明 into the focused box.
     private static readonly Dictionary<string, Func<IPage, Task>> Ways = new()
     {
         ["type"] = page => page.Keyboard.TypeAsync("小明"),
         ["paste"] = async page =>
         {
-            await page.EvaluateAsync("() => navigator.clipboard.writeText('小明')");
-            await page.Keyboard.PressAsync("ControlOrMeta+V");
+            // The browser has one clipboard for all its pages: one page pastes at a time, and only
+            // once the clipboard is seen to hold the name.
+            await Clipboard.WaitAsync();
+            try
+            {
+                await PageDriver.Until("the clipboard never held the name", async () =>
+                {
+                    await page.EvaluateAsync("() => navigator.clipboard.writeText('小明')");
+                    return await page.EvaluateAsync<string>("() => navigator.clipboard.readText()") == "小明";
+                });
+                await page.Keyboard.PressAsync("ControlOrMeta+V");
+                await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("小明");
+            }
+            finally { Clipboard.Release(); }
         },
         // An input method: a reading composed first, then the chosen characters committed in its place.
         ["compose"] = async page =>
