@@ -74,12 +74,14 @@ public class ScreenReaderTests(BrowserFixture fixture) : IClassFixture<BrowserFi
         // The loading screen's text moves on as it is read, and the browser's reading follows the page a
         // moment later: the reading counts once it matches a text that stood still around it.
         string shown = "";
-        (string Role, bool Modal, string Name, string Description) read = default;
+        (string Role, bool Modal, string Name, string Description) read = ("", false, "", "");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         do
         {
             shown = await layer.EvaluateAsync<string>(OwnText);
-            read = await Accessible(page, selector);
+            // The page may draw the layer anew between finding its node and reading it: read again.
+            try { read = await Accessible(page, selector); }
+            catch (PlaywrightException) when (watch.Elapsed < TimeSpan.FromSeconds(30)) { continue; }
         }
         while ((Bare(read.Name + read.Description) != Bare(shown) || await layer.EvaluateAsync<string>(OwnText) != shown)
             && watch.Elapsed < TimeSpan.FromSeconds(30));
