@@ -29,7 +29,8 @@ public static class PageDriver
     public static Task Until(string never, Func<bool> done, TimeSpan? patience = null) => Until(never, async () =>
     {
         if (done()) return true;
-        await Task.Delay(10, TestContext.Current.CancellationToken);
+        // No test's token here: the bench shares this file, and the patience bounds the wait.
+        await Task.Delay(10);
         return false;
     }, patience);
 
