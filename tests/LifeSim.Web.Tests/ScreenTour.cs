@@ -5,29 +5,30 @@ namespace LifeSim.Web.Tests;
 /// <summary>
 /// Every kind of screen the game shows, reached in turn as a player reaches it, each handed to a
 /// check with the layer in front. The tour goes in legs, each a page of its own: the loading screen
-/// and a saved life's screens on a host at a third of real time, so the loading screen and a
-/// self-closing month stay long enough to be looked at; the unknown address; then, at full speed with
-/// no life saved, its notice and a new life's creation boxes; last the goodbye, as leaving the only
-/// tab stops its host.
+/// on a host at a tenth of real time, so it stands however long a busy machine takes to look at it;
+/// a saved life's screens on a host at a third of real time, so a self-closing month stays long
+/// enough to be looked at; the unknown address; then, at full speed with no life saved, its notice
+/// and a new life's creation boxes; last the goodbye, as leaving the only tab stops its host.
 /// </summary>
 public static class ScreenTour
 {
     /// <summary>A screen: its name, the layer in front once it is reached, and whether that layer blocks the page behind it.</summary>
     public sealed record Stop(string Name, string Layer, bool Blocks, Func<IPage, Task> Reach);
 
-    /// <summary>A page's part of the tour: on the slow host or the fixture's own, at a path, through its stops.</summary>
-    private sealed record Leg(bool Slow, string Path, Stop[] Stops);
+    /// <summary>A page's part of the tour: on a host at its own time scale (the fixture's own host when none), at a path, through its stops.</summary>
+    private sealed record Leg(double? Scale, string Path, Stop[] Stops);
 
     public delegate Task Check(IPage page, Stop stop);
 
-    private const double Scale = 0.3;
+    private const double Scale = 0.3, StillScale = 10;
 
     private static Stop Box(string name, string layer, string press) =>
         new(name, layer, true, page => page.Locator(press).ClickAsync());
 
+    private static readonly Stop LoadingScreen = new("載入畫面", "#loading", true, page => page.Locator("#loading-story").WaitForAsync());
+
     private static readonly Stop[] SavedLifeScreens =
     [
-        new("載入畫面", "#loading", true, page => page.Locator("#loading-story").WaitForAsync()),
         new("作者的話", "#author-words", true, page => page.Locator("#close-author").WaitForAsync(new() { Timeout = 60_000 })),
         new("兩個答案的彈窗", "#popup", true, async page =>
         {
@@ -114,10 +115,11 @@ public static class ScreenTour
 
     private static readonly Leg[] Legs =
     [
-        new(true, "/", SavedLifeScreens),
-        new(true, "/no-such-page", [new("找不到頁面", "#not-found", false, page => page.Locator("#not-found").WaitForAsync())]),
-        new(false, "/", NewLifeScreens),
-        new(false, "/", [new("告別", "#goodbye", true, async page =>
+        new(StillScale, "/", [LoadingScreen]),
+        new(Scale, "/", SavedLifeScreens),
+        new(Scale, "/no-such-page", [new("找不到頁面", "#not-found", false, page => page.Locator("#not-found").WaitForAsync())]),
+        new(null, "/", NewLifeScreens),
+        new(null, "/", [new("告別", "#goodbye", true, async page =>
         {
             await PageDriver.PassLoadingToMainMenu(page);
             await page.Locator("#menu-quit").ClickAsync();
@@ -158,10 +160,15 @@ public static class ScreenTour
             p.行動力 = 500;
             p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
         });
-        string slow = (await fixture.StartHost(Scale, folder)).TrimEnd('/');
+        var hosts = new Dictionary<double, string>
+        {
+            [StillScale] = (await fixture.StartHost(StillScale, fixture.NewDataFolder("tour-loading"))).TrimEnd('/'),
+            [Scale] = (await fixture.StartHost(Scale, folder)).TrimEnd('/'),
+        };
         foreach (var leg in Legs)
         {
-            var page = await fixture.NewPage((leg.Slow ? slow : fixture.BaseUrl.TrimEnd('/')) + leg.Path, BrowserFixture.Phone);
+            string host = leg.Scale is { } scale ? hosts[scale] : fixture.BaseUrl.TrimEnd('/');
+            var page = await fixture.NewPage(host + leg.Path, BrowserFixture.Phone);
             foreach (var stop in leg.Stops)
             {
                 await stop.Reach(page);
