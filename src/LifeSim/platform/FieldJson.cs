@@ -25,7 +25,7 @@ public interface IPendingText
 /// JSON of all public instance fields of an object in declaration order, and overwrite-from-JSON
 /// that checks the whole text before it changes anything.
 /// </summary>
-public static class FieldJson
+public static partial class FieldJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -79,6 +79,9 @@ public static class FieldJson
         /// </summary>
         public abstract bool TryRead(ref Utf8JsonReader reader, object?[]? staged, int k);
 
+        /// <summary>Whether the value at <paramref name="at"/> is one the writer writes for this field and the load reads as its type; moves past it when so.</summary>
+        public abstract bool ReadsAsWritten(ReadOnlySpan<byte> utf8, ref int at);
+
         public static Column For(FieldInfo field) =>
             (Column)Activator.CreateInstance(typeof(Column<>).MakeGenericType(field.FieldType), field)!;
     }
@@ -97,6 +100,9 @@ public static class FieldJson
             write ??= FieldAccess.Writer<object, T>(Field);
             write(target, (T)value!);
         }
+
+        public override bool ReadsAsWritten(ReadOnlySpan<byte> utf8, ref int at) =>
+            Placeholder ? Literal(utf8, ref at, "{\"instanceID\":0}"u8) : ValueAsWritten<T>(utf8, ref at);
 
         public override bool TryRead(ref Utf8JsonReader reader, object?[]? staged, int k)
         {
@@ -353,7 +359,9 @@ public static class FieldJson
     /// </summary>
     public static string? WriteProblem(object source, ReadOnlySpan<byte> utf8)
     {
-        if (!Scan(PlanOf(source.GetType()), utf8, null, out string error)) return error;
+        var plan = PlanOf(source.GetType());
+        // The form the writer gives is checked at a glance; anything else is read as a load reads it, which says why.
+        if (!ReadsAsWritten(plan, utf8) && !Scan(plan, utf8, null, out string error)) return error;
         return (source as ILoadCheck)?.LoadProblem();
     }
 
@@ -529,9 +537,14 @@ public static class FieldJson
     {
         var raw = reader.ValueSpan;
         if (!System.Text.Unicode.Utf8.IsValid(raw)) throw new InvalidOperationException("not UTF-8");
+        if (reader.ValueIsEscaped && !HalvesPaired(raw)) throw new InvalidOperationException("lone surrogate");
+    }
+
+    /// <summary>Whether every escaped high half of a character in a string's well-formed escaped bytes is followed by its low half, and no low half stands alone.</summary>
+    private static bool HalvesPaired(ReadOnlySpan<byte> raw)
+    {
         // Only a \u escape can stand for half a character.
-        if (!reader.ValueIsEscaped || raw.IndexOf("\\u"u8) < 0) return;
-        // The reader has checked the escapes' form; a high half must be followed by a low one.
+        if (raw.IndexOf("\\u"u8) < 0) return true;
         bool wantLow = false;
         for (int i = 0; i < raw.Length; i++)
         {
@@ -539,15 +552,15 @@ public static class FieldJson
             if (skip < 0) break;
             i += skip;
             // Any character between two escapes ends a wanted low half.
-            if (skip > 0 && wantLow) throw new InvalidOperationException("lone surrogate");
+            if (skip > 0 && wantLow) return false;
             byte kind = raw[++i];
             int unit = kind == (byte)'u' ? Hex4(raw.Slice(i + 1, 4)) : -1;
             if (kind == (byte)'u') i += 4;
             bool low = unit is >= 0xDC00 and <= 0xDFFF;
-            if (wantLow != low) throw new InvalidOperationException("lone surrogate");
+            if (wantLow != low) return false;
             wantLow = unit is >= 0xD800 and <= 0xDBFF;
         }
-        if (wantLow) throw new InvalidOperationException("lone surrogate");
+        return !wantLow;
     }
 
     private static int Hex4(ReadOnlySpan<byte> hex)

@@ -60,4 +60,43 @@ public class WriteCheckTests
         Assert.StartsWith(reason, loadError);
         Assert.Equal(loads ? null : loadError, writeError);
     }
+
+    private static readonly byte[] Interesting = [.. "\"\\u0123456789-+.eE,:[]{}ntrfbdD8 x"u8, 0x00, 0x1F, 0x7F, 0x80, 0xBF, 0xE6, 0xED, 0xF0, 0xFF];
+
+    // The writer's own form is checked at a glance; every change to it must still be judged as the load judges it.
+    [Fact]
+    public void The_writers_form_and_every_change_to_it_are_judged_as_the_load_judges_them()
+    {
+        var written = FieldJson.SerializeToBuffer(new Kinds
+        {
+            I = int.MinValue, L = long.MinValue, F = 1.5e-7f, B = true, S = "林\n\"小明\"\\ 🌸\u0001\t",
+            Names = ["", "a\nb", "😀"], Slots = [0, -1, long.MaxValue],
+        }).ToArray();
+        var random = new Random(20261219);
+        int refused = 0;
+        for (int n = 0; n < 20_000; n++)
+        {
+            var text = new List<byte>(written);
+            for (int edits = random.Next(1, 4); edits > 0; edits--)
+            {
+                int at = random.Next(text.Count + 1);
+                byte b = Interesting[random.Next(Interesting.Length)];
+                switch (random.Next(3))
+                {
+                    case 0 when at < text.Count: text[at] = b; break;
+                    case 1 when at < text.Count: text.RemoveAt(at); break;
+                    default: text.Insert(at, b); break;
+                }
+            }
+            byte[] bytes = [.. text];
+            bool loads = FieldJson.TryPrepare(typeof(Kinds), bytes, out _, out string loadError);
+            string? writeError = FieldJson.WriteProblem(new Kinds(), bytes);
+            if (!loads) refused++;
+            Assert.True((loads ? null : loadError) == writeError,
+                $"{Encoding.UTF8.GetString(bytes)}: the load says 「{(loads ? "readable" : loadError)}」, the write check 「{writeError ?? "readable"}」");
+        }
+        Assert.Null(FieldJson.WriteProblem(new Kinds(), written));
+        // Most changes break the text; enough of them leave it readable to try the quick way's passes too.
+        Assert.InRange(refused, 10_000, 19_000);
+    }
 }
