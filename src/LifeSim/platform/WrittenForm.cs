@@ -65,24 +65,28 @@ public static partial class FieldJson
         if (typeof(T) == typeof(string)) return TextAsWritten(utf8, ref at);
         if (typeof(T) == typeof(bool)) return Literal(utf8, ref at, "true"u8) || Literal(utf8, ref at, "false"u8);
         int start = at;
-        if (!Number(utf8, ref at)) return false;
+        if (!Number(utf8, ref at, out int digits)) return false;
         var number = utf8[start..at];
-        if (typeof(T) == typeof(int)) return Utf8Parser.TryParse(number, out int _, out int used) && used == number.Length;
-        if (typeof(T) == typeof(long)) return Utf8Parser.TryParse(number, out long _, out int used) && used == number.Length;
+        // A whole number of up to 9 digits fits 32 bits, of up to 18 fits 64; only longer ones are parsed.
+        if (typeof(T) == typeof(int)) return digits is > 0 and <= 9 || Utf8Parser.TryParse(number, out int _, out int used) && used == number.Length;
+        if (typeof(T) == typeof(long)) return digits is > 0 and <= 18 || Utf8Parser.TryParse(number, out long _, out int used) && used == number.Length;
         // The few fractions are read by a reader of their own, exactly as the load reads them.
         var reader = new Utf8JsonReader(number);
         if (!reader.Read() || !reader.TryGetDouble(out double d) || !double.IsFinite(d)) return false;
         return typeof(T) == typeof(double) || float.IsFinite((float)d);
     }
 
-    // JSON's number: -?(0|[1-9][0-9]*)(.[0-9]+)?([eE][+-]?[0-9]+)?
-    private static bool Number(ReadOnlySpan<byte> utf8, ref int at)
+    // JSON's number: -?(0|[1-9][0-9]*)(.[0-9]+)?([eE][+-]?[0-9]+)?; the digits of a whole number, 0 for any other.
+    private static bool Number(ReadOnlySpan<byte> utf8, ref int at, out int digits)
     {
+        digits = 0;
         int i = at;
         if (i < utf8.Length && utf8[i] == '-') i++;
         if (i >= utf8.Length || !char.IsAsciiDigit((char)utf8[i])) return false;
+        int first = i;
         if (utf8[i] == '0') i++;
         else while (i < utf8.Length && char.IsAsciiDigit((char)utf8[i])) i++;
+        int whole = i - first;
         if (i < utf8.Length && utf8[i] == '.')
         {
             if (++i >= utf8.Length || !char.IsAsciiDigit((char)utf8[i])) return false;
@@ -94,6 +98,7 @@ public static partial class FieldJson
             if (i >= utf8.Length || !char.IsAsciiDigit((char)utf8[i])) return false;
             while (i < utf8.Length && char.IsAsciiDigit((char)utf8[i])) i++;
         }
+        if (i - first == whole) digits = whole;
         at = i;
         return true;
     }
