@@ -144,7 +144,11 @@ public static class ScreenTour
             }
             if (await PageDriver.PressAnyAnswer(page)) return false;
             if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("[data-ready] #month-button").IsVisibleAsync())
-                await page.Locator("[data-ready] #month-button").ClickAsync(new() { Timeout = 1000 });
+            {
+                // The page may draw the button anew under the click (a busy machine's redraw): look again.
+                try { await page.Locator("[data-ready] #month-button").ClickAsync(new() { Timeout = 1000 }); }
+                catch (Exception e) when (e is PlaywrightException or TimeoutException) { }
+            }
             else await page.Locator("#popup[data-ready], [data-layer=scene][data-ready]").First.WaitForAsync();
             return false;
         }, TimeSpan.FromMinutes(5));
