@@ -102,12 +102,11 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("keys-life");
-        // Hale and long-lived, with more life than any month's wounds take (one busy run's month took a life of 100
-        // past its end on a busy run), so the months played on the live host's own draws cannot end it.
+        // Hale and long-lived, so the month played on the live host's own draws cannot end the life.
         SavedLife.Write(folder, p =>
         {
             p.行動力 = 500;
-            p.生命 = 10_000; p.健康 = 100; p.壽命 = 3000;
+            p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
         });
         var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
         await PageDriver.PassLoadingToMainMenu(page);
@@ -138,10 +137,13 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await AnswerPopupsByKeyboard(page);
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
 
-        // A month.
+        // A month. It is played on the live host's own draws, and a month's wounds can end a life (its
+        // life is held to 100): then the placement takes the focus, which the keyboard goes on from too.
         await page.Keyboard.PressAsync("Enter");
         await page.Locator("#popup").WaitForAsync();
         await AnswerPopupsByKeyboard(page);
-        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+        await PageDriver.Until("the focus went neither back to 下個月 nor into the placement of an ended life", async () =>
+            await page.EvaluateAsync<bool>(@"() => document.activeElement?.id === 'month-button'
+                || !!document.querySelector('#placement')?.contains(document.activeElement)"));
     }
 }

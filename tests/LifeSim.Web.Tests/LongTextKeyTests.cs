@@ -13,7 +13,7 @@ public class LongTextKeyTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     private async Task<IPage> NewGame(string name)
     {
         string folder = fixture.NewDataFolder(name);
-        SavedLife.Write(folder, p => { p.生命 = 10_000; p.健康 = 100; p.壽命 = 3000; });
+        SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
         return await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), Screen);
     }
 

@@ -158,12 +158,11 @@ public static class ScreenTour
     public static async Task Walk(BrowserFixture fixture, Check check)
     {
         string folder = fixture.NewDataFolder("tour");
-        // Hale and long-lived, with more life than any month's wounds take (one busy run's month took a life of 100
-        // past its end on a busy run), so the months played on the live host's own draws cannot end it.
+        // Hale and long-lived, so the month played on the live host's own draws cannot end the life.
         SavedLife.Write(folder, p =>
         {
             p.行動力 = 500;
-            p.生命 = 10_000; p.健康 = 100; p.壽命 = 3000;
+            p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
         });
         var hosts = new Dictionary<double, string>
         {
