@@ -70,6 +70,11 @@ public static partial class FieldJson
         public readonly byte[] Utf8Name = System.Text.Encoding.UTF8.GetBytes(field.Name);
         public readonly bool Placeholder = field.IsDefined(typeof(PlaceholderOnSaveAttribute));
 
+        /// <summary>A text field: its long texts are written and checked from what was kept of them.</summary>
+        public readonly bool Text = field.FieldType == typeof(string) && !field.IsDefined(typeof(PlaceholderOnSaveAttribute));
+
+        public abstract string TextOf(object target);
+
         public abstract void Write(Utf8JsonWriter writer, object target);
         public abstract void Set(object target, object? value);
 
@@ -94,6 +99,8 @@ public static partial class FieldJson
         private Action<object, T>? write;
 
         public override void Write(Utf8JsonWriter writer, object target) => WriteTyped(writer, read(target));
+
+        public override string TextOf(object target) => (string?)(object?)read(target) ?? "";
 
         public override void Set(object target, object? value)
         {
@@ -121,23 +128,27 @@ public static partial class FieldJson
     {
         (target as IPendingText)?.WritePendingText();
         var plan = PlanOf(target.GetType());
+        var kept = KeptFor(target, plan);
         // One buffer per thread, kept between saves; only the finished bytes are new.
         var buffer = saveBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
         buffer.ResetWrittenCount();
+        lock (kept)
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var column in plan.Columns)
+            var columns = plan.Columns;
+            for (int k = 0; k < columns.Length; k++)
             {
+                var column = columns[k];
                 writer.WritePropertyName(column.Name);
                 if (column.Placeholder)
                 {
                     writer.WriteStartObject();
                     writer.WriteNumber("instanceID", 0);
                     writer.WriteEndObject();
-                    continue;
                 }
-                column.Write(writer, target);
+                else if (column.Text) WriteText(writer, column.TextOf(target), ref kept.Written[k]);
+                else column.Write(writer, target);
             }
             writer.WriteEndObject();
         }
@@ -203,10 +214,26 @@ public static partial class FieldJson
         // Six bytes a character at most (an escape such as \u0378), and the quotes.
         int most = 6 * text.Length + 2;
         var output = textBuffer is { } kept && kept.Length >= most ? kept : textBuffer = new byte[Math.Max(most, 16 * 1024)];
-        var bits = EscapedChars;
         int n = 0;
         output[n++] = (byte)'"';
-        for (int i = 0; i < text.Length; i++)
+        if (!TryEncode(text, 0, output, ref n))
+        {
+            writer.WriteStringValue(text);
+            return;
+        }
+        output[n++] = (byte)'"';
+        writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+    }
+
+    /// <summary>
+    /// Encodes the text from <paramref name="from"/> on into <paramref name="output"/> at
+    /// <paramref name="n"/>, escaped as the encoder escapes it; false for half a character, which
+    /// only the writer's own way handles.
+    /// </summary>
+    private static bool TryEncode(string text, int from, byte[] output, ref int n)
+    {
+        var bits = EscapedChars;
+        for (int i = from; i < text.Length; i++)
         {
             char c = text[i];
             if ((bits[c >> 6] >> (c & 63) & 1) != 0)
@@ -216,11 +243,7 @@ public static partial class FieldJson
                     output[n++] = (byte)'\\';
                     output[n++] = (byte)'n';
                 }
-                else if (!TryEscape(text, ref i, output, ref n))
-                {
-                    writer.WriteStringValue(text);
-                    return;
-                }
+                else if (!TryEscape(text, ref i, output, ref n)) return false;
             }
             else if (c < 0x80) output[n++] = (byte)c;
             else if (c < 0x800)
@@ -235,8 +258,7 @@ public static partial class FieldJson
                 output[n++] = (byte)(0x80 | (c & 0x3F));
             }
         }
-        output[n++] = (byte)'"';
-        writer.WriteRawValue(output.AsSpan(0, n), skipInputValidation: true);
+        return true;
     }
 
     /// <summary>
@@ -361,7 +383,10 @@ public static partial class FieldJson
     {
         var plan = PlanOf(source.GetType());
         // The form the writer gives is checked at a glance; anything else is read as a load reads it, which says why.
-        if (!ReadsAsWritten(plan, utf8) && !Scan(plan, utf8, null, out string error)) return error;
+        var kept = KeptFor(source, plan);
+        bool asWritten;
+        lock (kept) asWritten = ReadsAsWritten(plan, utf8, kept);
+        if (!asWritten && !Scan(plan, utf8, null, out string error)) return error;
         return (source as ILoadCheck)?.LoadProblem();
     }
 

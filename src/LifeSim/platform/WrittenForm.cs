@@ -16,7 +16,7 @@ public static partial class FieldJson
         SearchValues.Create([.. Enumerable.Range(0, 0x20).Select(b => (byte)b), (byte)'"', (byte)'\\']);
 
     /// <summary>True only when the bytes are a whole record in the writer's form that a load reads; false says nothing more.</summary>
-    private static bool ReadsAsWritten(Plan plan, ReadOnlySpan<byte> utf8)
+    private static bool ReadsAsWritten(Plan plan, ReadOnlySpan<byte> utf8, KeptTexts kept)
     {
         int at = 0;
         if (!Literal(utf8, ref at, "{"u8)) return false;
@@ -25,7 +25,7 @@ public static partial class FieldJson
         {
             if (k > 0 && !Literal(utf8, ref at, ","u8)) return false;
             if (!Literal(utf8, ref at, "\""u8) || !Literal(utf8, ref at, columns[k].Name.EncodedUtf8Bytes) || !Literal(utf8, ref at, "\":"u8)) return false;
-            if (!columns[k].ReadsAsWritten(utf8, ref at)) return false;
+            if (columns[k].Text ? !TextAsWritten(utf8, ref at, ref kept.Checked[k]) : !columns[k].ReadsAsWritten(utf8, ref at)) return false;
         }
         return Literal(utf8, ref at, "}"u8) && at == utf8.Length;
     }
@@ -104,9 +104,11 @@ public static partial class FieldJson
     }
 
     // A quoted text: no raw control character, only JSON's escapes, UTF-8 bytes, no half of a character alone.
-    private static bool TextAsWritten(ReadOnlySpan<byte> utf8, ref int at)
+    private static bool TextAsWritten(ReadOnlySpan<byte> utf8, ref int at) => Literal(utf8, ref at, "\""u8) && TextRestAsWritten(utf8, ref at);
+
+    // A text's bytes from here to its closing quote, which it moves past.
+    private static bool TextRestAsWritten(ReadOnlySpan<byte> utf8, ref int at)
     {
-        if (!Literal(utf8, ref at, "\""u8)) return false;
         int start = at;
         bool escaped = false;
         while (true)

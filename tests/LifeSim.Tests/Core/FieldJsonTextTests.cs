@@ -31,17 +31,44 @@ public class FieldJsonTextTests
                 : new string('字', 64 * 1024 - 1 + k % 2) + "🌸" + string.Concat(Enumerable.Repeat(pieces[k % pieces.Length], FieldJson.LongText / 8));
             texts.A = text;
             texts.B = [text, pieces[k % pieces.Length]];
-            var buffer = new System.Buffers.ArrayBufferWriter<byte>();
-            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = FieldJson.Options.Encoder }))
+            Assert.Equal(AsTheWriterWrites(texts), FieldJson.SerializeToUtf8(texts));
+        }
+    }
+
+    private static byte[] AsTheWriterWrites(Texts texts)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = FieldJson.Options.Encoder }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("A", texts.A);
+            writer.WriteStartArray("B");
+            foreach (var s in texts.B) writer.WriteStringValue(s);
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    // A long text is encoded from where the one last written for its field ended when it begins
+    // with it; whatever it became since, the bytes must be the writer's own.
+    [Fact]
+    public void A_long_text_written_again_after_it_grew_shrank_or_changed_is_written_as_the_json_writer_writes_it()
+    {
+        string[] pieces = ["「甲·公社國」和\n「乙·公社國」\n進行了友善的交流\n", "🌸 a flower", "quote \" and \\", "\u0378\u2028", "\ud83d", "\ude00 after", "tab\t"];
+        var random = new Random(7);
+        var texts = new Texts { A = string.Concat(Enumerable.Repeat(pieces[0], 60)) };
+        for (int k = 0; k < 400; k++)
+        {
+            texts.A = random.Next(10) switch
             {
-                writer.WriteStartObject();
-                writer.WriteString("A", texts.A);
-                writer.WriteStartArray("B");
-                foreach (var s in texts.B) writer.WriteStringValue(s);
-                writer.WriteEndArray();
-                writer.WriteEndObject();
-            }
-            Assert.Equal(buffer.WrittenSpan.ToArray(), FieldJson.SerializeToUtf8(texts));
+                < 6 => texts.A + pieces[random.Next(pieces.Length)],
+                6 => texts.A[..random.Next(texts.A.Length + 1)],
+                7 => texts.A[..(texts.A.Length / 2)] + pieces[random.Next(pieces.Length)] + texts.A[(texts.A.Length / 2)..],
+                8 => texts.A + "\ud83d",
+                _ => string.Concat(Enumerable.Repeat(pieces[random.Next(pieces.Length)], random.Next(1, 200))),
+            };
+            Assert.Equal(AsTheWriterWrites(texts), FieldJson.SerializeToUtf8(texts));
         }
     }
 }

@@ -64,14 +64,21 @@ public class WriteCheckTests
     private static readonly byte[] Interesting = [.. "\"\\u0123456789-+.eE,:[]{}ntrfbdD8 x"u8, 0x00, 0x1F, 0x7F, 0x80, 0xBF, 0xE6, 0xED, 0xF0, 0xFF];
 
     // The writer's own form is checked at a glance; every change to it must still be judged as the load judges it.
-    [Fact]
-    public void The_writers_form_and_every_change_to_it_are_judged_as_the_load_judges_them()
+    // One record checked again and again keeps the bytes of its long text that passed, and judges
+    // from their end on the bytes that begin with them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_writers_form_and_every_change_to_it_are_judged_as_the_load_judges_them(bool sameRecord)
     {
-        var written = FieldJson.SerializeToBuffer(new Kinds
+        var record = new Kinds
         {
             I = int.MinValue, L = long.MinValue, F = 1.5e-7f, B = true, S = "林\n\"小明\"\\ 🌸\u0001\t",
             Names = ["", "a\nb", "😀"], Slots = [0, -1, long.MaxValue],
-        }).ToArray();
+        };
+        if (sameRecord) record.S = string.Concat(Enumerable.Repeat(record.S, 80));
+        var written = FieldJson.SerializeToBuffer(record).ToArray();
+        Assert.Null(FieldJson.WriteProblem(record, written));
         var random = new Random(20261219);
         int refused = 0;
         for (int n = 0; n < 20_000; n++)
@@ -90,13 +97,43 @@ public class WriteCheckTests
             }
             byte[] bytes = [.. text];
             bool loads = FieldJson.TryPrepare(typeof(Kinds), bytes, out _, out string loadError);
-            string? writeError = FieldJson.WriteProblem(new Kinds(), bytes);
+            string? writeError = FieldJson.WriteProblem(sameRecord ? record : new Kinds(), bytes);
             if (!loads) refused++;
             Assert.True((loads ? null : loadError) == writeError,
                 $"{Encoding.UTF8.GetString(bytes)}: the load says 「{(loads ? "readable" : loadError)}」, the write check 「{writeError ?? "readable"}」");
         }
-        Assert.Null(FieldJson.WriteProblem(new Kinds(), written));
+        Assert.Null(FieldJson.WriteProblem(sameRecord ? record : new Kinds(), written));
         // Most changes break the text; enough of them leave it readable to try the quick way's passes too.
         Assert.InRange(refused, 10_000, 19_000);
+    }
+
+    // What follows bytes already passed, as the load reads it; "" when the text is whole.
+    public static TheoryData<string, byte[], bool> Tails => new()
+    {
+        { "a line break and more", Text("\\n更多"), true },
+        { "a pair of escaped halves", Text("\\ud83d\\ude00"), true },
+        { "nothing more", [], true },
+        { "an escaped low half at the join", Text("\\udc00"), false },
+        { "a high half at the end", Text("x\\ud83d"), false },
+        { "a byte that only continues a character", [0x80], false },
+        { "a character cut short", [0xE6, 0x9E, (byte)'x'], false },
+        { "a raw control character", [0x01], false },
+        { "an escape the reader does not know", Text("\\q"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tails))]
+    public void Bytes_that_go_on_from_a_text_that_passed_are_judged_from_the_join_as_the_load_judges_them(string kind, byte[] tail, bool whole)
+    {
+        var record = new Kinds { S = string.Concat(Enumerable.Repeat("林\n🌸「甲」\"", 200)) };
+        var written = FieldJson.SerializeToBuffer(record).ToArray();
+        Assert.Null(FieldJson.WriteProblem(record, written));
+        // The same record, its text going on past the bytes that passed.
+        int end = written.AsSpan().IndexOf(",\"Names\""u8) - 1;
+        byte[] bytes = [.. written[..end], .. tail, .. written[end..]];
+
+        bool loads = FieldJson.TryPrepare(typeof(Kinds), bytes, out _, out string loadError);
+        Assert.True(loads == whole, kind + ": " + loadError);
+        Assert.Equal(loads ? null : loadError, FieldJson.WriteProblem(record, bytes));
     }
 }
