@@ -68,6 +68,9 @@ public static partial class FieldJson
         public readonly FieldInfo Field = field;
         public readonly JsonEncodedText Name = JsonEncodedText.Encode(field.Name, WriterOptions.Encoder);
         public readonly byte[] Utf8Name = System.Text.Encoding.UTF8.GetBytes(field.Name);
+
+        /// <summary>The field's key as the writer writes it after the one before: ,"name":</summary>
+        public readonly byte[] Key = [(byte)',', (byte)'"', .. JsonEncodedText.Encode(field.Name, WriterOptions.Encoder).EncodedUtf8Bytes, (byte)'"', (byte)':'];
         public readonly bool Placeholder = field.IsDefined(typeof(PlaceholderOnSaveAttribute));
 
         /// <summary>A text field: its long texts are written and checked from what was kept of them.</summary>

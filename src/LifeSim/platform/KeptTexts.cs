@@ -61,7 +61,7 @@ public static partial class FieldJson
         }
         int from = 0, n = 0;
         // The last text was encoded whole by the quick way, so it ends on a whole character and its bytes are the start of this one's.
-        if (kept != null && text.AsSpan().StartsWith(kept.Text))
+        if (kept != null && (ReferenceEquals(text, kept.Text) || text.AsSpan().StartsWith(kept.Text)))
         {
             from = kept.Text.Length;
             n = kept.Length;

@@ -23,8 +23,8 @@ public static partial class FieldJson
         var columns = plan.Columns;
         for (int k = 0; k < columns.Length; k++)
         {
-            if (k > 0 && !Literal(utf8, ref at, ","u8)) return false;
-            if (!Literal(utf8, ref at, "\""u8) || !Literal(utf8, ref at, columns[k].Name.EncodedUtf8Bytes) || !Literal(utf8, ref at, "\":"u8)) return false;
+            // Each key with its comma and colon in one compare; the first has no comma.
+            if (!Literal(utf8, ref at, k == 0 ? columns[k].Key.AsSpan(1) : columns[k].Key)) return false;
             if (columns[k].Text ? !TextAsWritten(utf8, ref at, ref kept.Checked[k]) : !columns[k].ReadsAsWritten(utf8, ref at)) return false;
         }
         return Literal(utf8, ref at, "}"u8) && at == utf8.Length;
