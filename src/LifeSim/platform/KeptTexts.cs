@@ -66,8 +66,8 @@ public static partial class FieldJson
             from = kept.Text.Length;
             n = kept.Length;
         }
-        // Six bytes a character at most, and the closing quote.
-        int most = n + 6 * (text.Length - from) + 1;
+        // Six bytes a character at most (an escape such as \u0378), and the quotes.
+        int most = n + 6 * (text.Length - from) + 2;
         var output = kept?.Bytes is { } bytes && bytes.Length >= most ? bytes : Grown(kept?.Bytes, n, most);
         if (n == 0) output[n++] = (byte)'"';
         if (!TryEncode(text, from, output, ref n))

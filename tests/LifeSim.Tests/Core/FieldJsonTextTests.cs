@@ -57,7 +57,12 @@ public class FieldJsonTextTests
     {
         string[] pieces = ["「甲·公社國」和\n「乙·公社國」\n進行了友善的交流\n", "🌸 a flower", "quote \" and \\", "\u0378\u2028", "\ud83d", "\ude00 after", "tab\t"];
         var random = new Random(7);
-        var texts = new Texts { A = string.Concat(Enumerable.Repeat(pieces[0], 60)) };
+        // Six bytes a character, the most a text can take, first with nothing kept and then after a kept text.
+        var texts = new Texts { A = new string('\u0001', 2000) };
+        Assert.Equal(AsTheWriterWrites(texts), FieldJson.SerializeToUtf8(texts));
+        texts.A += new string('\u0002', 3000);
+        Assert.Equal(AsTheWriterWrites(texts), FieldJson.SerializeToUtf8(texts));
+        texts.A = string.Concat(Enumerable.Repeat(pieces[0], 60));
         for (int k = 0; k < 400; k++)
         {
             texts.A = random.Next(10) switch
