@@ -10,7 +10,9 @@ namespace LifeSim.Bench;
 /// </summary>
 public static class SaveFigures
 {
-    private const int Seed = 20261218, Rounds = 200;
+    // The save's own methods reach optimised code only after a few hundred saves (each is promoted
+    // through the instrumented tier first); 20 saves of warm-up measured them half unoptimised.
+    private const int Seed = 20261218, Rounds = 200, WarmUp = 300;
 
     /// <summary>A game on the folder with the preferences in their file, as the web host plays.</summary>
     private static PlayerData OnFolder(string folder, int seed)
@@ -47,7 +49,7 @@ public static class SaveFigures
         var bare = new List<double>();
         var memory = new List<double>();
         long allocated = 0;
-        for (int k = -20; k < Rounds; k++)
+        for (int k = -WarmUp; k < Rounds; k++)
         {
             var inMemoryWatch = Stopwatch.StartNew();
             inMemory.存檔();
