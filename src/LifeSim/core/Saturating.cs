@@ -1,16 +1,11 @@
-using System.Runtime.CompilerServices;
-
 namespace LifeSim;
 
 /// <summary>
 /// Sums that stop at the 64-bit edge instead of wrapping: a fortune near the top must not turn into
 /// a debt near the bottom (or back) because one more amount was added.
 /// </summary>
-// The world's month takes some hundred of these a country: each is inlined where it is used, so a
-// constant divisor becomes a multiply, and only a product past 64 bits pays for a call.
 internal static class Saturating
 {
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long Add(long a, long b)
     {
         long r = unchecked(a + b);
@@ -18,20 +13,16 @@ internal static class Saturating
         return ((a ^ r) & (b ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long Sub(long a, long b)
     {
         long r = unchecked(a - b);
         return ((a ^ b) & (a ^ r)) < 0 ? (a < 0 ? long.MinValue : long.MaxValue) : r;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Mul(int a, int b) => (int)Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long Mul(long a, long b)
     {
         long high = Math.BigMul(a, b, out long low);
@@ -39,22 +30,17 @@ internal static class Saturating
         return (a < 0) == (b < 0) ? long.MaxValue : long.MinValue;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long Clamp(Int128 v) => (long)Int128.Clamp(v, long.MinValue, long.MaxValue);
 
     /// <summary>a × b / d truncated, the product taken wide; d is never 0 where it is used.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long MulDiv(long a, long b, long d)
     {
         // Most products fit in 64 bits; only the rest pays for the wide division. MinValue / −1 is
         // the one 64-bit quotient past the edge: it goes the wide way too and stops there.
         long high = Math.BigMul(a, b, out long low);
         if (high == low >> 63 && (d != -1 || low != long.MinValue)) return low / d;
-        return MulDivWide(a, b, d);
+        return Clamp((Int128)a * b / d);
     }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static long MulDivWide(long a, long b, long d) => Clamp((Int128)a * b / d);
 
     /// <summary>
     /// a × b × c / d truncated, exact in 128 bits for any a and b while |c| ≤ |d|: the quotient by d

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace LifeSim;
 
 // Arithmetic rules shared by the world, country and people steps.
@@ -13,20 +10,10 @@ public partial class PlayerDataBase
     private static long 乘除(long a, long b, long d) => d == 0 ? 0 : Saturating.MulDiv(a, b, d);
 
     /// <summary>Adds a step to one element of a list (a country's, a person's), stopping at the edge of its type.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void 飽和加(List<long> list, int i, long step)
-    {
-        ref long x = ref CollectionsMarshal.AsSpan(list)[i];
-        x = Saturating.Add(x, step);
-    }
+    private static void 飽和加(List<long> list, int i, long step) => list[i] = Saturating.Add(list[i], step);
 
     /// <inheritdoc cref="飽和加(List{long}, int, long)"/>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void 飽和加(List<int> list, int i, int step)
-    {
-        ref int x = ref CollectionsMarshal.AsSpan(list)[i];
-        x = Saturating.Add(x, step);
-    }
+    private static void 飽和加(List<int> list, int i, int step) => list[i] = Saturating.Add(list[i], step);
 
     /// <summary>100 × part / total, one decimal place, ties to even; 0 for an empty total. Worked in integers.</summary>
     private static decimal 百分比(long part, long total)
