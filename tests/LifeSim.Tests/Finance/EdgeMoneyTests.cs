@@ -119,6 +119,29 @@ public class EdgeMoneyTests
     public void A_product_is_taken_wide_and_truncated_toward_zero(long a, long b, long d, long result) =>
         Assert.Equal(result, Saturating.MulDiv(a, b, d));
 
+    // Around the 32-bit edge, where products leave the quick way for the wide one, every pair
+    // against exact arithmetic.
+    public static TheoryData<long, long> FactorsAtTheIntEdge()
+    {
+        long[] edge = [0, 1, -1, int.MaxValue, int.MaxValue + 1L, int.MinValue, int.MinValue - 1L, uint.MaxValue,
+            3_037_000_499, 3_037_000_500, -3_037_000_500, long.MaxValue, long.MinValue, long.MinValue + 1];
+        var data = new TheoryData<long, long>();
+        foreach (long a in edge)
+            foreach (long b in edge) data.Add(a, b);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FactorsAtTheIntEdge))]
+    public void Products_at_the_int_edge_are_exact_or_stop_at_the_64_bit_edge(long a, long b)
+    {
+        static long Clamped(System.Numerics.BigInteger v) => (long)System.Numerics.BigInteger.Clamp(v, long.MinValue, long.MaxValue);
+        var product = (System.Numerics.BigInteger)a * b;
+        Assert.Equal(Clamped(product), Saturating.Mul(a, b));
+        foreach (long d in new long[] { 1, -1, 7, -100, 1_000_000 })
+            Assert.Equal(Clamped(System.Numerics.BigInteger.Divide(product, d)), Saturating.MulDiv(a, b, d));
+    }
+
     [Theory]
     [InlineData(long.MaxValue, long.MaxValue, 9, 100)]
     [InlineData(long.MinValue, long.MaxValue, 9, 100)]
