@@ -49,3 +49,21 @@ public static class WorldScratch
         Console.WriteLine($"world {rates.Count}: median {rates[rates.Count / 2]:F0} ns, best {rates[0]:F0}, q1 {rates[rates.Count / 4]:F0}, q3 {rates[rates.Count * 3 / 4]:F0}, countries {countries}");
     }
 }
+
+public static class RoundScratch
+{
+    private static readonly string Folder = Games.NewFolder();
+
+    /// <summary>One round of the fingerprint's lives; months a second. For a driver that loads two builds side by side.</summary>
+    public static double Round()
+    {
+        long months = 0;
+        var watch = Stopwatch.StartNew();
+        foreach (int seed in LifeSim.Platform.BehaviourFingerprint.Seeds)
+        {
+            var (scene, clock) = Games.New(Path.Combine(Folder, "lives"), seed, inMemory: true);
+            months += new LifeSim.Platform.AutoPlayer(scene, clock, seed).PlayLife();
+        }
+        return months / watch.Elapsed.TotalSeconds;
+    }
+}

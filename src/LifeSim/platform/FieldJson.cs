@@ -45,6 +45,21 @@ public static partial class FieldJson
         public readonly FieldInfo[] Fields = fields;
         public readonly Column[] Columns = columns;
         public readonly Dictionary<string, int> Index = Enumerable.Range(0, columns.Length).ToDictionary(k => columns[k].Field.Name);
+
+        // Every key as the check compares it, end to end in one array: a save's check reads them
+        // all, and one array each was a cache miss each.
+        private readonly byte[] keys = [.. columns.SelectMany(c => c.Key)];
+        private readonly int[] keyStarts = KeyStarts(columns);
+
+        /// <summary>The k-th field's key with its comma and colon: ,"name":</summary>
+        public ReadOnlySpan<byte> Key(int k) => keys.AsSpan(keyStarts[k], keyStarts[k + 1] - keyStarts[k]);
+
+        private static int[] KeyStarts(Column[] columns)
+        {
+            var starts = new int[columns.Length + 1];
+            for (int k = 0; k < columns.Length; k++) starts[k + 1] = starts[k] + columns[k].Key.Length;
+            return starts;
+        }
     }
 
     private static readonly Dictionary<Type, Plan> Plans = new();
@@ -96,14 +111,22 @@ public static partial class FieldJson
 
     private sealed class Column<T>(FieldInfo field) : Column(field)
     {
-        private readonly Func<object, T> read = FieldAccess.Reader<object, T>(field);
+        // Read at the field's offset: a compiled reader for each field put hundreds of distinct
+        // stubs and delegates on every save's path, each a cache miss once play has run between saves.
+        private nint offset = -1;
 
         // Made at the first load only: most runs save far more often than they load.
         private Action<object, T>? write;
 
-        public override void Write(Utf8JsonWriter writer, object target) => WriteTyped(writer, read(target));
+        private T Read(object target)
+        {
+            if (offset < 0) offset = FieldOffset.Of(Field, target);
+            return FieldOffset.Read<T>(target, offset);
+        }
 
-        public override string TextOf(object target) => (string?)(object?)read(target) ?? "";
+        public override void Write(Utf8JsonWriter writer, object target) => WriteTyped(writer, Read(target));
+
+        public override string TextOf(object target) => (string?)(object?)Read(target) ?? "";
 
         public override void Set(object target, object? value)
         {

@@ -24,7 +24,8 @@ public static partial class FieldJson
         for (int k = 0; k < columns.Length; k++)
         {
             // Each key with its comma and colon in one compare; the first has no comma.
-            if (!Literal(utf8, ref at, k == 0 ? columns[k].Key.AsSpan(1) : columns[k].Key)) return false;
+            var key = plan.Key(k);
+            if (!Literal(utf8, ref at, k == 0 ? key[1..] : key)) return false;
             if (columns[k].Text ? !TextAsWritten(utf8, ref at, ref kept.Checked[k]) : !columns[k].ReadsAsWritten(utf8, ref at)) return false;
         }
         return Literal(utf8, ref at, "}"u8) && at == utf8.Length;

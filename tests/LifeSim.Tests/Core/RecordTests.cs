@@ -34,6 +34,30 @@ public class RecordTests
         Assert.Equal(542, FieldJson.PublicFields(type).Length);
     }
 
+    private class Fixture { public int A = 7; public string B = "乙"; public byte C = 3; public long D = long.MinValue; }
+    private sealed class DerivedFixture : Fixture { public bool E = true; public double F = -0.5; public List<long> G = [1, 2]; }
+
+    [Fact]
+    public void A_field_read_at_its_offset_is_the_field()
+    {
+        // Every saved field of a record in play, and fields of each kind on a base and a derived type.
+        using var game = new TestGame();
+        game.Scene.ResetPlayerData();
+        game.Player.存檔();
+        foreach (var f in FieldJson.PublicFields(typeof(PlayerDataBase)))
+            Assert.Equal(f.GetValue(game.Player), ReadAtOffset(f, game.Player));
+        var derived = new DerivedFixture();
+        foreach (var f in typeof(DerivedFixture).GetFields())
+            Assert.Equal(f.GetValue(derived), ReadAtOffset(f, derived));
+        Assert.Throws<ArgumentException>(() => FieldOffset.Of(typeof(DerivedFixture).GetField("E")!, new Fixture()));
+    }
+
+    private static object? ReadAtOffset(FieldInfo f, object target)
+    {
+        var read = typeof(FieldOffset).GetMethod(nameof(FieldOffset.Read))!.MakeGenericMethod(f.FieldType);
+        return read.Invoke(null, [target, FieldOffset.Of(f, target)]);
+    }
+
     [Fact]
     public void Constructor_sets_its_values()
     {
