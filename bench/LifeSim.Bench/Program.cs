@@ -5,9 +5,10 @@ using LifeSim.Bench;
 using LifeSim.Platform;
 
 string mode = args.Length > 0 ? args[0] : "";
-if (mode is "rounds" or "world" or "figures" or "lives" or "growth" or "save" && Environment.GetEnvironmentVariable(WarmStart.Variable) == null)
+if (mode is "rounds" or "world" or "pair" or "figures" or "lives" or "growth" or "save" && Environment.GetEnvironmentVariable(WarmStart.Variable) == null)
     return WarmStart.Rerun(args);
 if (mode == "rounds") LifeSim.Bench.Scratch.Rounds(int.Parse(args[1]), int.Parse(args[2]));
+else if (mode == "pair") return PairFigures.Print(args[1], args.Length > 2 ? int.Parse(args[2]) : 6, args.Length > 3 ? int.Parse(args[3]) : 40);
 else if (mode == "world") LifeSim.Bench.WorldScratch.Run(int.Parse(args[1]), int.Parse(args[2]));
 else if (mode == "figures") Figures.Print(growth: true);
 else if (mode == "lives") Figures.Print(growth: false);
