@@ -48,10 +48,24 @@ internal static class TextBuilding
     /// <summary>Appends what 數值正負顯示器 returns: + before a number that is not negative.</summary>
     internal static StringBuilder AppendSigned(this StringBuilder s, long value) => value >= 0 ? s.Append('+').Append(value) : s.Append(value);
 
+    private const long PartInLong = long.MaxValue / 1000;
+
     /// <summary>100 × part / total in tenths, rounded half to even, worked exactly in integers; 0 for an empty total.</summary>
     internal static Int128 PercentTenths(long part, long total)
     {
         if (total == 0) return 0;
+        // A thousand times the part fits 64 bits for nearly every share shown: no 128-bit division.
+        if (part is > -PartInLong and < PartInLong && total != long.MinValue)
+        {
+            long ln = part * 1000, ld = total;
+            bool minus = (ln < 0) != (ld < 0);
+            if (ln < 0) ln = -ln;
+            if (ld < 0) ld = -ld;
+            long lq = ln / ld, lr = ln % ld;
+            // 2r against d, without doubling r past the edge.
+            if (lr > ld - lr || (lr == ld - lr && (lq & 1) == 1)) lq++;
+            return minus ? -lq : lq;
+        }
         Int128 n = (Int128)part * 1000, d = total;
         bool negative = (n < 0) != (d < 0);
         if (n < 0) n = -n;

@@ -5,13 +5,6 @@ namespace LifeSim;
 // One country's month: people, gauges, government targets, purchases, taxes, crises, treasury.
 public partial class PlayerDataBase
 {
-    private static readonly Dictionary<string, int> 行動值漫步上限 = new()
-    {
-        [nameof(判定.共和國)] = 3, [nameof(判定.公社國)] = 3, [nameof(判定.公國)] = 3, [nameof(判定.聯邦國)] = 3,
-        [nameof(判定.王國)] = 4, [nameof(判定.財閥國)] = 4, [nameof(判定.帝國)] = 6, [nameof(判定.烏托邦)] = 7,
-        [nameof(判定.軍閥國)] = 5, [nameof(判定.集團國)] = 5,
-    };
-
     /// <summary>Appends one country's section: its card as it stood, then its routine lines, or "無".</summary>
     internal void 國家每月例行(int i, StringBuilder report)
     {
@@ -127,8 +120,10 @@ public partial class PlayerDataBase
     private void 國家政體例行(int i, StringBuilder t, ref 國家月帳 m)
     {
         // 9. Government routine, then this month's targets.
+        // One lookup serves the wander and the targets; an unknown type is warned of and reads as 共和國, whose wander tops at 3.
         string 政體 = 國家政體[i];
-        飽和加(國家行動值, i, R(-1, 行動值漫步上限.GetValueOrDefault(政體, 3)));
+        var row = 取得政體範圍(政體);
+        飽和加(國家行動值, i, R(-1, row.行動值漫步上限));
         if (政體 == nameof(判定.財閥國))
         {
             long x = 國家人口[i] / R(90, 110);
@@ -147,7 +142,6 @@ public partial class PlayerDataBase
             飽和加(國家物資, i, x);
             國家行(t, "集團物資生產:", x, "單位");
         }
-        var row = 取得政體範圍(政體);
         long 政局目標 = R(row.政局);
         long 施政目標 = R(row.施政);
         m.人力目標 = 國家人口[i] / R(row.政府人力除數);

@@ -18,6 +18,28 @@ public partial class PlayerDataBase
         int n = 國家名字.Count;
         if (values.Count < n) _ = values[n - 1];
         var span = CollectionsMarshal.AsSpan(values)[..n];
+        // Fewer than 128 values each under 2^56 cannot pass the edge: one plain sum, as nearly always.
+        if (n < 128)
+        {
+            var sum = Vector<long>.Zero;
+            var bits = Vector<long>.Zero;
+            int j = 0;
+            for (; j <= n - Vector<long>.Count; j += Vector<long>.Count)
+            {
+                var v = new Vector<long>(span[j..]);
+                sum += v;
+                bits |= v;
+            }
+            long plain = Vector.Sum(sum), all = 0;
+            for (int lane = 0; lane < Vector<long>.Count; lane++) all |= bits[lane];
+            for (; j < n; j++)
+            {
+                // May wrap on values past the bound: the bits below then send the sum the wide way.
+                plain = unchecked(plain + span[j]);
+                all |= span[j];
+            }
+            if ((ulong)all >> 56 == 0) return Saturating.Add(plain, start);
+        }
         var high = Vector<long>.Zero;
         var low = Vector<long>.Zero;
         var mask = new Vector<long>(0xFFFF_FFFF);

@@ -52,6 +52,9 @@ public class TextBuildingTests
             (1, 2000), (3, 2000), (5, 2000), (-1, 2000), (-3, 2000), (1, -2000), (25, 40_000), (75, 40_000), (-75, 40_000),
             (long.MaxValue, 1), (long.MinValue, 1), (long.MaxValue, -1), (long.MinValue, long.MaxValue), (long.MaxValue, long.MaxValue),
             (long.MaxValue - 1, long.MaxValue), (1, long.MaxValue), (long.MaxValue / 2, long.MaxValue),
+            // Where a thousand times the part leaves 64 bits, and the one total without a 64-bit magnitude.
+            (long.MaxValue / 1000, 7), (long.MaxValue / 1000 + 1, 7), (-(long.MaxValue / 1000), -3), (-(long.MaxValue / 1000) - 1, 3),
+            (5, long.MinValue), (-5, long.MinValue), (long.MaxValue / 1000, long.MinValue + 1), (long.MaxValue / 1000, long.MaxValue / 1000 * 3),
         };
         var random = new Random(11);
         for (int k = 0; k < 20_000; k++)

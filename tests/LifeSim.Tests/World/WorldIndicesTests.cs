@@ -100,6 +100,29 @@ public class WorldIndicesTests
         Assert.Equal(policy, game.Player.判斷施政(value));
     }
 
+    // Around where the plain sum gives way to the wide one: 127 and 128 countries, values under and at 2^56, negatives, the edge.
+    [Theory]
+    [InlineData(127, (1L << 56) - 1, 0L)]
+    [InlineData(127, 1L << 56, 0L)]
+    [InlineData(128, (1L << 56) - 1, 0L)]
+    [InlineData(127, 1L << 57, 0L)]
+    [InlineData(200, (1L << 56) - 1, 0L)]
+    [InlineData(127, (1L << 56) - 1, long.MaxValue)]
+    [InlineData(127, -5L, 3L)]
+    [InlineData(9, long.MaxValue, 1L)]
+    [InlineData(9, long.MinValue, -1L)]
+    [InlineData(0, 0L, long.MinValue)]
+    public void World_population_is_the_whole_sum_stopped_at_the_edge(int countries, long each, long free)
+    {
+        using var game = new TestGame();
+        var p = game.Player;
+        p.國家名字 = [.. Enumerable.Repeat("甲", countries)];
+        p.國家人口 = [.. Enumerable.Range(0, countries).Select(k => k % 2 == 0 ? each : each / 3)];
+        p.自由民 = free;
+        var exact = p.國家人口.Aggregate((System.Numerics.BigInteger)free, (sum, v) => sum + v);
+        Assert.Equal((long)System.Numerics.BigInteger.Clamp(exact, long.MinValue, long.MaxValue), p.總人口數());
+    }
+
     [Fact]
     public void World_stance_is_the_truncated_average_and_0_without_countries()
     {
