@@ -38,7 +38,8 @@ public partial class PlayerDataBase
                 plain = unchecked(plain + span[j]);
                 all |= span[j];
             }
-            if ((ulong)all >> 56 == 0) return Saturating.Add(plain, start);
+            // A negative value sets the top bit: the cast keeps the bits on purpose.
+            if (unchecked((ulong)all) >> 56 == 0) return Saturating.Add(plain, start);
         }
         var high = Vector<long>.Zero;
         var low = Vector<long>.Zero;
