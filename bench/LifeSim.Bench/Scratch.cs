@@ -28,10 +28,7 @@ public static class WorldScratch
     public static void Run(int blocks, int months)
     {
         string folder = Games.NewFolder();
-        // A grown world is kept in a file when asked, so slow runs (a counting tool's) skip the growing.
-        string? kept = Environment.GetEnvironmentVariable("LIFESIM_WORLD_FILE");
-        byte[] grown = kept != null && File.Exists(kept) ? File.ReadAllBytes(kept) : LifeSim.Platform.FieldJson.SerializeToUtf8(Games.Grown(folder, 20261218).玩家);
-        if (kept != null && !File.Exists(kept)) File.WriteAllBytes(kept, grown);
+        byte[] grown = LifeSim.Platform.FieldJson.SerializeToUtf8(Games.Grown(folder, 20261218).玩家);
         var rates = new List<double>();
         int countries = 0;
         for (int k = 0; k < blocks; k++)
@@ -50,20 +47,3 @@ public static class WorldScratch
     }
 }
 
-public static class RoundScratch
-{
-    private static readonly string Folder = Games.NewFolder();
-
-    /// <summary>One round of the fingerprint's lives; months a second. For a driver that loads two builds side by side.</summary>
-    public static double Round()
-    {
-        long months = 0;
-        var watch = Stopwatch.StartNew();
-        foreach (int seed in LifeSim.Platform.BehaviourFingerprint.Seeds)
-        {
-            var (scene, clock) = Games.New(Path.Combine(Folder, "lives"), seed, inMemory: true);
-            months += new LifeSim.Platform.AutoPlayer(scene, clock, seed).PlayLife();
-        }
-        return months / watch.Elapsed.TotalSeconds;
-    }
-}

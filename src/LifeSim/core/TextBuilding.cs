@@ -55,23 +55,19 @@ internal static class TextBuilding
     {
         if (total == 0) return 0;
         // A thousand times the part fits 64 bits for nearly every share shown: no 128-bit division.
-        if (part is > -PartInLong and < PartInLong && total != long.MinValue)
-        {
-            long ln = part * 1000, ld = total;
-            bool minus = (ln < 0) != (ld < 0);
-            if (ln < 0) ln = -ln;
-            if (ld < 0) ld = -ld;
-            long lq = ln / ld, lr = ln % ld;
-            // 2r against d, without doubling r past the edge.
-            if (lr > ld - lr || (lr == ld - lr && (lq & 1) == 1)) lq++;
-            return minus ? -lq : lq;
-        }
-        Int128 n = (Int128)part * 1000, d = total;
-        bool negative = (n < 0) != (d < 0);
-        if (n < 0) n = -n;
-        if (d < 0) d = -d;
-        Int128 q = n / d, r = n % d;
-        if (2 * r > d || (2 * r == d && (q & 1) == 1)) q++;
+        if (part is > -PartInLong and < PartInLong && total != long.MinValue) return RoundedQuotient(part * 1000, total);
+        return RoundedQuotient((Int128)part * 1000, (Int128)total);
+    }
+
+    // n / d rounded half to even, in the width it is given; neither magnitude may be past that width's edge.
+    private static T RoundedQuotient<T>(T n, T d) where T : System.Numerics.IBinaryInteger<T>
+    {
+        bool negative = T.IsNegative(n) != T.IsNegative(d);
+        n = T.Abs(n);
+        d = T.Abs(d);
+        T q = n / d, r = n % d;
+        // 2r against d, without doubling r past the edge.
+        if (r > d - r || (r == d - r && T.IsOddInteger(q))) q++;
         return negative ? -q : q;
     }
 

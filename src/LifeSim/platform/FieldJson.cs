@@ -48,17 +48,23 @@ public static partial class FieldJson
 
         // Every key as the check compares it, end to end in one array: a save's check reads them
         // all, and one array each was a cache miss each.
-        private readonly byte[] keys = [.. columns.SelectMany(c => c.Key)];
-        private readonly int[] keyStarts = KeyStarts(columns);
+        private readonly (byte[] Bytes, int[] Starts) keys = Keys(columns);
 
-        /// <summary>The k-th field's key with its comma and colon: ,"name":</summary>
-        public ReadOnlySpan<byte> Key(int k) => keys.AsSpan(keyStarts[k], keyStarts[k + 1] - keyStarts[k]);
+        /// <summary>The k-th field's key as the writer writes it after the one before: ,"name":</summary>
+        public ReadOnlySpan<byte> Key(int k) => keys.Bytes.AsSpan(keys.Starts[k], keys.Starts[k + 1] - keys.Starts[k]);
 
-        private static int[] KeyStarts(Column[] columns)
+        private static (byte[], int[]) Keys(Column[] columns)
         {
+            var bytes = new List<byte>();
             var starts = new int[columns.Length + 1];
-            for (int k = 0; k < columns.Length; k++) starts[k + 1] = starts[k] + columns[k].Key.Length;
-            return starts;
+            for (int k = 0; k < columns.Length; k++)
+            {
+                bytes.AddRange(",\""u8);
+                bytes.AddRange(columns[k].Name.EncodedUtf8Bytes);
+                bytes.AddRange("\":"u8);
+                starts[k + 1] = bytes.Count;
+            }
+            return ([.. bytes], starts);
         }
     }
 
@@ -84,8 +90,6 @@ public static partial class FieldJson
         public readonly JsonEncodedText Name = JsonEncodedText.Encode(field.Name, WriterOptions.Encoder);
         public readonly byte[] Utf8Name = System.Text.Encoding.UTF8.GetBytes(field.Name);
 
-        /// <summary>The field's key as the writer writes it after the one before: ,"name":</summary>
-        public readonly byte[] Key = [(byte)',', (byte)'"', .. JsonEncodedText.Encode(field.Name, WriterOptions.Encoder).EncodedUtf8Bytes, (byte)'"', (byte)':'];
         public readonly bool Placeholder = field.IsDefined(typeof(PlaceholderOnSaveAttribute));
 
         /// <summary>A text field: its long texts are written and checked from what was kept of them.</summary>
