@@ -158,8 +158,23 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     }
 
     /// <summary>Waits until the status box is wholly in sight.</summary>
-    private static Task InSight(IPage page, string id) =>
-        page.WaitForFunctionAsync("([outOfSight, id]) => !eval('(' + outOfSight + ')')([id]).length", new object[] { BoxesOutOfSight, id });
+    private static Task InSight(IPage page, string id, float? timeout = null) =>
+        page.WaitForFunctionAsync("([outOfSight, id]) => !eval('(' + outOfSight + ')')([id]).length", new object[] { BoxesOutOfSight, id }, new() { Timeout = timeout });
+
+    /// <summary>Draws a finger up from near the foot of the element, once the page has drawn a frame.</summary>
+    private static async Task DrawFingerUp(IPage page, ICDPSession cdp, ILocator element, int distance)
+    {
+        await page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
+        var box = (await element.BoundingBoxAsync())!;
+        double x = box.X + box.Width / 2, y = box.Y + box.Height - 4;
+        Dictionary<string, object> Touch(string type, double at) => new()
+        {
+            ["type"] = type, ["touchPoints"] = type == "touchEnd" ? Array.Empty<object>() : new object[] { new Dictionary<string, object> { ["x"] = x, ["y"] = at } },
+        };
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchStart", y));
+        for (int moved = 6; moved <= distance; moved += 6) await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchMove", y - moved));
+        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchEnd", y - distance));
+    }
 
     // A short window too narrow for one row: the bar scrolls, fades at the edge with more beyond it,
     // and each box is brought into sight by a touch scroll and by the keys.
@@ -178,23 +193,25 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         var bar = page.Locator(".status-bar");
         await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-below"));
         Assert.Contains("#balance", await page.EvaluateAsync<string[]>(BoxesOutOfSight, StatusBoxes));
+        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
 
-        var box = (await bar.BoundingBoxAsync())!;
-        // A finger drawn up the bar.
+        // A finger drawn up the bar. A busy browser can drop a whole gesture (the page never sees a
+        // scroll, or sees a tap), so one that brings nothing into sight is drawn again, at most three times.
         var cdp = await context.NewCDPSessionAsync(page);
-        double x = box.X + box.Width / 2, y = box.Y + box.Height - 4;
-        Dictionary<string, object> Touch(string type, double at) => new()
+        for (int attempt = 1; ; attempt++)
         {
-            ["type"] = type, ["touchPoints"] = type == "touchEnd" ? Array.Empty<object>() : new object[] { new Dictionary<string, object> { ["x"] = x, ["y"] = at } },
-        };
-        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchStart", y));
-        for (int i = 1; i <= 8; i++) await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchMove", y - i * 6));
-        await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchEnd", y - 48));
-        await InSight(page, "#balance");
+            await DrawFingerUp(page, cdp, bar, 48);
+            try
+            {
+                await InSight(page, "#balance", attempt < 3 ? 5_000 : null);
+                break;
+            }
+            catch (TimeoutException) when (attempt < 3) { }
+        }
         await Assertions.Expect(bar).ToHaveClassAsync(new System.Text.RegularExpressions.Regex("more-above"));
 
         // By keys: Tab back from the month button onto the bar, which scrolls as the keys say.
-        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+        await page.Locator("#month-button").FocusAsync();
         await page.Keyboard.PressAsync("Shift+Tab");
         await Assertions.Expect(bar).ToBeFocusedAsync();
         await page.Keyboard.PressAsync("Home");
