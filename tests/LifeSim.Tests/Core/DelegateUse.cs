@@ -101,16 +101,19 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
     private static IEnumerable<SyntaxNode> Bodies(SyntaxNode declaration)
     {
         if (declaration is not TypeDeclarationSyntax type) return [declaration];
-        var parts = type.Members.SelectMany(member => member switch
+        return InstanceInitializers(type).Concat<SyntaxNode>(
+            type.BaseList?.Types.OfType<PrimaryConstructorBaseTypeSyntax>().Select(b => b.ArgumentList) ?? []);
+    }
+
+    /// <summary>The values a part of a type gives its instance fields and properties, which its constructors run.</summary>
+    public static IEnumerable<EqualsValueClauseSyntax> InstanceInitializers(TypeDeclarationSyntax type) =>
+        type.Members.SelectMany(member => member switch
         {
-            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword)
-                => f.Declaration.Variables.Select(v => (SyntaxNode?)v.Initializer),
+            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword) && !f.Modifiers.Any(SyntaxKind.ConstKeyword)
+                => f.Declaration.Variables.Select(v => v.Initializer),
             PropertyDeclarationSyntax p when !p.Modifiers.Any(SyntaxKind.StaticKeyword) => [p.Initializer],
             _ => [],
-        });
-        var baseArguments = type.BaseList?.Types.OfType<PrimaryConstructorBaseTypeSyntax>().Select(b => (SyntaxNode?)b.ArgumentList) ?? [];
-        return parts.Concat(baseArguments).OfType<SyntaxNode>();
-    }
+        }).OfType<EqualsValueClauseSyntax>();
 
     private bool UsesRun(SyntaxNode body, IParameterSymbol parameter, bool resultRuns)
     {

@@ -7,12 +7,14 @@ using Microsoft.CodeAnalysis.Operations;
 namespace LifeSim.Tests;
 
 /// <summary>
-/// Finds static initializers that read, at once, a static of their own type whose initializer has not
-/// run yet: one further down the same file, or one in another file (the order of files is the order the
+/// Finds static initializers that read, at once, a static whose initializer has not run yet: of their own
+/// type, one further down the same file or one in another file (the order of files is the order the
 /// compiler is handed them, which no reader sees). Calls, constructors, operators and property getters
 /// reached at once are followed, and so are lambdas and method groups unless they are stored for later
 /// (<see cref="DelegateUse"/>). A static constructor runs after every initializer, its statements in their
-/// order: a static it sets is early for every initializer and for its statements above the set.
+/// order: a static it sets is early for every initializer and for its statements above the set. Reaching
+/// another type's statics sets them there, once along the path, so a read of a type being set (the one
+/// the walk began in, or one it reached) is early wherever that type stands.
 /// </summary>
 public static class StaticInitOrder
 {
@@ -367,18 +369,8 @@ public static class StaticInitOrder
             // A constructor that does not hand over to another of its type also runs the instance initializers.
             if (method.MethodKind == MethodKind.Constructor && !HandsOver(method))
                 foreach (var part in method.ContainingType.DeclaringSyntaxReferences)
-                    foreach (var member in ((TypeDeclarationSyntax)part.GetSyntax()).Members)
-                    {
-                        var values = member switch
-                        {
-                            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword) && !f.Modifiers.Any(SyntaxKind.ConstKeyword)
-                                => f.Declaration.Variables.Select(v => v.Initializer),
-                            PropertyDeclarationSyntax p when !p.Modifiers.Any(SyntaxKind.StaticKeyword) => [p.Initializer],
-                            _ => [],
-                        };
-                        foreach (var value in values)
-                            if (value != null) Visit(Model(value.SyntaxTree).GetOperation(value));
-                    }
+                    foreach (var value in DelegateUse.InstanceInitializers((TypeDeclarationSyntax)part.GetSyntax()))
+                        Visit(Model(value.SyntaxTree).GetOperation(value));
             chain.RemoveAt(chain.Count - 1);
             resultRuns = outer;
         }
