@@ -193,7 +193,7 @@ public static class StaticInitOrder
         // A method is followed once for each fate of what it returns, which decides whether a lambda it returns
         // runs, and again once another type's statics begin, as it may read them before they are set.
         private readonly Stack<HashSet<(ISymbol, bool)>> visitedByRunning = new();
-        private HashSet<(ISymbol, bool)> visited => visitedByRunning.Peek();
+        private HashSet<(ISymbol, bool)> Visited => visitedByRunning.Peek();
         private bool resultRuns = true;
         private readonly HashSet<ISymbol> reported = new(SymbolEqualityComparer.Default);
         private readonly List<string> chain = [];
@@ -237,7 +237,8 @@ public static class StaticInitOrder
             foreach (var step in statics.ByType[type])
             {
                 running[type] = step;
-                chain.Add((step.Name.StartsWith("static ", StringComparison.Ordinal) ? step.Name : type.Name + "." + step.Name) + " (" + Where(step.At) + ")");
+                string name = step.Name.StartsWith("static ", StringComparison.Ordinal) ? step.Name : type.Name + "." + step.Name;
+                chain.Add(name + " (" + Where(step.At) + ")");
                 Visit(Model(step.Code.SyntaxTree).GetOperation(step.Code));
                 chain.RemoveAt(chain.Count - 1);
             }
@@ -318,7 +319,7 @@ public static class StaticInitOrder
             };
             if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)) return;
             Read(held);
-            if (!visited.Add((held.OriginalDefinition, true))) return;
+            if (!Visited.Add((held.OriginalDefinition, true))) return;
             IOperation? body = Model(value.SyntaxTree).GetOperation(value.Value);
             while (body is IConversionOperation or IDelegateCreationOperation)
                 body = body is IConversionOperation c2 ? c2.Operand : ((IDelegateCreationOperation)body).Target;
@@ -355,7 +356,7 @@ public static class StaticInitOrder
             method = DelegateUse.Source(method);
             if ((method.IsStatic || method.MethodKind == MethodKind.Constructor) && statics.WithConstructor.Contains(method.ContainingType))
                 Initialize(method.ContainingType);
-            if (!visited.Add((method, returnedRuns))) return;
+            if (!Visited.Add((method, returnedRuns))) return;
             bool outer = resultRuns;
             resultRuns = returnedRuns;
             chain.Add(name);
