@@ -1,14 +1,18 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Operations;
 
 namespace LifeSim.Tests;
 
 /// <summary>
 /// Whether a delegate made, handed on or returned somewhere may run while the statics are set. It is kept
-/// for later as the value of a field, a property, an element of a collection or an argument of a new object
-/// (a <c>Lazy&lt;T&gt;</c> keeps its factory). Handed to a method of the source, it runs when that method
-/// runs it or hands it on to what does; returned, it goes where the call's result goes. Handed to code
-/// without source, put in a local, or used in any other way, it is taken to run.
+/// for later as the value of a field, a property or an element of a collection. Handed to a method, a
+/// constructor or a collection initializer's <c>Add</c> of the source, it runs when that body (for a
+/// constructor, with the instance initializers) runs it or hands it on to what does; returned, it goes
+/// where the call's result goes. A constructor or an <c>Add</c> without source keeps it (a
+/// <c>Lazy&lt;T&gt;</c> keeps its factory, a list its element); handed to any other code without source,
+/// put in a local, or used in any other way, it is taken to run.
 /// </summary>
 internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
 {
@@ -52,18 +56,22 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
         {
             IFieldInitializerOperation or IPropertyInitializerOperation or IArrayInitializerOperation or ICollectionExpressionOperation => false,
             ISimpleAssignmentOperation a when a.Value == made => a.Target is ILocalReferenceOperation or IParameterReferenceOperation,
-            IArgumentOperation { Parent: IObjectCreationOperation } => false,
+            IArgumentOperation { Parent: IObjectCreationOperation { Constructor: { } constructor } creation } argument
+                => HasSource(constructor) && HandedOnRuns(constructor, creation, argument, resultRuns),
             // The Add of a collection initializer.
-            IArgumentOperation { Parent: IInvocationOperation { IsImplicit: true, Parent: IObjectOrCollectionInitializerOperation } } => false,
-            IArgumentOperation { Parent: IInvocationOperation call } argument => HandedOnRuns(call, argument, resultRuns),
+            IArgumentOperation { Parent: IInvocationOperation { IsImplicit: true, Parent: IObjectOrCollectionInitializerOperation } add } argument
+                => HasSource(add.TargetMethod) && HandedOnRuns(add.TargetMethod, add, argument, resultRuns),
+            IArgumentOperation { Parent: IInvocationOperation call } argument => HandedOnRuns(call.TargetMethod, call, argument, resultRuns),
             IReturnOperation returned => Enclosing(returned) is IAnonymousFunctionOperation || resultRuns,
             _ => true,
         };
     }
 
-    private bool HandedOnRuns(IInvocationOperation call, IArgumentOperation argument, bool resultRuns)
+    private static bool HasSource(IMethodSymbol method) => !Source(method).DeclaringSyntaxReferences.IsEmpty;
+
+    private bool HandedOnRuns(IMethodSymbol target, IOperation call, IArgumentOperation argument, bool resultRuns)
     {
-        var method = Source(call.TargetMethod);
+        var method = Source(target);
         var parameter = method.Parameters.FirstOrDefault(p => p.Name == argument.Parameter?.Name);
         // A body that may not be the one that runs (abstract, virtual, external) is no guide.
         if (parameter == null || method.DeclaringSyntaxReferences.IsEmpty || method.IsAbstract || method.IsVirtual
@@ -78,7 +86,7 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
         }
         bool outer = cycleMet;
         cycleMet = false;
-        bool runs = method.DeclaringSyntaxReferences.Any(r => UsesRun(r.GetSyntax(), parameter, key.Item2));
+        bool runs = method.DeclaringSyntaxReferences.SelectMany(r => Bodies(r.GetSyntax())).Any(body => UsesRun(body, parameter, key.Item2));
         inProgress.Remove(key);
         // What was found while a caller was still open may be short of a run that caller makes.
         if (!cycleMet) handedOn[key] = runs;
@@ -86,10 +94,31 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
         return runs;
     }
 
+    /// <summary>
+    /// Where a method's parameters are used when it runs. A primary constructor's are used by the instance
+    /// initializers and the base's arguments; its members use them later.
+    /// </summary>
+    private static IEnumerable<SyntaxNode> Bodies(SyntaxNode declaration)
+    {
+        if (declaration is not TypeDeclarationSyntax type) return [declaration];
+        return InstanceInitializers(type).Concat<SyntaxNode>(
+            type.BaseList?.Types.OfType<PrimaryConstructorBaseTypeSyntax>().Select(b => b.ArgumentList) ?? []);
+    }
+
+    /// <summary>The values a part of a type gives its instance fields and properties, which its constructors run.</summary>
+    public static IEnumerable<EqualsValueClauseSyntax> InstanceInitializers(TypeDeclarationSyntax type) =>
+        type.Members.SelectMany(member => member switch
+        {
+            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword) && !f.Modifiers.Any(SyntaxKind.ConstKeyword)
+                => f.Declaration.Variables.Select(v => v.Initializer),
+            PropertyDeclarationSyntax p when !p.Modifiers.Any(SyntaxKind.StaticKeyword) => [p.Initializer],
+            _ => [],
+        }).OfType<EqualsValueClauseSyntax>();
+
     private bool UsesRun(SyntaxNode body, IParameterSymbol parameter, bool resultRuns)
     {
         var semantic = model(body.SyntaxTree);
-        foreach (var name in body.DescendantNodes().OfType<Microsoft.CodeAnalysis.CSharp.Syntax.IdentifierNameSyntax>())
+        foreach (var name in body.DescendantNodes().OfType<IdentifierNameSyntax>())
         {
             if (name.Identifier.Text != parameter.Name || semantic.GetOperation(name) is not IParameterReferenceOperation use
                 || !SymbolEqualityComparer.Default.Equals(use.Parameter.OriginalDefinition, parameter)) continue;

@@ -7,12 +7,14 @@ using Microsoft.CodeAnalysis.Operations;
 namespace LifeSim.Tests;
 
 /// <summary>
-/// Finds static initializers that read, at once, a static of their own type whose initializer has not
-/// run yet: one further down the same file, or one in another file (the order of files is the order the
+/// Finds static initializers that read, at once, a static whose initializer has not run yet: of their own
+/// type, one further down the same file or one in another file (the order of files is the order the
 /// compiler is handed them, which no reader sees). Calls, constructors, operators and property getters
 /// reached at once are followed, and so are lambdas and method groups unless they are stored for later
 /// (<see cref="DelegateUse"/>). A static constructor runs after every initializer, its statements in their
-/// order: a static it sets is early for every initializer and for its statements above the set.
+/// order: a static it sets is early for every initializer and for its statements above the set. Reaching
+/// another type's statics sets them there, once along the path, so a read of a type being set (the one
+/// the walk began in, or one it reached) is early wherever that type stands.
 /// </summary>
 public static class StaticInitOrder
 {
@@ -88,10 +90,16 @@ public static class StaticInitOrder
 
     /// <summary>
     /// Every static field or property with an initializer and its value; every static a static constructor
-    /// sets (without one) and where it first does; and what runs, in one list.
+    /// sets (without one) and where it first does; what runs, in one list; the types with a static constructor; and
+    /// the nested types whose outer type's statics are set or being set whenever theirs are.
     /// </summary>
     private sealed record Statics(
-        Dictionary<ISymbol, EqualsValueClauseSyntax> Initialized, Dictionary<ISymbol, int> SetInConstructor, List<Origin> Origins);
+        Dictionary<ISymbol, EqualsValueClauseSyntax> Initialized, Dictionary<ISymbol, int> SetInConstructor, List<Origin> Origins,
+        HashSet<INamedTypeSymbol> WithConstructor, Dictionary<INamedTypeSymbol, INamedTypeSymbol> AfterOuter)
+    {
+        /// <summary>What runs when a type's statics are set, in the order it runs.</summary>
+        public ILookup<INamedTypeSymbol, Origin> ByType { get; } = Origins.ToLookup(o => o.Type, (IEqualityComparer<INamedTypeSymbol>)SymbolEqualityComparer.Default);
+    }
 
     private static Statics Collect(CSharpCompilation compilation)
     {
@@ -134,7 +142,34 @@ public static class StaticInitOrder
                     if (!initialized.ContainsKey(set)) setInConstructor.TryAdd(set, statement.SpanStart);
             }
         }
-        return new Statics(initialized, setInConstructor, origins);
+        return new Statics(initialized, setInConstructor, origins,
+            constructors.Select(c => c.Type).ToHashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default), NestedAfterOuter(compilation, origins));
+    }
+
+    /// <summary>
+    /// The private nested types named only by their outer type's initializers and static constructor, each
+    /// with that outer type: such a type's statics are set while the outer's are being set or after, never
+    /// first (a walk from the outer's statics sees the one case, and a walk from its own takes the outer as set).
+    /// </summary>
+    private static Dictionary<INamedTypeSymbol, INamedTypeSymbol> NestedAfterOuter(CSharpCompilation compilation, List<Origin> origins)
+    {
+        var found = new Dictionary<INamedTypeSymbol, INamedTypeSymbol>(SymbolEqualityComparer.Default);
+        var initCode = origins.Select(o => o.Code).ToHashSet();
+        foreach (var nested in origins.Select(o => o.Type).Distinct(SymbolEqualityComparer.Default).Cast<INamedTypeSymbol>())
+        {
+            if (nested is not { DeclaredAccessibility: Accessibility.Private, ContainingType: { } outer }) continue;
+            var own = nested.DeclaringSyntaxReferences.Select(r => r.GetSyntax()).ToHashSet();
+            bool onlyInInit = outer.DeclaringSyntaxReferences.Select(r => r.GetSyntax()).All(part =>
+            {
+                var model = compilation.GetSemanticModel(part.SyntaxTree);
+                return part.DescendantNodes(n => !own.Contains(n)).OfType<SimpleNameSyntax>()
+                    .Where(name => name.Identifier.Text == nested.Name
+                        && SymbolEqualityComparer.Default.Equals(model.GetSymbolInfo(name).Symbol?.OriginalDefinition, nested))
+                    .All(name => name.Ancestors().Any(initCode.Contains));
+            });
+            if (onlyInInit) found[nested] = outer;
+        }
+        return found;
     }
 
     /// <summary>The statics of the type a statement assigns, outside its lambdas and local functions.</summary>
@@ -151,11 +186,14 @@ public static class StaticInitOrder
     private sealed class Checker(CSharpCompilation compilation, ConcurrentDictionary<SyntaxTree, SemanticModel> models, Statics statics)
     {
         private readonly Dictionary<ISymbol, EqualsValueClauseSyntax> initialized = statics.Initialized;
-        private Origin origin = null!;
-        private Location originAt = null!;
         private DelegateUse? delegateUse;
-        // A method is followed once for each fate of what it returns, which decides whether a lambda it returns runs.
-        private readonly HashSet<(ISymbol, bool)> visited = new(SymbolAndFlag.Comparer);
+        // The types whose statics are being set, each at what of theirs runs now; and the types whose statics are set.
+        private readonly Dictionary<INamedTypeSymbol, Origin> running = new(SymbolEqualityComparer.Default);
+        private readonly HashSet<INamedTypeSymbol> done = new(SymbolEqualityComparer.Default);
+        // A method is followed once for each fate of what it returns, which decides whether a lambda it returns
+        // runs, and again once another type's statics begin, as it may read them before they are set.
+        private readonly Stack<HashSet<(ISymbol, bool)>> visitedByRunning = new();
+        private HashSet<(ISymbol, bool)> Visited => visitedByRunning.Peek();
         private bool resultRuns = true;
         private readonly HashSet<ISymbol> reported = new(SymbolEqualityComparer.Default);
         private readonly List<string> chain = [];
@@ -167,16 +205,46 @@ public static class StaticInitOrder
 
         public List<string> Check(Origin from)
         {
-            origin = from;
-            originAt = from.At;
             found = [];
-            visited.Clear();
+            running.Clear();
+            running[from.Type] = from;
+            done.Clear();
+            if (statics.AfterOuter.TryGetValue(from.Type, out var outer)) done.Add(outer);
+            visitedByRunning.Clear();
+            visitedByRunning.Push(new(SymbolAndFlag.Comparer));
             resultRuns = true;
             reported.Clear();
             chain.Clear();
-            chain.Add(from.Name + " (" + Where(originAt) + ")");
+            chain.Add(from.Name + " (" + Where(from.At) + ")");
             Visit(Model(from.Code.SyntaxTree).GetOperation(from.Code));
             return found;
+        }
+
+        /// <summary>
+        /// Sets a type's statics where the code first needs them, unless they are set or being set: its
+        /// initializers in their order, then its static constructor. The rule modelled is the one .NET keeps:
+        /// the first read or write of a static field of the type runs them, and for a type with a static
+        /// constructor (not beforefieldinit) so does the first call of one of its static methods or
+        /// constructors. A type being set when it is needed again is read as it stands (a cycle).
+        /// </summary>
+        private void Initialize(INamedTypeSymbol type)
+        {
+            type = type.OriginalDefinition;
+            if (running.ContainsKey(type) || !done.Add(type) || !statics.ByType.Contains(type)) return;
+            bool outer = resultRuns;
+            resultRuns = true;
+            visitedByRunning.Push(new(SymbolAndFlag.Comparer));
+            foreach (var step in statics.ByType[type])
+            {
+                running[type] = step;
+                string name = step.Name.StartsWith("static ", StringComparison.Ordinal) ? step.Name : type.Name + "." + step.Name;
+                chain.Add(name + " (" + Where(step.At) + ")");
+                Visit(Model(step.Code.SyntaxTree).GetOperation(step.Code));
+                chain.RemoveAt(chain.Count - 1);
+            }
+            running.Remove(type);
+            visitedByRunning.Pop();
+            resultRuns = outer;
         }
 
         private void Visit(IOperation? op)
@@ -200,12 +268,18 @@ public static class StaticInitOrder
                 case IInvalidOperation:
                     found.Add(string.Join(" → ", chain) + " → unresolved " + op.Syntax + " (" + Where(op.Syntax.GetLocation()) + ")");
                     return;
-                case IFieldReferenceOperation f when !IsWritten(f):
-                    Read(f.Field);
+                case IFieldReferenceOperation { Field: { IsStatic: true, IsConst: false } field } f:
+                    if (IsWritten(f)) Initialize(field.ContainingType);
+                    else Read(field);
                     break;
                 case IPropertyReferenceOperation p:
-                    if (IsWritten(p)) Follow(p.Property.SetMethod, p.Property.Name);
-                    else if (initialized.ContainsKey(p.Property.OriginalDefinition)) Read(p.Property);
+                    bool held = p.Property.IsStatic && IsAuto(p.Property);
+                    if (IsWritten(p))
+                    {
+                        if (held) Initialize(p.Property.ContainingType);
+                        Follow(p.Property.SetMethod, p.Property.Name);
+                    }
+                    else if (held) Read(p.Property);
                     else Follow(p.Property.GetMethod, p.Property.Name);
                     break;
                 case IInvocationOperation i:
@@ -224,6 +298,12 @@ public static class StaticInitOrder
             foreach (var child in op.ChildOperations) Visit(child);
         }
 
+        /// <summary>Whether a property is its own field: an initializer, or accessors without bodies.</summary>
+        private bool IsAuto(IPropertySymbol property) =>
+            initialized.ContainsKey(property.OriginalDefinition)
+            || property.GetMethod?.DeclaringSyntaxReferences is { IsEmpty: false } getter
+                && getter.All(r => r.GetSyntax() is AccessorDeclarationSyntax { Body: null, ExpressionBody: null });
+
         private static bool IsWritten(IOperation reference) =>
             reference.Parent is ISimpleAssignmentOperation a && a.Target == reference;
 
@@ -237,8 +317,9 @@ public static class StaticInitOrder
                 IPropertyReferenceOperation p => p.Property,
                 _ => null,
             };
-            if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)
-                || !visited.Add((held.OriginalDefinition, true))) return;
+            if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)) return;
+            Read(held);
+            if (!Visited.Add((held.OriginalDefinition, true))) return;
             IOperation? body = Model(value.SyntaxTree).GetOperation(value.Value);
             while (body is IConversionOperation or IDelegateCreationOperation)
                 body = body is IConversionOperation c2 ? c2.Operand : ((IDelegateCreationOperation)body).Target;
@@ -248,17 +329,22 @@ public static class StaticInitOrder
             chain.RemoveAt(chain.Count - 1);
         }
 
+        /// <summary>A read of a static: of a type being set, it is early unless set above what runs now; of another, it sets that type first.</summary>
         private void Read(ISymbol read)
         {
             read = read.OriginalDefinition;
-            if (!SymbolEqualityComparer.Default.Equals(read.ContainingType, origin.Type)) return;
+            if (!running.TryGetValue(read.ContainingType, out var now))
+            {
+                Initialize(read.ContainingType);
+                return;
+            }
             bool later;
             var at = read.Locations[0];
             if (initialized.ContainsKey(read))
-                later = !origin.InConstructor
-                    && (at.SourceTree != originAt.SourceTree || at.SourceSpan.Start >= originAt.SourceSpan.Start);
+                later = !now.InConstructor
+                    && (at.SourceTree != now.At.SourceTree || at.SourceSpan.Start >= now.At.SourceSpan.Start);
             else if (statics.SetInConstructor.TryGetValue(read, out int setAt))
-                later = !origin.InConstructor || setAt >= originAt.SourceSpan.Start;
+                later = !now.InConstructor || setAt >= now.At.SourceSpan.Start;
             else return;
             if (later && reported.Add(read))
                 found.Add(string.Join(" → ", chain) + " → " + read.Name + " (" + Where(at) + ")");
@@ -268,7 +354,9 @@ public static class StaticInitOrder
         {
             if (method == null) return;
             method = DelegateUse.Source(method);
-            if (!visited.Add((method, returnedRuns))) return;
+            if ((method.IsStatic || method.MethodKind == MethodKind.Constructor) && statics.WithConstructor.Contains(method.ContainingType))
+                Initialize(method.ContainingType);
+            if (!Visited.Add((method, returnedRuns))) return;
             bool outer = resultRuns;
             resultRuns = returnedRuns;
             chain.Add(name);
@@ -282,18 +370,8 @@ public static class StaticInitOrder
             // A constructor that does not hand over to another of its type also runs the instance initializers.
             if (method.MethodKind == MethodKind.Constructor && !HandsOver(method))
                 foreach (var part in method.ContainingType.DeclaringSyntaxReferences)
-                    foreach (var member in ((TypeDeclarationSyntax)part.GetSyntax()).Members)
-                    {
-                        var values = member switch
-                        {
-                            FieldDeclarationSyntax f when !f.Modifiers.Any(SyntaxKind.StaticKeyword) && !f.Modifiers.Any(SyntaxKind.ConstKeyword)
-                                => f.Declaration.Variables.Select(v => v.Initializer),
-                            PropertyDeclarationSyntax p when !p.Modifiers.Any(SyntaxKind.StaticKeyword) => [p.Initializer],
-                            _ => [],
-                        };
-                        foreach (var value in values)
-                            if (value != null) Visit(Model(value.SyntaxTree).GetOperation(value));
-                    }
+                    foreach (var value in DelegateUse.InstanceInitializers((TypeDeclarationSyntax)part.GetSyntax()))
+                        Visit(Model(value.SyntaxTree).GetOperation(value));
             chain.RemoveAt(chain.Count - 1);
             resultRuns = outer;
         }

@@ -62,6 +62,39 @@ public class StaticInitOrderTests
         { Head + "static readonly Func<string> F = static () => B;\nstatic readonly string A = F();\nstatic readonly string B = \"b\";\n}", "", ["A → F() → B"] },  // a static delegate called at once
     };
 
+    private const string Stored = "class Row { internal readonly Func<string> F; internal Row(Func<string> f) { F = f; } }\n";
+    private const string Adds = "class Table : IEnumerable<string>\n{\nreadonly List<string> items = [];\n"
+        + "public IEnumerator<string> GetEnumerator() => items.GetEnumerator();\nSystem.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();\n";
+
+    // Each hazard beside a twin that reads the same statics when they are set, or keeps the lambda for later.
+    public static TheoryData<string, string, string[]> Hazards => new()
+    {
+        // Reading another type's static sets that type's statics first, and they may read ours.
+        { Head + "static readonly string A = Inner.X;\nstatic readonly string B = \"b\";\nstatic class Inner { internal static readonly string X = B + \"!\"; }\n}", "", ["A → Inner.X → B"] },
+        { Head + "static readonly string B = \"b\";\nstatic readonly string A = Inner.X;\nstatic class Inner { internal static readonly string X = B + \"!\"; }\n}", "", [] },
+        // A nested type the game's methods read too may be set first, and then ours see its static unset.
+        { Head + "static readonly string B = \"b\";\nstatic readonly string A = Inner.X;\nstatic string Get() => Inner.X;\nstatic class Inner { internal static readonly string X = B + \"!\"; }\n}", "", ["X → T.A → X"] },
+        { Head + "static readonly string B = \"b\";\nstatic string Get() => Inner.X;\nstatic class Inner { internal static readonly string X = B + \"!\"; }\n}", "", [] },
+        // A call sets the statics of a type with a static constructor; without one, only a static field does.
+        { Head + "static readonly string A = U.Get();\ninternal static readonly string B = \"b\";\n}\nstatic class U { static readonly string X; static U() { X = T.B; } internal static string Get() => \"g\"; }\n", "", ["A → U.X → B"] },
+        { Head + "static readonly string A = U.Get();\ninternal static readonly string B = \"b\";\n}\nstatic class U { static readonly string X = T.B; internal static string Get() => \"g\"; }\n", "", [] },
+        // A constructor with source runs or keeps what it is handed, as its body says; its instance initializers run in it.
+        { Head + "static readonly Row R = new(() => B);\nstatic readonly string B = \"b\";\n}\nclass Row { internal readonly string S; internal Row(Func<string> f) { S = f(); } }\n", "", ["R → lambda → B"] },
+        { Head + "static readonly Row R = new(() => B);\nstatic readonly string B = \"b\";\n}\nclass Row(Func<string> f) { internal readonly string S = f(); }\n", "", ["R → lambda → B"] },
+        { Head + "static readonly Row R = new(() => B);\nstatic readonly string B = \"b\";\nstatic readonly string S = R.F();\n}\n" + Stored, "", [] },
+        // A collection initializer's Add with source, the same.
+        { Head + "static readonly Table R = new() { () => B };\nstatic readonly string B = \"b\";\n}\n" + Adds + "public void Add(Func<string> f) => items.Add(f());\n}\n", "", ["R → lambda → B"] },
+        { Head + "static readonly Table R = new() { () => B };\nstatic readonly string B = \"b\";\n}\n" + Adds + "Func<string>? kept;\npublic void Add(Func<string> f) => kept = f;\n}\n", "", [] },
+        // Two types that read each other's statics: whichever is set first, the other sees it part set.
+        { Head + "static readonly string A = U.X;\ninternal static readonly string Y = \"y\";\n}", "namespace N;\nclass U { internal static readonly string X = T.Y + \"!\"; }", ["A → U.X → Y", "X → T.A → X"] },
+        { Head + "internal static readonly string Y = \"y\";\nstatic readonly string A = U.X;\n}", "namespace N;\nclass U { internal static readonly string X = \"x\"; internal static readonly string Z = T.Y; }", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hazards))]
+    public void Early_reads_are_found_through_other_types_constructors_and_adds(string first, string second, string[] expected) =>
+        Early_reads_are_found_through_what_runs_at_once(first, second, expected);
+
     [Theory]
     [MemberData(nameof(Fixtures))]
     public void Early_reads_are_found_through_what_runs_at_once(string first, string second, string[] expected)
