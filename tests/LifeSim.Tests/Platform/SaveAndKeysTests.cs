@@ -88,7 +88,9 @@ public class SaveAndKeysTests
 
             if (refusal.StartsWith("a folder"))
             {
-                folder.AssertNothingChanged(PlayerData.存檔位置不是檔案說明(new NotAFileException(blocked, "一個資料夾")));
+                Assert.Equal(0, game.Player.自動存檔次數);
+                Assert.Equal(PlayerData.存檔位置不是檔案說明(new NotAFileException(blocked, "一個資料夾")), game.Scene.存檔問題說明.Text);
+                Assert.Equal(folder.Kept["velkarogamesave.dat"], File.ReadAllBytes(game.SavePath));
                 Assert.Contains(game.Failures, f => f.Line == "存檔失敗，preferences.json的位置上是一個資料夾，不是檔案: " + blocked);
             }
             else if (!landed)
