@@ -55,11 +55,26 @@ public class OddFileTests
         var took = new List<(string, TimeSpan)>();
         void Bounded(string operation, Action run)
         {
-            var work = Task.Run(run, TestContext.Current.CancellationToken);
-            var watch = Stopwatch.StartNew();
-            Assert.True(work.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken), operation + " never answered");
-            took.Add((operation, watch.Elapsed));
-            Assert.InRange(watch.Elapsed, TimeSpan.Zero, FolderLockTests.PageBound);
+            // On a thread of its own, so an open that blocks fails the test instead of hanging it; timed from
+            // inside, so a busy machine's late start of the thread is not counted.
+            TimeSpan spent = default;
+            Exception? failed = null;
+            var thread = new Thread(() =>
+            {
+                try
+                {
+                    spent = FolderLockTests.Timed(run);
+                }
+                catch (Exception e)
+                {
+                    failed = e;
+                }
+            }) { IsBackground = true };
+            thread.Start();
+            Assert.True(thread.Join(TimeSpan.FromSeconds(30)), operation + " never answered");
+            if (failed != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
+            took.Add((operation, spent));
+            Assert.InRange(spent, TimeSpan.Zero, FolderLockTests.PageBound);
         }
         void Told(string text) => Assert.True(text.Contains(what) && text.Contains(path), text);
         try
