@@ -51,11 +51,14 @@ public partial class PlayerDataBase
         LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
         : length == 0 ? "存檔是空的" : null;
 
-    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), or its file in place with the preference keys left as they were.</summary>
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新 }
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), or its file in place with the preference keys left as they were; or something other than a file stands where one is written.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 不是檔案 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
+
+    /// <summary>What stopped the last save, and the last clearing: the notice names what stands in the way.</summary>
+    internal IOException? 上次存檔失敗, 上次清除失敗;
 
     internal bool 上次存檔成功 => 上次存檔結果 == 存檔結果.成功;
 
@@ -70,8 +73,9 @@ public partial class PlayerDataBase
     /// load would refuse is logged and the game goes on: the life in memory is untouched and the old
     /// file, if any, stays whole.
     /// </summary>
-    internal static 存檔結果 寫入存檔(GamePlatform platform, Action write)
+    internal static 存檔結果 寫入存檔(GamePlatform platform, Action write, out IOException? failure)
     {
+        failure = null;
         try
         {
             write();
@@ -79,6 +83,7 @@ public partial class PlayerDataBase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            failure = e as IOException;
             var result = 失敗結果(e);
             platform.Log.Log(LogSeverity.Error, "存檔失敗，" + (result == 存檔結果.無法寫入 ? "無法寫入: " : "") + e.Message);
             return result;
@@ -91,6 +96,7 @@ public partial class PlayerDataBase
         WrittenFileRefusedException => 存檔結果.讀不回來,
         FolderInUseException => 存檔結果.資料夾使用中,
         LockFileUnusableException => 存檔結果.鎖檔無法使用,
+        NotAFileException => 存檔結果.不是檔案,
         _ => 存檔結果.無法寫入,
     };
 
@@ -101,12 +107,16 @@ public partial class PlayerDataBase
         if (讀取存檔內容(out var patch) == 讀檔結果.成功) patch!.ApplyTo(玩家資料.玩家);
     }
 
-    internal enum 讀檔結果 { 成功, 無存檔, 存檔損壞 }
+    internal enum 讀檔結果 { 成功, 無存檔, 存檔損壞, 不是檔案 }
+
+    /// <summary>What stands at the save's name when it is not a file (a folder, a pipe): it is neither read nor moved.</summary>
+    private NotAFileException? 存檔位置上的東西;
 
     /// <summary>Reads and checks the whole save file; changes nothing. Logs why a file cannot be used.</summary>
     private 讀檔結果 讀取存檔內容(out FieldPatch? patch)
     {
         patch = null;
+        存檔位置上的東西 = null;
         if (!Platform.Files.Exists(存檔路徑))
         {
             Log("讀檔無存檔文件");
@@ -114,7 +124,7 @@ public partial class PlayerDataBase
         }
         if (讀取存檔(存檔路徑, out patch) is not { } problem) return 讀檔結果.成功;
         LogWarning("讀檔失敗，" + problem);
-        return 讀檔結果.存檔損壞;
+        return 存檔位置上的東西 != null ? 讀檔結果.不是檔案 : 讀檔結果.存檔損壞;
     }
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
@@ -125,6 +135,11 @@ public partial class PlayerDataBase
         try
         {
             bytes = Platform.Files.ReadAllBytes(path, 存檔大小上限);
+        }
+        catch (NotAFileException e)
+        {
+            存檔位置上的東西 = e;
+            return 無法讀取 + e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -168,7 +183,7 @@ public partial class PlayerDataBase
                 if (fileInPlace) 上次存檔讀得到 = 有存檔可讀();
                 throw;
             }
-        });
+        }, out 上次存檔失敗);
         上次存檔結果 = fileInPlace && result != 存檔結果.成功 ? 存檔結果.設定檔沒更新 : result;
     }
 
@@ -223,6 +238,7 @@ public partial class PlayerDataBase
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+            上次清除失敗 = e as IOException;
             return 失敗結果(e);
         }
     }
@@ -258,9 +274,10 @@ public partial class PlayerDataBase
                 }
                 // A refused file goes aside before the next save can write over it (without the lock another game may be replacing it: it stays).
                 else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明;
+                else if (result == 讀檔結果.不是檔案) saveNote = PlayerData.存檔不是檔案說明(存檔位置上的東西!);
             }
         }
-        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences) : "";
+        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat) : "";
         if (result != 讀檔結果.成功)
         {
             scene.顯示沒有存檔彈窗(saveNote + preferencesNote);

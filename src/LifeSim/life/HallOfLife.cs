@@ -56,7 +56,8 @@ public partial class PlayerData
             {
                 PlayerDataBase.存檔結果.讀不回來 => 人生殿堂讀不回來說明,
                 PlayerDataBase.存檔結果.資料夾使用中 => 人生殿堂資料夾使用中說明,
-                PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(鎖檔路徑),
+                PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(人生殿堂存檔.上次失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
+                PlayerDataBase.存檔結果.不是檔案 when 人生殿堂存檔.上次失敗 is NotAFileException e => 人生殿堂位置不是檔案說明(e),
                 _ => 人生殿堂存檔失敗說明,
             });
         }
@@ -184,7 +185,7 @@ public partial class PlayerData
         顯示檔案提示(cleared switch
         {
             PlayerDataBase.存檔結果.資料夾使用中 => 清除紀錄資料夾使用中說明,
-            PlayerDataBase.存檔結果.鎖檔無法使用 => 清除紀錄鎖檔無法使用說明(鎖檔路徑),
+            PlayerDataBase.存檔結果.鎖檔無法使用 => 清除紀錄鎖檔無法使用說明(玩家.上次清除失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
             _ => 清除紀錄失敗說明,
         });
     }
@@ -193,7 +194,7 @@ public partial class PlayerData
 
     internal const string 清除紀錄資料夾使用中說明 = "清除紀錄失敗了......\n" + 資料夾使用中原因 + "等一下再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
 
-    internal static string 清除紀錄鎖檔無法使用說明(string path) => "清除紀錄失敗了......\n" + 鎖檔無法使用原因(path) + "把它移開之後再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
+    internal static string 清除紀錄鎖檔無法使用說明(LockFileUnusableException e) => "清除紀錄失敗了......\n" + 鎖檔無法使用原因(e) + e.HowToFree + "再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
 
     /// <summary>What the clear-all confirmation says it clears and what it keeps.</summary>
     internal const string 清除所有紀錄說明 =

@@ -6,9 +6,14 @@ namespace LifeSim.Platform;
 public interface IFiles
 {
     string PersistentDataPath { get; }
+
+    /// <summary>Whether anything stands at the path: a file, or something else in its place (a folder, a pipe), which a read then refuses.</summary>
     bool Exists(string path);
 
-    /// <summary>Reads a whole file; a file longer than <paramref name="limit"/> bytes is refused unread (<see cref="FileTooLargeException"/>).</summary>
+    /// <summary>
+    /// Reads a whole file; a file longer than <paramref name="limit"/> bytes is refused unread
+    /// (<see cref="FileTooLargeException"/>), anything but a file at once (<see cref="NotAFileException"/>).
+    /// </summary>
     byte[] ReadAllBytes(string path, int limit);
 
     /// <summary>What the disk says of a file now, to tell whether it changed since; null when there is no such file.</summary>
@@ -18,7 +23,8 @@ public interface IFiles
     /// Has <paramref name="check"/> look at the exact bytes as a load would (it returns why they could
     /// not be used, or null), then writes them to a temporary file of their own beside the target.
     /// The target is untouched until the returned write is committed; bytes the check refuses throw
-    /// <see cref="WrittenFileRefusedException"/> before anything is written, a write the disk refuses
+    /// <see cref="WrittenFileRefusedException"/> before anything is written, and so does anything
+    /// but a file at the target (<see cref="NotAFileException"/>), a write the disk refuses
     /// throws <see cref="IOException"/> with its temporary already gone.
     /// </summary>
     IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check);
@@ -82,7 +88,7 @@ public class FolderFiles : IFiles
     public FolderFiles(string folder, IClock? clock = null, IDebugLog? log = null)
     {
         Directory.CreateDirectory(folder);
-        PersistentDataPath = Path.GetFullPath(folder).TrimEnd('/', '\\');
+        PersistentDataPath = FolderLock.Trimmed(folder);
         this.clock = clock ?? new SystemClock();
         // Had at once, the lock says no write of anyone's is running: every temporary is debris.
         using (var alone = FolderLock.For(PersistentDataPath).TryEnterAlone())
@@ -90,7 +96,7 @@ public class FolderFiles : IFiles
     }
 
     public string PersistentDataPath { get; }
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => Path.Exists(path);
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
 
     public FileStamp? Stamp(string path)
@@ -117,7 +123,7 @@ public static class LimitedRead
 {
     public static byte[] ReadAllBytes(string path, int limit)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.OpenRead(path);
         var bytes = new byte[Within(path, stream.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;
@@ -211,6 +217,7 @@ public static partial class AtomicFile
     public static IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check, WriteBytes? write = null)
     {
         if (check(bytes) is { } problem) throw new WrittenFileRefusedException(path, problem);
+        RefuseAnythingButAFile(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         string temp = path + "." + Guid.NewGuid().ToString("N") + TemporaryEnd;
@@ -229,6 +236,12 @@ public static partial class AtomicFile
             Remove(temp);
             throw;
         }
+    }
+
+    /// <summary>A folder, a pipe or a device at the target is the player's, not a file of ours to replace.</summary>
+    private static void RefuseAnythingButAFile(string path)
+    {
+        if (RegularFile.What(path) is { } what) throw new NotAFileException(path, what);
     }
 
     /// <summary>Puts bytes into a write's temporary file.</summary>
@@ -258,7 +271,15 @@ public static partial class AtomicFile
 
         public void Commit()
         {
-            File.Move(temp, path, overwrite: true);
+            try
+            {
+                File.Move(temp, path, overwrite: true);
+            }
+            // Put there since the write was prepared: named as what it is.
+            catch (IOException) when (RegularFile.What(path) is { } what)
+            {
+                throw new NotAFileException(path, what);
+            }
             done = true;
             FolderFlush.Flush(folder);
         }

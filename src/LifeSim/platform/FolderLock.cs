@@ -12,7 +12,9 @@ public sealed class FolderLock
 {
     public const string FileName = "folder.lock";
 
-    private static readonly ConcurrentDictionary<string, FolderLock> locks = new(StringComparer.Ordinal);
+    // Folder names compare as the file system compares them.
+    private static readonly ConcurrentDictionary<string, FolderLock> locks =
+        new(OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
 
     /// <summary>
     /// How long an entry waits for another holder, counted from the moment it asks, in this process
@@ -30,6 +32,9 @@ public sealed class FolderLock
     /// </summary>
     internal TimeSpan Wait { get; set; } = PageWait;
 
+    /// <summary>Opens and locks the lock file; a test puts a failing one in its place to see the gate let go.</summary>
+    internal Func<string, FileStream> OpenLockFile { get; set; } = LockFile.Open;
+
     private readonly string folder;
     private readonly object gate = new();
     private int depth;
@@ -37,7 +42,15 @@ public sealed class FolderLock
 
     private FolderLock(string folder) => this.folder = folder;
 
-    public static FolderLock For(string folder) => locks.GetOrAdd(Path.GetFullPath(folder).TrimEnd('/', '\\'), f => new FolderLock(f));
+    public static FolderLock For(string folder) => locks.GetOrAdd(Trimmed(folder), f => new FolderLock(f));
+
+    /// <summary>The folder's full path without a separator at its end, except a root's own ("/", "E:\\").</summary>
+    public static string Trimmed(string folder)
+    {
+        string full = Path.GetFullPath(folder);
+        string root = Path.GetPathRoot(full) ?? "";
+        return full.Length > root.Length ? root + full[root.Length..].TrimEnd('/', Path.DirectorySeparatorChar) : full;
+    }
 
     /// <summary>
     /// Takes the lock, waiting while another page or another game holds it, up to <see cref="Wait"/>;
@@ -72,14 +85,14 @@ public sealed class FolderLock
         {
             if (depth == 0)
             {
-                held = LockFile.Open(folder);
+                held = OpenLockFile(folder);
                 depth++;
                 return new Entry(this);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Held by another game, or a lock file the next entry will name; whatever it was, the gate is let go.
+        catch
         {
-            // Held by another game, or a lock file the next entry will name.
         }
         Monitor.Exit(gate);
         return null;
@@ -101,7 +114,7 @@ public sealed class FolderLock
         {
             try
             {
-                return LockFile.Open(folder);
+                return OpenLockFile(folder);
             }
             // Only a holder is waited for; every other failure is told at once.
             catch (IOException e) when (LockFile.HeldElsewhere(e))

@@ -4,9 +4,15 @@ namespace LifeSim.Platform;
 public sealed class FolderInUseException(string folder, bool byAnotherGame)
     : IOException((byAnotherGame ? "另一個遊戲正在使用資料夾: " : "這個遊戲的另一個畫面還在使用資料夾: ") + folder);
 
-/// <summary>The data folder's lock file is something the game cannot lock (a folder, a link, a file it may not open).</summary>
-public sealed class LockFileUnusableException(string path, string why)
+/// <summary>The data folder's lock file is something the game cannot lock (a folder, a link, a pipe, a file it may not read).</summary>
+public sealed class LockFileUnusableException(string path, string why, string howToFree = "把它移開之後")
     : IOException("資料夾的鎖檔無法使用，" + why + ": " + path)
 {
     public string LockPath { get; } = path;
+
+    /// <summary>Why it cannot be used, in the player's words.</summary>
+    public string Why { get; } = why;
+
+    /// <summary>What the player does before trying again, in the player's words, ending in "之後".</summary>
+    public string HowToFree { get; } = howToFree;
 }

@@ -2,7 +2,8 @@ namespace LifeSim.Platform;
 
 /// <summary>
 /// Opens the data folder's lock file and locks it exclusively (on Linux an advisory flock, which
-/// works on a descriptor opened for reading too). Never follows a link and never writes the file.
+/// works on a descriptor opened for reading too). Never follows a link, never opens anything but a
+/// regular file, never waits on the open and never writes, replaces or removes the file.
 /// </summary>
 internal static class LockFile
 {
@@ -24,13 +25,9 @@ internal static class LockFile
         // A second pass for when another game made or replaced the file in between.
         for (int pass = 0; ; pass++)
         {
-            var file = new FileInfo(path);
-            if (file.LinkTarget != null) throw new LockFileUnusableException(path, "它是一個連結");
-            if (file.Attributes != (FileAttributes)(-1) && file.Attributes.HasFlag(FileAttributes.Directory))
-                throw new LockFileUnusableException(path, "它是一個資料夾");
             try
             {
-                return file.Exists ? OpenExisting(file) : Create(path);
+                return OperatingSystem.IsLinux() ? OpenOnLinux(path) : OpenElsewhere(path);
             }
             catch (IOException e) when (pass == 0 && !HeldElsewhere(e) && e is not LockFileUnusableException)
             {
@@ -41,36 +38,87 @@ internal static class LockFile
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
     private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
-    private static FileStream OpenExisting(FileInfo file)
+    private static FileStream OpenOnLinux(string path)
+    {
+        Microsoft.Win32.SafeHandles.SafeFileHandle handle;
+        var access = FileAccess.ReadWrite;
+        try
+        {
+            handle = OpenRegular(path, write: true);
+        }
+        catch (FileNotFoundException)
+        {
+            return Create(path);
+        }
+        // Read-only, another user's, or on a read-only disk: the lock needs no writing.
+        catch (Exception e) when (e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem)
+        {
+            access = FileAccess.Read;
+            try
+            {
+                handle = OpenRegular(path, write: false);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                throw Unreadable(path);
+            }
+        }
+        try
+        {
+            RegularFile.LockExclusive(handle, path);
+            return new FileStream(handle, access);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, bool write)
     {
         try
         {
-            return new FileStream(file.FullName, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return RegularFile.Open(path, write, followLinks: false);
         }
-        // Read-only, another user's, or on a read-only disk: the lock needs no writing.
+        catch (NotAFileException e)
+        {
+            throw new LockFileUnusableException(path, "它是" + e.What);
+        }
+    }
+
+    private static FileStream OpenElsewhere(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.LinkTarget != null) throw new LockFileUnusableException(path, "它是一個連結");
+        if (file.Attributes != (FileAttributes)(-1) && file.Attributes.HasFlag(FileAttributes.Directory))
+            throw new LockFileUnusableException(path, "它是一個資料夾");
+        if (!file.Exists) return Create(path);
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
         catch (Exception e) when (e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem)
         {
         }
         try
         {
-            return new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.None);
-        }
-        catch (UnauthorizedAccessException) when (file.Length == 0)
-        {
-            // An empty file no one of ours could have made (no one may open it): a fresh one takes its place.
-            try
-            {
-                File.Delete(file.FullName);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new LockFileUnusableException(file.FullName, "遊戲打不開它，也換不掉它");
-            }
-            return Create(file.FullName);
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
         catch (UnauthorizedAccessException)
         {
-            throw new LockFileUnusableException(file.FullName, "遊戲沒有打開它的權限");
+            throw Unreadable(path);
         }
+    }
+
+    /// <summary>
+    /// A lock file the game may not even read cannot tell whether another game holds it, so it is
+    /// never replaced: another user's game may be running on the folder this very moment.
+    /// </summary>
+    private static LockFileUnusableException Unreadable(string path)
+    {
+        string owner = RegularFile.Owner(path) ?? "另一個使用者";
+        return new LockFileUnusableException(path, "遊戲沒有讀取它的權限，它屬於" + owner + "，可能是" + owner + "的遊戲正在使用這個資料夾",
+            "關掉那個遊戲，或是刪除這個鎖檔之後");
     }
 }

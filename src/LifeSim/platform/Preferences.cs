@@ -29,6 +29,9 @@ public interface IPreferences
     /// </summary>
     string DamagedFile { get; }
 
+    /// <summary>What stands at <see cref="DamagedFile"/> when it is not a file at all (it is then left where it is); "" otherwise.</summary>
+    string DamagedWhat => "";
+
     /// <summary>
     /// True once for each damage: the first page to ask tells the player, every later ask (another
     /// continue, another tab) is false until the preferences are damaged again.
@@ -56,6 +59,7 @@ public sealed class JsonFilePreferences : IPreferences
     private FileStamp? heldStamp;
 
     private string damagedFile = "";
+    private string damagedWhat = "";
     private bool noticeClaimed;
 
     /// <summary>Far above the 81 short keys the game writes (about 3 KB).</summary>
@@ -96,7 +100,7 @@ public sealed class JsonFilePreferences : IPreferences
         held = new Dictionary<string, string>();
         // Something else standing in the file's place cannot be read either.
         if (stamp == null) return;
-        string? problem = Problem(path, out var read);
+        string? problem = Problem(path, out var read, out string what);
         if (problem == null)
         {
             held = read!;
@@ -104,6 +108,13 @@ public sealed class JsonFilePreferences : IPreferences
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
         noticeClaimed = false;
+        damagedWhat = what;
+        // A folder or a pipe in its place is no damaged file of ours: it stays, and no save replaces it.
+        if (what != "")
+        {
+            damagedFile = path;
+            return;
+        }
         // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
         try
         {
@@ -118,13 +129,19 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    /// <summary>Why the file cannot be used, or null with what it holds.</summary>
-    private string? Problem(string file, out Dictionary<string, string>? read)
+    /// <summary>Why the file cannot be used, or null with what it holds; <paramref name="what"/> stands in its place when it is no file.</summary>
+    private string? Problem(string file, out Dictionary<string, string>? read, out string what)
     {
         read = null;
+        what = "";
         try
         {
             return Problem(files.ReadAllBytes(file, SizeLimit), out read);
+        }
+        catch (NotAFileException e)
+        {
+            what = e.What;
+            return e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -164,6 +181,11 @@ public sealed class JsonFilePreferences : IPreferences
         get { lock (values) return damagedFile; }
     }
 
+    public string DamagedWhat
+    {
+        get { lock (values) return damagedWhat; }
+    }
+
     public bool ClaimDamageNotice()
     {
         lock (values)
@@ -194,6 +216,7 @@ public sealed class JsonFilePreferences : IPreferences
             held = new Dictionary<string, string>();
             heldStamp = null;
             damagedFile = "";
+            damagedWhat = "";
         }
     }
 
@@ -230,6 +253,7 @@ public sealed class JsonFilePreferences : IPreferences
             lock (owner.values)
             {
                 owner.damagedFile = "";
+                owner.damagedWhat = "";
                 owner.held = written;
                 owner.heldStamp = owner.files.Stamp(owner.path);
             }

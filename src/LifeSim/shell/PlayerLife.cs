@@ -29,6 +29,9 @@ public class PlayerLife
     /// <summary>A damaged file that could not be moved aside is still where the next write would go.</summary>
     private bool 損壞檔案仍在原處;
 
+    /// <summary>What stopped the last placement; its notice names what stands in the way.</summary>
+    internal IOException? 上次失敗;
+
     private string 路徑 => 玩家資料二.Platform.Files.PersistentDataPath + 人生殿堂檔名;
 
     /// <summary>Writes the hall; false when the disk refused it, a load would refuse what was written, or a damaged file must not be overwritten.</summary>
@@ -40,6 +43,7 @@ public class PlayerLife
         var scene = 玩家資料二;
         if (損壞檔案仍在原處)
         {
+            上次失敗 = null;
             scene.Platform.Log.Log(LogSeverity.Error, "存檔失敗，人生殿堂損壞的檔案還在原處，不會覆蓋它");
             return PlayerDataBase.存檔結果.無法寫入;
         }
@@ -51,14 +55,17 @@ public class PlayerLife
             string path = 路徑;
             scene.Log("存檔位置:" + path);
             scene.Platform.Files.WriteAllBytes(path, bytes.Span, written => 長度問題(path, written.Length) ?? FieldJson.WriteProblem(hall, written));
-        });
+        }, out 上次失敗);
     }
 
     /// <summary>
     /// Overwrites the hall from its file; a missing file keeps the hall as it is. A file that cannot
     /// be read is moved aside to a dated name, the player is told, and the hall starts empty.
     /// </summary>
-    public void Load()
+    public void Load() => Load(placing: false);
+
+    /// <param name="placing">A placement tells what stands at the path once, as the write it could not make.</param>
+    private void Load(bool placing)
     {
         var scene = 玩家資料二;
         string path = 路徑;
@@ -71,11 +78,17 @@ public class PlayerLife
                 scene.Log("讀檔無存檔文件");
                 損壞檔案仍在原處 = false;
             }
-            else if (讀取(files, path, this) is { } error)
+            else if (讀取(files, path, this, out var standing) is { } error)
             {
                 scene.LogWarning("人生殿堂讀檔失敗，" + error);
                 清空();
-                移開損壞檔案(files, path);
+                // A folder or a pipe is the player's: it stays, and the writes refuse it until it is moved.
+                if (standing == null) 移開損壞檔案(files, path);
+                else
+                {
+                    損壞檔案仍在原處 = false;
+                    if (!placing) scene.顯示檔案提示(PlayerData.人生殿堂不是檔案說明(standing));
+                }
             }
             else
             {
@@ -95,19 +108,26 @@ public class PlayerLife
         var locked = PlayerDataBase.寫入存檔(玩家資料二.Platform, () =>
         {
             using var held = 玩家資料二.Platform.Files.Lock();
-            Load();
+            Load(placing: true);
             change();
             saved = 保存();
-        });
+        }, out var failure);
+        if (failure != null) 上次失敗 = failure;
         return locked == PlayerDataBase.存檔結果.成功 ? saved : locked;
     }
 
     /// <summary>Reads the file into a hall; the reason when it cannot be used (the hall is then untouched).</summary>
-    private static string? 讀取(IFiles files, string path, PlayerLife into)
+    private static string? 讀取(IFiles files, string path, PlayerLife into, out NotAFileException? standing)
     {
+        standing = null;
         try
         {
             return FieldJson.TryPopulate(into, files.ReadAllBytes(path, 人生殿堂大小上限), out var error) ? null : error;
+        }
+        catch (NotAFileException e)
+        {
+            standing = e;
+            return 無法讀取 + e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,6 +10,13 @@ public partial class PlayerData
 
     internal static string 存檔損壞說明(string movedTo) => "存檔似乎損壞了，無法讀取\n" + 另存說明(movedTo) + "目前的人生沒有被改動\n(つд⊂)\n";
 
+    internal static string 存檔不是檔案說明(NotAFileException e) => "存檔沒辦法讀取\n" + 不是檔案原因(e) + 移開前無法存檔 + "目前的人生沒有被改動\n(つд⊂)\n";
+
+    // The whole path and what stands there, so the player can find it and move it away.
+    private static string 不是檔案原因(NotAFileException e) => "這個位置上是" + e.What + "，不是檔案\n" + Path.GetFullPath(e.FilePath) + "\n";
+
+    private const string 移開前無法存檔 = "把它移開之前，遊戲沒辦法在這裡存檔\n";
+
     internal const string 存檔無法移開說明 = "存檔似乎損壞了，無法讀取\n也沒辦法把它移到一旁\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
 
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
@@ -33,19 +40,25 @@ public partial class PlayerData
         PlayerDataBase.存檔結果.成功 => "",
         PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
         PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
-        PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(鎖檔路徑),
+        PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(玩家.上次存檔失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
+        PlayerDataBase.存檔結果.不是檔案 when 玩家.上次存檔失敗 is NotAFileException e => 存檔位置不是檔案說明(e),
         PlayerDataBase.存檔結果.設定檔沒更新 => 設定檔沒更新說明 + (玩家.上次存檔讀得到 ? 存檔讀得到說明 : 存檔讀不到說明),
         _ => 存檔失敗說明,
     };
 
     internal const string 資料夾使用中說明 = "存檔失敗了......\n" + 資料夾使用中原因 + "等一下再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
 
-    internal static string 鎖檔無法使用說明(string path) => "存檔失敗了......\n" + 鎖檔無法使用原因(path) + "把它移開之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
+    internal static string 鎖檔無法使用說明(LockFileUnusableException e) => "存檔失敗了......\n" + 鎖檔無法使用原因(e) + e.HowToFree + "再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
+
+    internal static string 存檔位置不是檔案說明(NotAFileException e) => "存檔失敗了......\n" + 不是檔案原因(e) + 移開前無法存檔 + "目前的人生沒有受到影響\n(つд⊂)\n";
 
     private const string 資料夾使用中原因 = "另一個遊戲或分頁正在使用存檔的資料夾\n";
 
-    // The whole path, so the player can find the file and move it away.
-    private static string 鎖檔無法使用原因(string path) => "存檔資料夾的鎖檔沒辦法使用\n" + Path.GetFullPath(path) + "\n";
+    // The whole path, so the player can find the file and move it away, and why it cannot be used.
+    private static string 鎖檔無法使用原因(LockFileUnusableException e) => "存檔資料夾的鎖檔沒辦法使用\n" + Path.GetFullPath(e.LockPath) + "\n" + e.Why + "\n";
+
+    /// <summary>The failure a notice names when the one that happened was not kept (it always is).</summary>
+    private LockFileUnusableException 鎖檔無法使用(string path) => new(path, "遊戲沒辦法鎖住它");
 
     private string 鎖檔路徑 => Path.Combine(Platform.Files.PersistentDataPath, FolderLock.FileName);
 
@@ -55,7 +68,12 @@ public partial class PlayerData
 
     internal const string 人生殿堂資料夾使用中說明 = "人生殿堂存檔失敗了......\n" + 資料夾使用中原因 + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
-    internal static string 人生殿堂鎖檔無法使用說明(string path) => "人生殿堂存檔失敗了......\n" + 鎖檔無法使用原因(path) + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+    internal static string 人生殿堂鎖檔無法使用說明(LockFileUnusableException e) => "人生殿堂存檔失敗了......\n" + 鎖檔無法使用原因(e) + e.HowToFree + "才能再寫入紀錄\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    internal static string 人生殿堂位置不是檔案說明(NotAFileException e) => "人生殿堂存檔失敗了......\n" + 不是檔案原因(e) + "把它移開之前，遊戲沒辦法寫入紀錄\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    internal static string 人生殿堂不是檔案說明(NotAFileException e) =>
+        "人生殿堂的紀錄沒辦法讀取\n" + 不是檔案原因(e) + "把它移開之前，遊戲讀不到過去的紀錄\n也沒辦法寫入新的紀錄\n(つд⊂)\n";
 
     internal static string 人生殿堂損壞說明(string movedTo) =>
         "人生殿堂的紀錄檔損壞了\n無法讀取......\n" + 另存說明(movedTo) + "人生殿堂只好從空的重新開始\n(つд⊂)\n";
@@ -63,7 +81,10 @@ public partial class PlayerData
     internal const string 人生殿堂無法移開說明 =
         "人生殿堂的紀錄檔損壞了\n也沒辦法把它移到一旁\n為了不蓋掉過去的人生\n這次不會寫入任何紀錄\n(つд⊂)\n";
 
-    internal static string 設定檔損壞說明(string movedTo) => "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo);
+    /// <param name="what">What stands in the file's place when it is no file ("" for a damaged file moved aside).</param>
+    internal static string 設定檔損壞說明(string movedTo, string what = "") => what == ""
+        ? "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo)
+        : "記錄人生進度的設定檔沒辦法讀取\n" + 不是檔案原因(new NotAFileException(movedTo, what)) + "把它移開之前，遊戲沒辦法記下人生進度\n";
 
     internal const string 存檔完好說明 = "幸好存檔本身完好無缺\n這段人生可以繼續下去\n(〃∀〃)ゞ\n";
 

@@ -261,8 +261,9 @@ public class HallOfLifeTests
         s.不放入殿堂();
         Assert.True(s.主選單.Active);
         Assert.True(s.已成功保存人生進度.Active);
-        Assert.Equal(PlayerData.人生殿堂存檔失敗說明, s.存檔問題說明.Text);
-        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，無法寫入: "));
+        // Told as what it is, not as a full disk.
+        Assert.Equal(PlayerData.人生殿堂位置不是檔案說明(new NotAFileException(game.HallPath, "一個資料夾")), s.存檔問題說明.Text);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line == "存檔失敗，velkarolifegamesave.dat的位置上是一個資料夾，不是檔案: " + game.HallPath);
         Assert.False(s.人生殿堂存檔.Save());
         s.關閉已成功保存人生進度彈窗();
         Assert.True(s.主選單.Active);

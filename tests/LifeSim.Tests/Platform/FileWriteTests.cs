@@ -86,9 +86,10 @@ public class SaveFailureTests
         Assert.False(game.Player.上次存檔成功);
         Assert.True(s.已成功保存人生進度.Active);
         Assert.True(s.存檔問題說明.Active);
-        Assert.Equal(PlayerData.存檔失敗說明, s.存檔問題說明.Text);
+        // Told as what stands there, not as a full disk.
+        Assert.Equal(PlayerData.存檔位置不是檔案說明(new NotAFileException(folder + blocked, "一個資料夾")), s.存檔問題說明.Text);
         Assert.True(s.場景1.Active); // told over the game, which goes on
-        Assert.Equal([(LogSeverity.Error, "存檔失敗，無法寫入: ")], game.Failures.Select(f => (f.Severity, f.Line[..11])));
+        Assert.Equal([(LogSeverity.Error, "存檔失敗，velkarogamesave.dat的位置上是一個資料夾，不是檔案: " + folder + blocked)], game.Failures);
 
         s.關閉已成功保存人生進度彈窗();
         Directory.Delete(folder + blocked);

@@ -6,7 +6,7 @@ namespace LifeSim.Tests;
 public class FolderLockTests
 {
     // What a page may freeze for at most: a wait of about two seconds and room for a busy machine.
-    private static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
+    internal static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
 
     internal static TimeSpan Timed(Action run)
     {
@@ -138,6 +138,52 @@ public class FolderLockTests
     }
 
     [Fact]
+    public async Task A_failed_entry_of_any_kind_lets_the_gate_go_for_the_next_entry_on_another_thread()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var folderLock = FolderLock.For(folder);
+        try
+        {
+            folderLock.OpenLockFile = _ => throw new InvalidOperationException("not an I/O error");
+            var failed = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
+            Assert.Null(failed);
+            await Task.Run(() => Assert.Throws<InvalidOperationException>(folderLock.Enter), TestContext.Current.CancellationToken);
+            folderLock.OpenLockFile = LockFile.Open;
+
+            var took = await Task.Run(() => Timed(() => folderLock.Enter().Dispose()), TestContext.Current.CancellationToken);
+            Assert.InRange(took, TimeSpan.Zero, FolderLock.PageWait / 4);
+            using var alone = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
+            Assert.NotNull(alone);
+        }
+        finally
+        {
+            folderLock.OpenLockFile = LockFile.Open;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // A folder's own path and the one its lock and files go by: no separator at the end, save a root's.
+    public static TheoryData<string, string> Trimmings => OperatingSystem.IsWindows()
+        ? new() { { @"E:\", @"E:\" }, { "E:/", @"E:\" }, { @"E:\games\", @"E:\games" }, { "E:/games//", @"E:\games" }, { @"E:\games", @"E:\games" } }
+        : new() { { "/", "/" }, { "//", "/" }, { "/tmp/", "/tmp" }, { "/tmp//", "/tmp" }, { "/tmp/games", "/tmp/games" } };
+
+    [Theory]
+    [MemberData(nameof(Trimmings))]
+    public void A_folder_loses_the_separator_at_its_end_and_a_root_keeps_its_own(string folder, string trimmed)
+    {
+        Assert.Equal(trimmed, FolderLock.Trimmed(folder));
+    }
+
+    [Fact]
+    public void The_table_of_locks_tells_folders_apart_as_the_file_system_does()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", "Case" + Guid.NewGuid().ToString("N"));
+        bool sameFolder = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+        Assert.Equal(sameFolder, ReferenceEquals(FolderLock.For(folder), FolderLock.For(folder.ToLowerInvariant())));
+        Assert.Same(FolderLock.For(folder), FolderLock.For(folder + Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
     public void A_killed_holder_frees_the_lock_at_once_and_the_next_open_removes_what_its_write_left()
     {
         using var folder = new SavedFolder();
@@ -171,7 +217,6 @@ public class LockFileTests
     {
         { "left read-only", true, ReadOnly },
         { "another user's", false, ReadOnly | UnixFileMode.UserWrite },
-        { "another user's that no one may open", false, UnixFileMode.None },
     };
 
     [Theory]
@@ -211,6 +256,55 @@ public class LockFileTests
         }
     }
 
+    // Another user's game made the lock file under umask 077 and holds it, or left it so: either
+    // way the game cannot read it, cannot tell whether it is held, and must not replace it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_lock_file_the_game_cannot_read_is_never_replaced_and_the_game_names_its_owner(bool held)
+    {
+        if (!Environment.IsPrivilegedProcess) Assert.Skip("only root can run a game as another user");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // Anyone may write in the folder, so replacing the lock would succeed: that is the fault.
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        string lockPath = Path.Combine(folder, FolderLock.FileName);
+        var stamp = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        IDisposable? holder = null;
+        try
+        {
+            if (held) holder = FolderLock.For(folder).Enter();
+            else File.WriteAllBytes(lockPath, []);
+            File.SetUnixFileMode(lockPath, held ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+            File.SetLastWriteTimeUtc(lockPath, stamp);
+            if (!OtherGame.CanWrite(OtherGame.Nobody, folder)) Assert.Skip("another user cannot reach " + folder);
+
+            using var game = OtherGame.Start(OtherGame.Nobody, "save", folder);
+            Assert.InRange(FolderLockTests.Timed(() => Assert.Equal(1, game.Finish())), TimeSpan.Zero, TimeSpan.FromSeconds(30));
+            string errors = await game.Errors;
+            Assert.Contains("Error: 存檔失敗，資料夾的鎖檔無法使用，遊戲沒有讀取它的權限，它屬於root，", errors);
+            Assert.Contains(lockPath, errors);
+
+            // The same file, root's, as it was; no life was saved past it.
+            Assert.Equal(stamp, File.GetLastWriteTimeUtc(lockPath));
+            Assert.Equal(held ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None, File.GetUnixFileMode(lockPath));
+            Assert.False(File.Exists(folder + PlayerDataBase.存檔檔名));
+        }
+        finally
+        {
+            holder?.Dispose();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_notice_of_an_unreadable_lock_file_names_it_its_owner_and_how_to_free_it()
+    {
+        var refused = new LockFileUnusableException("/data/folder.lock", "遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾", "關掉那個遊戲，或是刪除這個鎖檔之後");
+        Assert.Equal("存檔失敗了......\n存檔資料夾的鎖檔沒辦法使用\n/data/folder.lock\n遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾\n"
+            + "關掉那個遊戲，或是刪除這個鎖檔之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n", PlayerData.鎖檔無法使用說明(refused));
+    }
+
     private static void Own(string path)
     {
         using var chown = Process.Start("chown", [OtherGame.Nobody + ":" + OtherGame.Nobody, path]);
@@ -245,7 +339,7 @@ public class LockFileTests
             s.場景1.SetActive(true);
             // Failing at once: no wait for a holder, who is not there.
             Assert.InRange(FolderLockTests.Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
-            folder.AssertNothingChanged(PlayerData.鎖檔無法使用說明(lockPath));
+            folder.AssertNothingChanged(PlayerData.鎖檔無法使用說明(new LockFileUnusableException(lockPath, why)));
             Assert.Contains(lockPath, s.存檔問題說明.Text);
             Assert.True(Path.Exists(lockPath) || File.ResolveLinkTarget(lockPath, false) != null, kind + " is still there");
             Assert.Equal([(LogSeverity.Error, "存檔失敗，資料夾的鎖檔無法使用，" + why + ": " + lockPath)], game.Failures);
@@ -257,10 +351,10 @@ public class LockFileTests
             s.讀檔();
             Assert.Equal(31415, game.Player.錢);
             s.不放入殿堂();
-            Assert.Equal(PlayerData.人生殿堂鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+            Assert.Equal(PlayerData.人生殿堂鎖檔無法使用說明(new LockFileUnusableException(lockPath, why)), s.存檔問題說明.Text);
             s.關閉已成功保存人生進度彈窗();
             s.清除所有紀錄();
-            Assert.Equal(PlayerData.清除紀錄鎖檔無法使用說明(lockPath), s.存檔問題說明.Text);
+            Assert.Equal(PlayerData.清除紀錄鎖檔無法使用說明(new LockFileUnusableException(lockPath, why)), s.存檔問題說明.Text);
 
             Assert.Equal(["other.txt"], Directory.GetFiles(outside).Select(Path.GetFileName));
             Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));

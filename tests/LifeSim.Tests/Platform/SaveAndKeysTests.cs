@@ -62,7 +62,8 @@ public class SaveAndKeysTests
     {
         { "the save file made immutable", false },
         { "preferences.json made immutable", true },
-        { "a folder in the place of preferences.json", true },
+        // Not a file the game may replace: nothing is written, and the notice names it.
+        { "a folder in the place of preferences.json", false },
     };
 
     [Theory]
@@ -85,7 +86,14 @@ public class SaveAndKeysTests
         {
             game.Scene.自動存檔();
 
-            if (!landed)
+            if (refusal.StartsWith("a folder"))
+            {
+                Assert.Equal(0, game.Player.自動存檔次數);
+                Assert.Equal(PlayerData.存檔位置不是檔案說明(new NotAFileException(blocked, "一個資料夾")), game.Scene.存檔問題說明.Text);
+                Assert.Equal(folder.Kept["velkarogamesave.dat"], File.ReadAllBytes(game.SavePath));
+                Assert.Contains(game.Failures, f => f.Line == "存檔失敗，preferences.json的位置上是一個資料夾，不是檔案: " + blocked);
+            }
+            else if (!landed)
             {
                 folder.AssertNothingChanged(PlayerData.存檔失敗說明);
             }
@@ -99,7 +107,7 @@ public class SaveAndKeysTests
                 using var file = JsonDocument.Parse(File.ReadAllBytes(game.SavePath));
                 Assert.Equal(27182, file.RootElement.GetProperty("錢").GetInt64());
             }
-            Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，無法寫入: "));
+            if (!refusal.StartsWith("a folder")) Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，無法寫入: "));
         }
         finally
         {

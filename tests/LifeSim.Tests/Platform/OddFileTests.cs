@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>Something other than a file at one of the data folder's names: every operation answers at once and tells what stands there.</summary>
+public class OddFileTests
+{
+    private const string Lock = "/" + FolderLock.FileName, Preferences = "/preferences.json";
+
+    // What stands at the name, made from its path and a folder outside the data folder (null when this
+    // system cannot make it); what the game calls it at a data file's name and at the lock's.
+    private sealed record Oddity(string Kind, Func<string, string, IDisposable?> Make, string AsFile, string AsLock, bool LinuxOnly = true);
+
+    private static readonly Oddity[] Oddities =
+    [
+        new("a pipe", (path, _) => Pipe(path), "一個具名管道", "一個具名管道"),
+        new("a folder", (path, _) => { Directory.CreateDirectory(path); return null; }, "一個資料夾", "一個資料夾", LinuxOnly: false),
+        new("a socket", (path, _) => Socket(path), "一個通訊端", "一個通訊端"),
+        new("a link to a pipe", (path, outside) => { Pipe(outside + "/pipe"); File.CreateSymbolicLink(path, outside + "/pipe"); return null; }, "一個連到具名管道的連結", "一個連結"),
+        new("a link to /dev/zero", (path, _) => { File.CreateSymbolicLink(path, "/dev/zero"); return null; }, "一個連到字元裝置的連結", "一個連結"),
+        new("a link to /dev/null", (path, _) => { File.CreateSymbolicLink(path, "/dev/null"); return null; }, "一個連到字元裝置的連結", "一個連結"),
+    ];
+
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string name in new[] { Lock, PlayerDataBase.存檔檔名, PlayerLife.人生殿堂檔名, Preferences })
+            foreach (var oddity in Oddities) cases.Add(name, oddity.Kind);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_operation_answers_at_once_and_names_what_stands_at_the_path(string name, string kind)
+    {
+        var oddity = Oddities.Single(o => o.Kind == kind);
+        if (oddity.LinuxOnly && !OperatingSystem.IsLinux()) Assert.Skip("only Linux makes " + kind + " here");
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        string path = game.Folder + name;
+        string outside = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(outside + "/other.txt", "kept");
+        string hall = game.HallPath;
+        s.不放入殿堂();
+        s.關閉已成功保存人生進度彈窗();
+        byte[] save = File.ReadAllBytes(game.SavePath), hallBytes = File.ReadAllBytes(hall);
+        File.Delete(path);
+        using var made = oddity.Make(path, outside);
+        string standing = Standing(path), what = name == Lock ? "它是" + oddity.AsLock : "這個位置上是" + oddity.AsFile;
+        var took = new List<(string, TimeSpan)>();
+        void Bounded(string operation, Action run)
+        {
+            // On a thread of its own, so an open that blocks fails the test instead of hanging it; timed from
+            // inside, so a busy machine's late start of the thread is not counted.
+            TimeSpan spent = default;
+            Exception? failed = null;
+            var thread = new Thread(() =>
+            {
+                try
+                {
+                    spent = FolderLockTests.Timed(run);
+                }
+                catch (Exception e)
+                {
+                    failed = e;
+                }
+            }) { IsBackground = true };
+            thread.Start();
+            Assert.True(thread.Join(TimeSpan.FromSeconds(30)), operation + " never answered");
+            if (failed != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
+            took.Add((operation, spent));
+            Assert.InRange(spent, TimeSpan.Zero, FolderLockTests.PageBound);
+        }
+        void Told(string text) => Assert.True(text.Contains(what) && text.Contains(path), text);
+        try
+        {
+            var log = new RecordingLog();
+            JsonFilePreferences? started = null;
+            Bounded("start", () => started = new JsonFilePreferences(new FolderFiles(game.Folder), Preferences, log));
+            if (name == Preferences) Assert.Equal((path, oddity.AsFile), (started!.DamagedFile, started.DamagedWhat));
+            else Assert.Equal("是", started!.GetString(PlayerDataBase.存檔旗標鍵, ""));
+
+            Bounded("entering the lock", () =>
+            {
+                if (name != Lock) folder.Files.Lock().Dispose();
+                else Assert.Contains(what, Assert.Throws<LockFileUnusableException>(folder.Files.Lock).Message);
+            });
+
+            s.ResetPlayerData();
+            s.主選單.SetActive(true);
+            Bounded("continue", s.讀檔);
+            if (name == PlayerDataBase.存檔檔名)
+            {
+                Assert.True(s.目前沒有保存中的人生進度.Active);
+                Told(s.讀檔問題說明.Text);
+                Assert.StartsWith("存檔沒辦法讀取", s.讀檔問題說明.Text);
+            }
+            else
+            {
+                Assert.True(s.場景1.Active);
+                Assert.Equal(31415, game.Player.錢);
+                if (name == Preferences) Told(s.存檔問題說明.Text);
+                s.關閉已成功保存人生進度彈窗();
+            }
+
+            s.主選單.SetActive(false);
+            s.場景1.SetActive(true);
+            game.Player.錢 = 27182;
+            game.Player.是否為直面人生 = "是";
+            Bounded("save", s.自動存檔);
+            if (name == PlayerLife.人生殿堂檔名)
+            {
+                Assert.True(game.Player.上次存檔成功);
+            }
+            else
+            {
+                Assert.False(game.Player.上次存檔成功);
+                Told(s.存檔問題說明.Text);
+                Assert.DoesNotContain("磁碟已滿", s.存檔問題說明.Text);
+                s.關閉已成功保存人生進度彈窗();
+                if (name != PlayerDataBase.存檔檔名) Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+            }
+
+            Bounded("placement into the hall", s.不放入殿堂);
+            if (name is Lock or PlayerLife.人生殿堂檔名)
+            {
+                Told(s.存檔問題說明.Text);
+                Assert.DoesNotContain("磁碟已滿", s.存檔問題說明.Text);
+                if (name == Lock) Assert.Equal(hallBytes, File.ReadAllBytes(hall));
+            }
+            else Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+
+            // Nothing was replaced, moved or written: not at the name, not where a link leads.
+            Assert.Equal(standing, Standing(path));
+            Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+            Assert.Equal(oddity.Kind == "a link to a pipe" ? ["other.txt", "pipe"] : ["other.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName).Order());
+            Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));
+        }
+        finally
+        {
+            foreach (var (operation, time) in took) TestContext.Current.TestOutputHelper?.WriteLine(name + ", " + kind + ", " + operation + ": " + time.TotalMilliseconds.ToString("0.0") + " ms");
+            Directory.Delete(outside, true);
+            if (Directory.Exists(path)) Directory.Delete(path);
+        }
+    }
+
+    /// <summary>What the system itself says stands at the path, not following a link.</summary>
+    private static string Standing(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "directory" : File.Exists(path) ? "file" : "";
+        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F %N", path]) { RedirectStandardOutput = true })!;
+        string said = stat.StandardOutput.ReadToEnd();
+        stat.WaitForExit();
+        return said;
+    }
+
+    private static IDisposable? Pipe(string path)
+    {
+        Assert.Equal(0, MakePipe(path, 0b110_110_110));
+        return null;
+    }
+
+    private static IDisposable Socket(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        return socket;
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+}
