@@ -20,7 +20,10 @@ public sealed class NotAFileException(string path, string what)
 /// </summary>
 internal static class RegularFile
 {
-    private const int ReadOnlyAccess = 0, ReadWriteAccess = 2, NonBlocking = 0x800, NoFollow = 0x20000, CloseOnExec = 0x80000;
+    private const int ReadOnlyAccess = 0, ReadWriteAccess = 2, NonBlocking = 0x800, CloseOnExec = 0x80000;
+
+    // O_NOFOLLOW is the one of these flags whose value differs between x86-64 and Arm64.
+    private static readonly int NoFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
     private const int CurrentFolder = -100, EmptyPath = 0x1000, LinkItself = 0x100;
     private const uint TypeModeAndOwner = 0x1 | 0x2 | 0x8;
     private const int TypeMask = 0xF000, Regular = 0x8000, Link = 0xA000;
