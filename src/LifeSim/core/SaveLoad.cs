@@ -150,6 +150,8 @@ public partial class PlayerDataBase
         var result = 寫入存檔(Platform, () =>
         {
             using var held = Platform.Files.Lock();
+            // A dead face-life's clearing goes first; when the disk still refuses it, this save replaces the dead life anyway.
+            OwedClearing.PayHeld(Platform);
             preferences.Reload();
             preferences.SetString(存檔旗標鍵, "是");
             初始化和存讀檔綜合方法("存檔");
@@ -218,6 +220,7 @@ public partial class PlayerDataBase
         {
             using var held = Platform.Files.Lock();
             Platform.Preferences.DeleteAll();
+            OwedClearing.Paid(Platform.Preferences);
             return 存檔結果.成功;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -237,14 +240,17 @@ public partial class PlayerDataBase
         bool tellDamage;
         using (var held = Platform.Files.LockForReading(Platform.Log))
         {
+            // A dead face-life whose clearing is still owed is never continued: cleared now when the lock allows.
+            bool dead = (held == null || !OwedClearing.PayHeld(Platform)) && OwedClearing.Blocks(Platform);
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
-            if (!有存檔可讀())
+            if (dead || !有存檔可讀())
             {
                 result = 讀檔結果.無存檔;
+                if (dead) saveNote = PlayerData.死去的人生說明;
             }
             else
             {

@@ -10,6 +10,21 @@ public partial class PlayerData
 
     internal static string 存檔損壞說明(string movedTo) => "存檔似乎損壞了，無法讀取\n" + 另存說明(movedTo) + "目前的人生沒有被改動\n(つд⊂)\n";
 
+    /// <summary>The death popup's line when a face-life death could not clear the saved life yet: why, and when it will be.</summary>
+    internal string 存檔待刪說明(PlayerDataBase.存檔結果 cleared)
+    {
+        var (why, when) = cleared switch
+        {
+            PlayerDataBase.存檔結果.資料夾使用中 => (資料夾使用中原因, "它一放開資料夾，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.鎖檔無法使用 => (鎖檔無法使用原因(鎖檔路徑), "把它移開之後，存檔就會刪除\n"),
+            _ => ("存檔沒能刪除，可能是沒有刪除檔案的權限\n", "能刪除的時候，存檔就會刪除\n"),
+        };
+        return "【直面人生，存檔還沒刪】\n" + why + "只要這個遊戲還開著\n" + when + "這段人生也不能在這裡繼續了\n";
+    }
+
+    /// <summary>A continue that finds the saved life dead in the face-life mode, its clearing still owed.</summary>
+    internal const string 死去的人生說明 = "保存中的人生已經在直面人生中死去了\n存檔還沒能刪除\n但這段人生不能再繼續了\n(つд⊂)\n";
+
     internal const string 存檔無法移開說明 = "存檔似乎損壞了，無法讀取\n也沒辦法把它移到一旁\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
 
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>

@@ -6,7 +6,7 @@ namespace LifeSim.Tests;
 public class FolderLockTests
 {
     // What a page may freeze for at most: a wait of about two seconds and room for a busy machine.
-    private static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
+    internal static readonly TimeSpan PageBound = TimeSpan.FromSeconds(4);
 
     internal static TimeSpan Timed(Action run)
     {
