@@ -5,6 +5,7 @@ using LifeSim.Platform;
 //   bury FOLDER NAME LIVES  waits for a line on its input (so two games start at the same moment),
 //                           then buries that many finished lives in the hall;
 //   save FOLDER             saves a new life once;
+//   continue FOLDER         continues the saved life, and prints "continued" or "none";
 //   saves FOLDER            saves one life over and over until it is killed, each save with a
 //                           snapshot and money of its own, and prints "saving" once the first is whole;
 //   hold FOLDER [cut]       takes the folder's lock (with "cut", also leaves a save's temporary as a
@@ -44,6 +45,12 @@ if (mode == "saves")
 if (mode == "save")
 {
     scene.存檔();
+}
+else if (mode == "continue")
+{
+    scene.主選單.SetActive(true);
+    scene.讀檔();
+    Console.WriteLine(scene.場景1.Active ? "continued" : "none");
 }
 else
 {

@@ -27,7 +27,7 @@ public partial class PlayerDataBase
         Platform.Preferences.SetString(key, value.ToString());
     }
 
-    private string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
+    internal string 存檔路徑 => Platform.Files.PersistentDataPath + 存檔檔名;
 
     public void Save()
     {
@@ -51,8 +51,8 @@ public partial class PlayerDataBase
         LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
         : length == 0 ? "存檔是空的" : null;
 
-    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), or its file in place with the preference keys left as they were; or something other than a file stands where one is written.</summary>
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 不是檔案 }
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged file that could not be moved aside; or something other than a file stands where one is written.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
@@ -94,6 +94,7 @@ public partial class PlayerDataBase
     private static 存檔結果 失敗結果(Exception e) => e switch
     {
         WrittenFileRefusedException => 存檔結果.讀不回來,
+        損壞存檔擋路Exception => 存檔結果.損壞存檔擋路,
         FolderInUseException => 存檔結果.資料夾使用中,
         LockFileUnusableException => 存檔結果.鎖檔無法使用,
         NotAFileException => 存檔結果.不是檔案,
@@ -122,7 +123,11 @@ public partial class PlayerDataBase
             Log("讀檔無存檔文件");
             return 讀檔結果.無存檔;
         }
-        if (讀取存檔(存檔路徑, out patch) is not { } problem) return 讀檔結果.成功;
+        // Stamped before the read: a file replaced meanwhile is then not taken for the one read.
+        var stamp = Platform.Files.Stamp(存檔路徑);
+        string? problem = 讀取存檔(存檔路徑, out patch);
+        SaveStamps.For(Platform.Files).Found(stamp, problem == null);
+        if (problem == null) return 讀檔結果.成功;
         LogWarning("讀檔失敗，" + problem);
         return 存檔位置上的東西 != null ? 讀檔結果.不是檔案 : 讀檔結果.存檔損壞;
     }
@@ -162,9 +167,12 @@ public partial class PlayerDataBase
     {
         var preferences = Platform.Preferences;
         bool fileInPlace = false;
+        string movedAside = "";
         var result = 寫入存檔(Platform, () =>
         {
             using var held = Platform.Files.Lock();
+            // A dead face-life's clearing goes first; when the disk still refuses it, this save replaces the dead life anyway.
+            OwedClearing.PayHeld(Platform);
             preferences.Reload();
             preferences.SetString(存檔旗標鍵, "是");
             初始化和存讀檔綜合方法("存檔");
@@ -173,8 +181,10 @@ public partial class PlayerDataBase
                 // Both are written and checked before either replaces its file.
                 using var save = 準備存檔();
                 using var keys = preferences.Prepare();
+                movedAside = 移開擋路的損壞存檔();
                 save.Commit();
                 fileInPlace = true;
+                SaveStamps.For(Platform.Files).Found(Platform.Files.Stamp(存檔路徑), true);
                 keys.Commit();
             }
             catch
@@ -185,7 +195,43 @@ public partial class PlayerDataBase
             }
         }, out 上次存檔失敗);
         上次存檔結果 = fileInPlace && result != 存檔結果.成功 ? 存檔結果.設定檔沒更新 : result;
+        上次存檔移開的損壞存檔 = movedAside;
     }
+
+    /// <summary>Where the last save moved a damaged file it would have written over; "" when there was none.</summary>
+    internal string 上次存檔移開的損壞存檔 = "";
+
+    /// <summary>
+    /// Under the lock, before a save replaces the file: a file a load would refuse goes aside first,
+    /// wherever it came from (a continue that could not move it, another game, a hand), so its bytes
+    /// survive; where it went, or "" when nothing was in the way. One that cannot be moved stops the save.
+    /// </summary>
+    private string 移開擋路的損壞存檔()
+    {
+        var files = Platform.Files;
+        // Nothing there, or a folder, whose write fails on its own.
+        if (files.Stamp(存檔路徑) is not { Length: >= 0 } stamp) return "";
+        var stamps = SaveStamps.For(files);
+        bool whole = stamps.Known(stamp) ?? 讀得出來(stamp);
+        if (whole) return "";
+        return 把損壞存檔移開() ?? throw new 損壞存檔擋路Exception(存檔路徑);
+    }
+
+    /// <summary>Whether a load would take the file with this stamp, checked as the load checks it (or it is not a file, which the write refuses).</summary>
+    private bool 讀得出來(FileStamp stamp)
+    {
+        存檔位置上的東西 = null;
+        string? problem = 讀取存檔(存檔路徑, out _);
+        // Something other than a file is neither moved nor replaced: the write refuses it by name.
+        if (存檔位置上的東西 != null) return true;
+        SaveStamps.For(Platform.Files).Found(stamp, problem == null);
+        if (problem != null) LogWarning("存檔前發現原本的存檔無法讀取，" + problem);
+        return problem == null;
+    }
+
+    /// <summary>A damaged file the save would have written over could not be moved aside: the save is not made.</summary>
+    private sealed class 損壞存檔擋路Exception(string path)
+        : IOException("原本的存檔無法讀取，也無法移開，不會蓋掉它: " + path);
 
     /// <summary>What a continue decides from the keys: a life is saved when the flag says so, or when the preferences were damaged and the file is there.</summary>
     private bool 有存檔可讀()
@@ -233,6 +279,7 @@ public partial class PlayerDataBase
         {
             using var held = Platform.Files.Lock();
             Platform.Preferences.DeleteAll();
+            OwedClearing.Paid(Platform.Preferences);
             return 存檔結果.成功;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -253,14 +300,17 @@ public partial class PlayerDataBase
         bool tellDamage;
         using (var held = Platform.Files.LockForReading(Platform.Log))
         {
+            // A dead face-life whose clearing is still owed is never continued: cleared now when the lock allows.
+            bool dead = (held == null || !OwedClearing.PayHeld(Platform)) && OwedClearing.Blocks(Platform);
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
-            if (!有存檔可讀())
+            if (dead || !有存檔可讀())
             {
                 result = 讀檔結果.無存檔;
+                if (dead) saveNote = PlayerData.死去的人生說明;
             }
             else
             {
@@ -272,8 +322,8 @@ public partial class PlayerDataBase
                     if (held != null) 修正週期統計鍵(patch!.Value<long[]>(nameof(每月數值變化數組)));
                     初始化和存讀檔綜合方法("讀檔");
                 }
-                // A refused file goes aside before the next save can write over it (without the lock another game may be replacing it: it stays).
-                else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明;
+                // A refused file goes aside at once; without the lock another game may be replacing it, so it stays, and the next save moves it first.
+                else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明(存檔路徑);
                 else if (result == 讀檔結果.不是檔案) saveNote = PlayerData.存檔不是檔案說明(存檔位置上的東西!);
             }
         }
@@ -308,18 +358,21 @@ public partial class PlayerDataBase
     }
 
     /// <summary>Moves a save that cannot be played to a dated name beside it; what the player is told of it.</summary>
-    private string 移開損壞存檔()
+    private string 移開損壞存檔() => 把損壞存檔移開() is { } movedTo ? PlayerData.存檔損壞說明(movedTo) : PlayerData.存檔無法移開說明(存檔路徑);
+
+    /// <summary>Moves the damaged save aside, under the lock; where it went, or null (logged) when the disk refused.</summary>
+    private string? 把損壞存檔移開()
     {
         try
         {
             string movedTo = Platform.Files.MoveAside(存檔路徑);
             LogWarning("損壞的存檔已另存為: " + movedTo);
-            return PlayerData.存檔損壞說明(movedTo);
+            return movedTo;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.Log(LogSeverity.Error, "損壞的存檔無法移開: " + e.Message);
-            return PlayerData.存檔無法移開說明;
+            return null;
         }
     }
 

@@ -44,10 +44,22 @@ public partial class PlayerDataBase
     public void 死亡確定彈窗(ref string 死因)
     {
         更新狀態();
-        bool hard = 是否為直面人生 == "是";
+        // Cleared before the popup is written, so it tells what became of the save.
+        string save = 是否為直面人生 == "是" ? 刪除死去的存檔() : "";
         彈窗("\n\n" + 米亞() + "因為: " + 死因 + "\n來到了死神的面前\n" + "\n" + 米亞() + "嘗試掙扎......\n"
             + "\n死神攻擊力:" + 死神攻擊力 + "點\n" + 米亞() + "的掙扎:" + 死亡亂數 + "點\n" + "\n卻失敗了......\n" + "\n"
-            + (hard ? "【直面人生，存檔已刪】\n" : "") + "\n" + 米亞() + "死亡時的狀態: \n" + 產生人生殿堂文字() + "\n" + "\n\n");
-        if (hard) 刪除所有偏好設定();
+            + save + "\n" + 米亞() + "死亡時的狀態: \n" + 產生人生殿堂文字() + "\n" + "\n\n");
+    }
+
+    /// <summary>
+    /// Ends the saved life; the death popup's line about it. A clearing the folder's lock or the disk
+    /// held back is owed: no page continues the life meanwhile, and it is made once it can be.
+    /// </summary>
+    private string 刪除死去的存檔()
+    {
+        var cleared = 刪除所有偏好設定();
+        if (cleared == 存檔結果.成功) return "【直面人生，存檔已刪】\n";
+        OwedClearing.Owe(Platform, 存檔路徑);
+        return 玩家資料.存檔待刪說明(cleared);
     }
 }

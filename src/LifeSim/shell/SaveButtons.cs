@@ -17,7 +17,35 @@ public partial class PlayerData
 
     private const string 移開前無法存檔 = "把它移開之前，遊戲沒辦法在這裡存檔\n";
 
-    internal const string 存檔無法移開說明 = "存檔似乎損壞了，無法讀取\n也沒辦法把它移到一旁\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
+
+    /// <summary>The death popup's line when a face-life death could not clear the saved life yet: why, and when it will be.</summary>
+    internal string 存檔待刪說明(PlayerDataBase.存檔結果 cleared)
+    {
+        var (why, when) = cleared switch
+        {
+            PlayerDataBase.存檔結果.資料夾使用中 => (資料夾使用中原因, "它一放開資料夾，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.鎖檔無法使用 when 玩家.上次清除失敗 is LockFileUnusableException e => (鎖檔無法使用原因(e), e.HowToFree + "，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.鎖檔無法使用 => (鎖檔無法使用原因(鎖檔無法使用(鎖檔路徑)), "把它移開之後，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => (不是檔案原因(e), "把它移開之後，存檔就會刪除\n"),
+            _ => ("存檔沒能刪除，可能是沒有刪除檔案的權限\n", "能刪除的時候，存檔就會刪除\n"),
+        };
+        return "【直面人生，存檔還沒刪】\n" + why + "只要這個遊戲還開著\n" + when + "這段人生也不能在這裡繼續了\n";
+    }
+
+    /// <summary>A continue that finds the saved life dead in the face-life mode, its clearing still owed.</summary>
+    internal const string 死去的人生說明 = "保存中的人生已經在直面人生中死去了\n存檔還沒能刪除\n但這段人生不能再繼續了\n(つд⊂)\n";
+
+    // The whole path, so the player can find it; every save moves it aside first, or is not made.
+    internal static string 存檔無法移開說明(string path) =>
+        "存檔似乎損壞了，無法讀取\n現在沒辦法把它移到一旁\n它還在原處\n" + Path.GetFullPath(path) + "\n之後的存檔不會蓋掉它\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
+
+    /// <summary>The save notice's head when the save moved a damaged file out of its way.</summary>
+    internal static string 存檔前移開說明(string movedTo) => "原本的存檔損壞了，無法讀取\n存檔前先把它移到一旁\n" + 另存說明(movedTo);
+
+    internal const string 存檔已寫好說明 = "這次的存檔已經寫好了\n(〃∀〃)ゞ\n";
+
+    internal static string 損壞存檔擋路說明(string path) =>
+        "存檔失敗了......\n原本的存檔損壞了，無法讀取\n也沒辦法把它移到一旁\n它還在原處\n" + Path.GetFullPath(path) + "\n為了不蓋掉它，這次沒有存檔\n目前的人生沒有受到影響\n(つд⊂)\n";
 
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
     public readonly TextLabel 存檔問題說明 = new();
@@ -35,9 +63,13 @@ public partial class PlayerData
     internal const string 存檔讀不到說明 = "設定檔能寫入之前\n繼續人生會找不到這次的存檔\n(つд⊂)\n";
 
     /// <summary>What the save notice says in place of its success line after the last save; "" when it reached the disk whole.</summary>
-    private string 上次存檔問題 => 玩家.上次存檔結果 switch
+    private string 上次存檔問題 => 玩家.上次存檔移開的損壞存檔 is "" ? 上次存檔結果說明
+        : 存檔前移開說明(玩家.上次存檔移開的損壞存檔) + (玩家.上次存檔成功 ? 存檔已寫好說明 : 上次存檔結果說明);
+
+    private string 上次存檔結果說明 => 玩家.上次存檔結果 switch
     {
         PlayerDataBase.存檔結果.成功 => "",
+        PlayerDataBase.存檔結果.損壞存檔擋路 => 損壞存檔擋路說明(玩家.存檔路徑),
         PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
         PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
         PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(玩家.上次存檔失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
@@ -103,7 +135,7 @@ public partial class PlayerData
     public void 存檔顯示提示窗()
     {
         存檔問題說明.Text = 上次存檔問題;
-        存檔問題說明.SetActive(!玩家.上次存檔成功);
+        存檔問題說明.SetActive(存檔問題說明.Text != "");
         場景1.SetActive(false);
         提示後回到遊戲畫面 = true;
         已成功保存人生進度.SetActive(true);
@@ -149,8 +181,8 @@ public partial class PlayerData
     {
         if (玩家.是否為直面人生 != "是") return;
         存檔();
-        // Only a save that reached the disk counts; one refused or left half done is told to the player.
+        // Only a save that reached the disk counts; one refused or left half done, or one that moved a damaged file aside, is told to the player.
         if (玩家.上次存檔已寫入) 玩家.自動存檔次數 += 1;
-        if (!玩家.上次存檔成功) 顯示檔案提示(上次存檔問題);
+        if (上次存檔問題 is { Length: > 0 } problem) 顯示檔案提示(problem);
     }
 }

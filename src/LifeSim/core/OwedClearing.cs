@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using LifeSim.Platform;
+
+namespace LifeSim;
+
+/// <summary>
+/// The clearing a face-life death owes when the folder's lock held it back. One per preference store
+/// (every page of this game shares it): from the death on, no page continues the saved life, and the
+/// clearing is made as soon as the lock can be had, by a watcher that tries without waiting, or by the
+/// next continue or save of any page, whichever comes first. A save file that is no longer the one the
+/// death saw (another game saved a life of its own meanwhile) owes nothing: it is not the dead life.
+/// </summary>
+internal sealed class OwedClearing
+{
+    private static readonly ConditionalWeakTable<IPreferences, OwedClearing> owed = new();
+
+    // Short while the lock was held a moment ago, so the clearing lands before another game can take
+    // the folder again; slower once the folder has stayed out of reach a while.
+    private static readonly TimeSpan QuickTry = TimeSpan.FromMilliseconds(5), SlowTry = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan QuickFor = TimeSpan.FromSeconds(10);
+
+    // After the disk itself refused the clearing: it will not mend within milliseconds.
+    private static readonly TimeSpan AfterRefusal = TimeSpan.FromSeconds(1);
+
+    private readonly GamePlatform platform;
+    private readonly string savePath;
+    private readonly FileStamp? deadSave;
+    private readonly object gate = new();
+    private bool settled, refusalLogged;
+
+    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave)
+    {
+        this.platform = platform;
+        this.savePath = savePath;
+        this.deadSave = deadSave;
+    }
+
+    /// <summary>Done once the clearing landed or is owed no more; for the tests and their figures.</summary>
+    internal Task Settled { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The tries the watcher made, the one that landed included.</summary>
+    internal int Tries { get; private set; }
+
+    /// <summary>Done once nothing is owed on the store.</summary>
+    internal static Task SettledFor(IPreferences preferences) => For(preferences)?.Settled ?? Task.CompletedTask;
+
+    internal static OwedClearing? For(IPreferences preferences) => owed.TryGetValue(preferences, out var clearing) ? clearing : null;
+
+    /// <summary>Remembers the clearing and starts the watcher.</summary>
+    internal static void Owe(GamePlatform platform, string savePath)
+    {
+        var clearing = new OwedClearing(platform, savePath, platform.Files.Stamp(savePath));
+        lock (owed)
+        {
+            For(platform.Preferences)?.Settle();
+            owed.AddOrUpdate(platform.Preferences, clearing);
+        }
+        clearing.Settled = Task.Run(clearing.Watch);
+    }
+
+    /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
+    internal static void Paid(IPreferences preferences)
+    {
+        if (For(preferences) is { } clearing) clearing.Settle();
+    }
+
+    /// <summary>
+    /// Whether the saved life is a dead one that must not be continued: a clearing is owed and the
+    /// save file is still the one the death saw. Asked without the lock; files are only replaced whole.
+    /// </summary>
+    internal static bool Blocks(GamePlatform platform) =>
+        For(platform.Preferences) is { } clearing && !clearing.IsSettled && platform.Files.Stamp(clearing.savePath) == clearing.deadSave;
+
+    /// <summary>
+    /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
+    /// when it is still owed (the disk refused; logged).
+    /// </summary>
+    internal static bool PayHeld(GamePlatform platform) => For(platform.Preferences) is not { } clearing || clearing.Pay("");
+
+    private bool IsSettled
+    {
+        get { lock (gate) return settled; }
+    }
+
+    private void Settle()
+    {
+        lock (gate) settled = true;
+        lock (owed)
+            if (owed.TryGetValue(platform.Preferences, out var current) && current == this) owed.Remove(platform.Preferences);
+    }
+
+    /// <summary>With the lock held: clears when the save is still the dead life's, else lets the debt go.</summary>
+    private bool Pay(string how)
+    {
+        lock (gate)
+        {
+            if (settled) return true;
+            if (platform.Files.Stamp(savePath) != deadSave)
+            {
+                platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+            }
+            else
+            {
+                try
+                {
+                    platform.Preferences.DeleteAll();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Told once: the watcher tries again every second.
+                    if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+                    refusalLogged = true;
+                    return false;
+                }
+                platform.Log.Log(LogSeverity.Warning, "直面人生死後沒能刪除的偏好設定，現在刪除了" + how);
+            }
+        }
+        Settle();
+        return true;
+    }
+
+    /// <summary>Tries the lock without waiting, so it never holds up a page, until the debt is settled.</summary>
+    private async Task Watch()
+    {
+        var since = Stopwatch.StartNew();
+        string folder = platform.Files.PersistentDataPath;
+        while (!IsSettled)
+        {
+            if (!Directory.Exists(folder))
+            {
+                platform.Log.Log(LogSeverity.Warning, "資料夾已不在，直面人生的存檔不必再刪除: " + folder);
+                Settle();
+                return;
+            }
+            Tries++;
+            bool refused;
+            using (var held = FolderLock.For(folder).TryEnterAlone())
+            {
+                if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return;
+                refused = held != null;
+            }
+            await Task.Delay(refused ? AfterRefusal : since.Elapsed < QuickFor ? QuickTry : SlowTry);
+        }
+    }
+}

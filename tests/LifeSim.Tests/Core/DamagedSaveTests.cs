@@ -1,0 +1,174 @@
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>A save a load refuses is never written over: whichever page or game saves next moves it aside first.</summary>
+public class DamagedSaveTests
+{
+    private static readonly byte[] Damage = "{\"錢\":"u8.ToArray();
+
+    /// <summary>A folder with a life saved whole, then its save file damaged; another page and a game of the same process beside it.</summary>
+    private sealed class Folder : IDisposable
+    {
+        public Folder()
+        {
+            Saved = new SavedFolder();
+            FolderLock.For(Game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+            Page = new TestGame(2, Game.Folder, Saved.Preferences, Saved.Files);
+            var files = new FolderFiles(Game.Folder);
+            Other = new TestGame(3, Game.Folder, new JsonFilePreferences(files, "/preferences.json"), files);
+            foreach (var tab in new[] { Page, Other })
+            {
+                tab.Scene.ResetPlayerData();
+                tab.Player.每月紀錄變化前數組();
+            }
+            File.WriteAllBytes(Game.SavePath, Damage);
+        }
+
+        public SavedFolder Saved { get; }
+        public TestGame Game => Saved.Game;
+        public TestGame Page { get; }
+        public TestGame Other { get; }
+
+        public string[] Aside() => Directory.GetFiles(Game.Folder, "velkarogamesave.damaged-*.dat");
+
+        /// <summary>A continue on this page while another game holds the folder: refused, and the file stays.</summary>
+        public void ContinueWhileHeld()
+        {
+            using (var holder = OtherGame.Holding(Game.Folder))
+            {
+                var s = Game.Scene;
+                s.主選單.SetActive(true);
+                s.讀檔();
+                Assert.True(s.目前沒有保存中的人生進度.Active);
+                Assert.Equal(PlayerData.存檔無法移開說明(Game.SavePath), s.讀檔問題說明.Text);
+                Assert.Contains(Path.GetFullPath(Game.SavePath), s.讀檔問題說明.Text);
+                s.關閉目前沒有保存中的人生進度();
+
+                // A save meanwhile is held back by the lock and replaces nothing.
+                Page.Scene.存檔();
+                Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, Page.Player.上次存檔結果);
+                Assert.Equal(Damage, File.ReadAllBytes(Game.SavePath));
+                Assert.Equal(0, holder.Finish());
+            }
+            Assert.Empty(Aside());
+        }
+
+        public void Dispose()
+        {
+            Page.Dispose();
+            Other.Dispose();
+            Saved.Dispose();
+        }
+    }
+
+    /// <summary>A save by a page: it is made whole, and its notice names where the damaged file went.</summary>
+    private static string SaveOn(TestGame tab)
+    {
+        var s = tab.Scene;
+        s.主選單.SetActive(false);
+        s.場景1.SetActive(true);
+        s.存檔();
+        s.存檔顯示提示窗();
+        Assert.True(tab.Player.上次存檔成功);
+        Assert.True(s.存檔問題說明.Active);
+        string movedTo = tab.Player.上次存檔移開的損壞存檔;
+        Assert.Equal(PlayerData.存檔前移開說明(movedTo) + PlayerData.存檔已寫好說明, s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(movedTo), s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+        return movedTo;
+    }
+
+    [Theory]
+    [InlineData(true, "the page that continued")]
+    [InlineData(true, "another page of the game")]
+    [InlineData(true, "another game in the process")]
+    [InlineData(true, "another game's process")]
+    [InlineData(false, "the page")]
+    [InlineData(false, "another page of the game")]
+    [InlineData(false, "another game in the process")]
+    [InlineData(false, "another game's process")]
+    public async Task Whoever_saves_next_moves_the_refused_save_aside_first_and_names_where(bool continuedWhileHeld, string saver)
+    {
+        using var folder = new Folder();
+        if (continuedWhileHeld) folder.ContinueWhileHeld();
+
+        string movedTo;
+        if (saver == "another game's process")
+        {
+            using var game = OtherGame.Start(null, "save", folder.Game.Folder);
+            int exit = game.Finish();
+            string told = await game.Errors;
+            Assert.True(exit == 1, told);
+            movedTo = Assert.Single(folder.Aside());
+            Assert.Contains("Warning: 損壞的存檔已另存為: " + movedTo, told);
+        }
+        else
+        {
+            var tab = saver.StartsWith("the page") ? folder.Game : saver.StartsWith("another page") ? folder.Page : folder.Other;
+            movedTo = SaveOn(tab);
+            Assert.Equal(movedTo, Assert.Single(folder.Aside()));
+            Assert.Contains(tab.Failures, f => f.Line == "損壞的存檔已另存為: " + movedTo);
+        }
+        Assert.Equal(Damage, File.ReadAllBytes(movedTo));
+
+        // The save that replaced it is whole, and no later save moves anything again.
+        foreach (var tab in new[] { folder.Game, folder.Page, folder.Other })
+        {
+            tab.Scene.存檔();
+            Assert.True(tab.Player.上次存檔成功);
+            Assert.Equal("", tab.Player.上次存檔移開的損壞存檔);
+        }
+        Assert.Single(folder.Aside());
+        folder.Page.Scene.主選單.SetActive(true);
+        folder.Page.Scene.讀檔();
+        Assert.True(folder.Page.Scene.場景1.Active);
+    }
+
+    [Fact]
+    public void A_continue_once_the_folder_is_free_moves_it_aside_and_the_save_after_it_moves_nothing()
+    {
+        using var folder = new Folder();
+        folder.ContinueWhileHeld();
+        var s = folder.Page.Scene;
+        s.主選單.SetActive(true);
+        s.讀檔();
+        string movedTo = Assert.Single(folder.Aside());
+        Assert.Equal(PlayerData.存檔損壞說明(movedTo), s.讀檔問題說明.Text);
+        s.關閉目前沒有保存中的人生進度();
+
+        folder.Game.Scene.存檔();
+        Assert.True(folder.Game.Player.上次存檔成功);
+        Assert.Equal("", folder.Game.Player.上次存檔移開的損壞存檔);
+        Assert.Equal(Damage, File.ReadAllBytes(Assert.Single(folder.Aside())));
+    }
+
+    /// <summary>A disk on which a file cannot be renamed aside.</summary>
+    private sealed class NoMoveFiles(string folder) : FolderFiles(folder), IFiles
+    {
+        string IFiles.MoveAside(string path) => throw new IOException("不能改名");
+    }
+
+    [Fact]
+    public void A_save_that_cannot_move_the_refused_file_aside_is_not_made_and_the_file_stays_whole()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new NoMoveFiles(data);
+        using var game = new TestGame(folder: data, preferences: new JsonFilePreferences(files, "/preferences.json"), files: files);
+        var s = game.Scene;
+        s.ResetPlayerData();
+        game.Player.每月紀錄變化前數組();
+        game.Player.是否為直面人生 = "是";
+        File.WriteAllBytes(game.SavePath, Damage);
+
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        Assert.Equal(PlayerDataBase.存檔結果.損壞存檔擋路, game.Player.上次存檔結果);
+        Assert.Equal(0, game.Player.自動存檔次數);
+        Assert.Equal(PlayerData.損壞存檔擋路說明(game.SavePath), s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(game.SavePath), s.存檔問題說明.Text);
+        Assert.Equal(Damage, File.ReadAllBytes(game.SavePath));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，原本的存檔無法讀取，也無法移開"));
+    }
+}

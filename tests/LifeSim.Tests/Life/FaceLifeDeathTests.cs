@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>A face-life death whose clearing the folder's lock or the disk held back.</summary>
+public class FaceLifeDeathTests
+{
+    private static readonly TimeSpan PageBound = FolderLockTests.PageBound;
+
+    private static void Die(TestGame game)
+    {
+        string cause = "老死";
+        Assert.InRange(FolderLockTests.Timed(() => game.Player.死亡確定彈窗(ref cause)), TimeSpan.Zero, PageBound);
+    }
+
+    /// <summary>A continue on the page: whether the saved life came back, and the problem it told.</summary>
+    private static (bool Continued, string Note) Continue(TestGame page)
+    {
+        var s = page.Scene;
+        s.ResetPlayerData();
+        s.場景1.SetActive(false);
+        s.主選單.SetActive(true);
+        Assert.InRange(FolderLockTests.Timed(s.讀檔), TimeSpan.Zero, PageBound);
+        bool continued = s.場景1.Active;
+        string note = s.讀檔問題說明.Active ? s.讀檔問題說明.Text : "";
+        if (!continued) s.關閉目前沒有保存中的人生進度();
+        return (continued, note);
+    }
+
+    private static string ContinueInAnotherGame(string folder)
+    {
+        using var game = OtherGame.Start(null, "continue", folder);
+        string said = game.Process.StandardOutput.ReadLine() ?? "";
+        game.Finish();
+        return said;
+    }
+
+    [Fact]
+    public async Task A_death_while_another_game_holds_the_folder_is_never_continued_and_is_cleared_once_it_lets_go()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        using (var other = OtherGame.Holding(game.Folder))
+        {
+            Die(game);
+            string text = game.Player.標準彈窗內容;
+            Assert.DoesNotContain("存檔已刪", text);
+            Assert.Contains("\n卻失敗了......\n\n" + game.Scene.存檔待刪說明(PlayerDataBase.存檔結果.資料夾使用中) + "\n", text);
+            Assert.Contains("另一個遊戲或分頁正在使用存檔的資料夾\n只要這個遊戲還開著\n它一放開資料夾，存檔就會刪除\n", text);
+
+            // Held still: neither page brings the dead life back.
+            Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+            Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+            Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString("存檔是否存在", ""));
+            Assert.Equal(0, other.Finish());
+        }
+
+        // Let go: this game and a new one on the folder find no saved life; the file itself stays.
+        Assert.Equal((false, ""), Continue(game));
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+        Assert.Equal((false, ""), Continue(page));
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.True(File.Exists(game.SavePath));
+        await OwedClearing.SettledFor(folder.Preferences);
+    }
+
+    [Fact]
+    public async Task Once_the_other_game_lets_go_the_clearing_lands_before_it_can_continue_though_this_game_does_nothing()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var other = OtherGame.Holding(game.Folder);
+        Die(game);
+        var owed = OwedClearing.For(folder.Preferences)!;
+        Assert.False(owed.Settled.IsCompleted);
+
+        other.Process.StandardInput.Close();
+        var since = Stopwatch.StartNew();
+        await owed.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        var landed = since.Elapsed;
+        Assert.Equal(0, other.Finish());
+        other.Dispose();
+        TestContext.Current.SendDiagnosticMessage("the clearing landed " + landed.TotalMilliseconds + " ms after the other game was told to let go, at try " + owed.Tries);
+
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了(第 "));
+        Assert.Equal((false, ""), Continue(game));
+    }
+
+    // What holds the clearing back at the death, and what frees it.
+    [Theory]
+    [InlineData("another page holds the folder")]
+    [InlineData("a folder stands where the lock file goes")]
+    public async Task A_death_the_folder_holds_back_tells_why_keeps_the_life_from_every_page_and_clears_it_once_freed(string kind)
+    {
+        var why = kind.StartsWith("another") ? PlayerDataBase.存檔結果.資料夾使用中 : PlayerDataBase.存檔結果.鎖檔無法使用;
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        using var release = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        Task holder = Task.CompletedTask;
+        Action free;
+        if (why == PlayerDataBase.存檔結果.資料夾使用中)
+        {
+            holder = Task.Run(() =>
+            {
+                using (folder.Files.Lock())
+                {
+                    held.Set();
+                    release.Wait(TimeSpan.FromMinutes(1));
+                }
+            }, TestContext.Current.CancellationToken);
+            Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+            free = release.Set;
+        }
+        else
+        {
+            string path = game.Folder + "/" + FolderLock.FileName;
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            free = () => Directory.Delete(path);
+        }
+
+        Die(game);
+        string text = game.Player.標準彈窗內容;
+        Assert.DoesNotContain("存檔已刪", text);
+        Assert.Contains(game.Scene.存檔待刪說明(why), text);
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+
+        free();
+        await holder;
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal((false, ""), Continue(page));
+        Assert.Equal("", folder.Preferences.GetString("存檔是否存在", ""));
+        Assert.False(File.Exists(game.PreferencesPath), kind);
+    }
+
+    [Fact]
+    public async Task A_life_another_game_saved_after_the_death_is_not_cleared_by_what_the_death_owed()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        var files = new FolderFiles(game.Folder);
+        using var other = new TestGame(3, game.Folder, new JsonFilePreferences(files, "/preferences.json"), files);
+        other.Scene.ResetPlayerData();
+        other.Player.每月紀錄變化前數組();
+        other.Player.錢 = 2718;
+        using var died = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        // The other game holds the folder across the death, then saves a life of its own before it lets go.
+        var holder = Task.Run(() =>
+        {
+            using (files.Lock())
+            {
+                held.Set();
+                died.Wait(TimeSpan.FromMinutes(1));
+                other.Scene.存檔();
+            }
+        }, TestContext.Current.CancellationToken);
+        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+        Die(game);
+        died.Set();
+        await holder;
+        Assert.True(other.Player.上次存檔成功);
+
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Contains(game.Failures, f => f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+        var (continued, _) = Continue(game);
+        Assert.True(continued);
+        Assert.Equal(2718, game.Player.錢);
+    }
+}
