@@ -10,15 +10,7 @@ public class PlacementTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("stray-enter");
-        // A life long past its span, with no life left and no will: the next cycle ends at death's door.
-        SavedLife.Write(folder, p =>
-        {
-            p.年齡 = 1200;
-            p.年齡月數 = 1200 * 12;
-            p.壽命 = 0;
-            p.生命 = -100;
-            p.意志力 = 1;
-        });
+        EndOfLife.WriteDyingLife(folder);
         string[] stored = Enumerable.Range(1, 10).Select(i => $"第{i}段留在殿堂的人生\n").ToArray();
         SavedLife.WriteHall(folder, stored);
         var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
@@ -26,18 +18,7 @@ public class PlacementTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.Locator("#menu-load").ClickAsync();
         await page.Locator("#month-button").WaitForAsync();
 
-        await PageDriver.Until("the life never came to its placement", async () =>
-        {
-            if (await page.Locator("#placement").IsVisibleAsync()) return true;
-            if (await PageDriver.PressAnyAnswer(page)) return false;
-            if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
-            {
-                try { await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 }); }
-                catch (TimeoutException) { } // a popup came over it: answered on the next turn
-            }
-            else await page.WaitForTimeoutAsync(20);
-            return false;
-        });
+        await EndOfLife.PlayToPlacement(page);
         // Once the dialog has settled and taken the focus, one more Enter, as after the last death popup.
         await page.WaitForFunctionAsync("() => !!document.querySelector('#placement[data-ready]')?.contains(document.activeElement)");
         await page.Keyboard.PressAsync("Enter");
