@@ -142,16 +142,7 @@ public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("placement");
-        // A life long past its span, with no life left and no will: the next cycle ends at death's door,
-        // and a lucky escape is drained again within a month.
-        SavedLife.Write(folder, p =>
-        {
-            p.年齡 = 1200;
-            p.年齡月數 = 1200 * 12;
-            p.壽命 = 0;
-            p.生命 = -100;
-            p.意志力 = 1;
-        });
+        EndOfLife.WriteDyingLife(folder);
         string url = await fixture.StartHost(BrowserFixture.FastScale, folder);
         var page = await fixture.NewPage(url, BrowserFixture.Screen(screen));
         await PageDriver.PassLoadingToMainMenu(page);
@@ -162,18 +153,7 @@ public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
         await PressBehind(page, "#saved-notice");
         await page.Locator("#saved-notice button").ClickAsync();
 
-        await PageDriver.Until("the life never came to its placement", async () =>
-        {
-            if (await page.Locator("#placement").IsVisibleAsync()) return true;
-            if (await PageDriver.PressAnyAnswer(page)) return false;
-            if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
-            {
-                try { await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 }); }
-                catch (TimeoutException) { } // a popup came over it: answered on the next turn
-            }
-            else await page.WaitForTimeoutAsync(20);
-            return false;
-        });
+        await EndOfLife.PlayToPlacement(page);
         await PressBehind(page, "#placement");
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"placement-{screen}") });
     }

@@ -25,6 +25,30 @@ public static class SavedLife
         scene.存檔();
     }
 
+    /// <summary>Writes the hall of lives where a host looks for it: each slot's text as given, the graveyard empty.</summary>
+    public static void WriteHall(string folder, IReadOnlyList<string> slots)
+    {
+        var hall = new PlayerData(Platform(folder, new VirtualClock())).人生殿堂存檔;
+        for (int i = 0; i < slots.Count; i++) Slots[i](hall) = slots[i];
+        Assert.True(hall.Save(), "the hall was not written");
+    }
+
+    /// <summary>The hall of lives as the folder holds it: the ten slots and the graveyard.</summary>
+    public static (string[] Slots, List<string> Graves) ReadHall(string folder)
+    {
+        var hall = new PlayerData(Platform(folder, new VirtualClock())).人生殿堂存檔;
+        hall.Load();
+        return (Slots.Select(slot => slot(hall)).ToArray(), hall.人生墓園存檔);
+    }
+
+    private delegate ref string Slot(PlayerLife hall);
+
+    private static readonly Slot[] Slots =
+    [
+        h => ref h.人生殿堂一存檔, h => ref h.人生殿堂二存檔, h => ref h.人生殿堂三存檔, h => ref h.人生殿堂四存檔, h => ref h.人生殿堂五存檔,
+        h => ref h.人生殿堂六存檔, h => ref h.人生殿堂七存檔, h => ref h.人生殿堂八存檔, h => ref h.人生殿堂九存檔, h => ref h.人生殿堂十存檔,
+    ];
+
     private static GamePlatform Platform(string folder, VirtualClock clock) => new()
     {
         Random = new ScriptedRandom(7),

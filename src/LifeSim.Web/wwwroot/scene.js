@@ -29,7 +29,10 @@ window.lifesim = (() => {
   // the second click of a quick double tap never lands on a panel the player has not seen yet; then
   // it is marked data-ready and takes the keyboard focus: a new view on its first control, a view
   // shown again (a popup or notice over it has closed) on the control that had it, found again by its
-  // id. The game screen gives it to its open panel, else back to what had it, else to the month button.
+  // id. A layer whose every control does what cannot be undone (the placement of a finished life,
+  // which overwrites the life a hall held) is marked data-focus-self and takes a new view's focus
+  // itself, so a stray Enter lands on nothing; its controls are next in the Tab order.
+  // The game screen gives it to its open panel, else back to what had it, else to the month button.
   // Every layer but the game screen and the main menu is a modal dialog named and described by its
   // own text, so a screen reader reads that text when the focus moves in.
   // While a layer over the game screen is live, Tab stays inside it.
@@ -73,7 +76,8 @@ window.lifesim = (() => {
   }
 
   function focusTarget(layer, fresh) {
-    if (layer.dataset.layer !== 'scene') return (!fresh && remembered(layer)) || firstControl(layer);
+    if (layer.dataset.layer !== 'scene')
+      return (!fresh && remembered(layer)) || (layer.hasAttribute('data-focus-self') ? layer : firstControl(layer));
     const panel = layer.querySelector('.side-panel');
     if (panel && fresh) return firstControl(panel);
     const active = document.activeElement;
