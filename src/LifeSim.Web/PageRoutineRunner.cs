@@ -19,7 +19,18 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
     // earlier step running first (a choice's 0-second call writes the text its 0.1-second result shows).
     private readonly PriorityQueue<Action, (TimeSpan Due, long Seq)> waiting = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly CancellationTokenSource timers = new();
     private long sequence;
+
+    // The latest time a timer has woken the page for: every step due by then is due, even when the
+    // watch reads a little less (a timer may fire a little before the watch reads its time), and a
+    // pass that ends early leaves it to the next pass, not to a timer that has already fired.
+    private TimeSpan woke;
+
+    // The due time of the step running on this thread, by its runner: what it schedules is due that
+    // long after it was due, not after it ran, as on the virtual clock, so a step that ran late does
+    // not push its follow-ups behind another routine's step.
+    [ThreadStatic] private static (PageRoutineRunner Runner, TimeSpan Due)? running;
 
     public void Attach(Func<Action, Task> dispatcher, Action afterStep)
     {
@@ -27,8 +38,16 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
         rendered = afterStep;
     }
 
-    /// <summary>The page is gone: pending steps are dropped.</summary>
-    public void Stop() => stopped = true;
+    /// <summary>The page is gone: pending steps and their timers are dropped, so nothing keeps the game alive.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        lock (waiting)
+        {
+            waiting.Clear();
+            if (!timers.IsCancellationRequested) timers.Cancel();
+        }
+    }
 
     // The first step runs at once, inside the caller's handling; a fault there ends this routine only.
     public void Start(string name, IEnumerator<RoutineWait> routine) => Step(name, routine);
@@ -62,48 +81,51 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
     private void Later(double seconds, Action action)
     {
         var delay = TimeSpan.FromSeconds(Math.Max(0, seconds * timeScale));
-        TimeSpan due;
+        TimeSpan due, wait;
         lock (waiting)
         {
-            due = clock.Elapsed + delay;
+            if (stopped) return;
+            var now = clock.Elapsed;
+            due = (running is { } step && step.Runner == this ? step.Due : now) + delay;
+            wait = due > now ? due - now : TimeSpan.Zero;
             waiting.Enqueue(action, (due, sequence++));
         }
-        _ = Task.Delay(delay).ContinueWith(_ => stopped ? Task.CompletedTask : Dispatch(() => RunDue(due)), TaskScheduler.Default);
+        _ = Task.Delay(wait, timers.Token).ContinueWith(t => t.IsCanceled || stopped ? Task.CompletedTask : Dispatch(() => RunDue(due)), TaskScheduler.Default);
     }
 
-    // Runs, on the page, every step due by now or by the time that woke it (a timer may fire a
-    // little before the watch reads its time). A step scheduled meanwhile waits for its own timer,
-    // so routines that keep asking for no wait cannot hold the page in one pass; it is set aside,
-    // never a reason to stop, as an older step due behind it has no other timer left to run it.
+    // Runs, on the page, every step due by now or by the latest time a timer woke it, in order. A
+    // step scheduled meanwhile waits for its own timer, so routines that keep asking for no wait
+    // cannot hold the page in one pass; when it comes first, the pass ends there, so no step due
+    // after it runs before it: its timer, due at once, runs it and what is due behind it.
     private void RunDue(TimeSpan woken)
     {
         long before;
-        lock (waiting) before = sequence;
-        List<(Action, (TimeSpan, long))>? later = null;
+        lock (waiting)
+        {
+            before = sequence;
+            if (woken > woke) woke = woken;
+        }
+        var outer = running;
         try
         {
             while (!stopped)
             {
                 Action next;
+                TimeSpan due;
                 lock (waiting)
                 {
-                    var until = clock.Elapsed > woken ? clock.Elapsed : woken;
-                    if (!waiting.TryPeek(out next!, out var when) || when.Due > until) return;
+                    var until = clock.Elapsed > woke ? clock.Elapsed : woke;
+                    if (!waiting.TryPeek(out next!, out var when) || when.Due > until || when.Seq >= before) return;
                     waiting.Dequeue();
-                    if (when.Seq >= before)
-                    {
-                        (later ??= []).Add((next, when));
-                        continue;
-                    }
+                    due = when.Due;
                 }
+                running = (this, due);
                 next();
             }
         }
         finally
         {
-            if (later != null)
-                lock (waiting)
-                    foreach (var (step, when) in later) waiting.Enqueue(step, when);
+            running = outer;
         }
     }
 

@@ -17,9 +17,6 @@ public class AccessibilityTests(BrowserFixture fixture) : IClassFixture<BrowserF
         var found = new List<string>();
         await ScreenTour.Walk(fixture, async (page, stop) =>
         {
-            // A layer is checked once it has settled, as the player first sees it whole.
-            if (await page.Locator(stop.Layer + "[data-layer]").CountAsync() > 0)
-                await page.Locator(stop.Layer + "[data-ready]").First.WaitForAsync();
             var result = await page.RunAxe();
             foreach (var rule in result.Violations.Where(v => Blocking.Contains(v.Impact)))
                 found.Add($"{stop.Name}: {rule.Id} ({rule.Impact}) on {string.Join(", ", rule.Nodes.Select(Node))}");

@@ -72,7 +72,7 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
         await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("輸入角色名字");
         await Assertions.Expect(page.Locator("#name-input")).ToBeFocusedAsync();
-        await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-input'); return el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
+        await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-box[data-ready] #name-input'); return !!el && el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
         await page.Keyboard.TypeAsync("小明");
         await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("小明");
         await page.Keyboard.PressAsync("Enter");

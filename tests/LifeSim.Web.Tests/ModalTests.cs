@@ -50,7 +50,9 @@ public class ModalTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
     /// <summary>Presses everything behind the open modal by mouse and by keyboard; nothing may happen. Returns the controls found behind it.</summary>
     private static async Task<int> PressBehind(IPage page, string modal)
     {
-        await page.Locator(modal).WaitForAsync();
+        // Settled first: until then the modal's own buttons take no pointer, so a hit test would take
+        // a point on one of them for a point behind it, pressed once the modal is live.
+        await PageDriver.Settled(page, modal);
         string before = await page.EvaluateAsync<string>(SceneState);
         var behind = JsonSerializer.Deserialize<Control[]>(await page.EvaluateAsync<string>(ControlsBehind, modal), Json)!;
         Assert.All(behind, c => Assert.True(c.Inert, $"{c.Name} is live behind {modal}"));

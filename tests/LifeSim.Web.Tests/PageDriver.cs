@@ -42,6 +42,16 @@ public static class PageDriver
 
     public static async Task PressPopup(IPage page, string id) => await PopupButton(page, id).ClickAsync();
 
+    /// <summary>
+    /// Waits until the layer has settled on its view and is live: until then its controls take no
+    /// pointer and its focus is not yet given, so a hit test, a layout or a focus read earlier may
+    /// find the layer under its settling moment.
+    /// </summary>
+    public static Task Settled(IPage page, string layer) => page.Locator(layer + "[data-ready]").First.WaitForAsync();
+
+    /// <summary>The game screen settled with its month button shown.</summary>
+    public static ILocator ReadyMonthButton(IPage page) => page.Locator("[data-layer=scene][data-ready] #month-button");
+
     private static readonly string[] AnswerButtons = ["#choice-right", "#result-continue", "#popup-continue"];
 
     public static async Task PassLoadingToMainMenu(IPage page, float timeoutMs = 30_000)
@@ -52,7 +62,7 @@ public static class PageDriver
         await PressPopup(page, "#choice-left");
         await PressPopup(page, "#result-continue");
         await page.Locator("#popup").WaitForAsync(new() { State = WaitForSelectorState.Detached });
-        await page.Locator("#main-menu").WaitForAsync();
+        await Settled(page, "#main-menu");
     }
 
     /// <summary>A new life from the main menu through the whole opening to the first month; a life lost in a duel starts again.</summary>
@@ -64,8 +74,6 @@ public static class PageDriver
             await page.Locator("#new-life").ClickAsync();
             await CreateCharacter(page, surname, name);
             if (!await PlayOpening(page)) continue;
-            // The game screen takes a press once it has settled.
-            await page.Locator("[data-ready] #month-button").WaitForAsync();
             return;
         }
         throw new InvalidOperationException("thirty lives in a row were lost before childhood");
@@ -119,6 +127,7 @@ public static class PageDriver
         await page.Locator("#name-confirm").ClickAsync();
         await Assertions.Expect(page.Locator("#name-box")).ToContainTextAsync("人物名字");
         await Assertions.Expect(input).ToHaveValueAsync("輸入角色名字");
+        await Settled(page, "#name-box");
         await input.FillAsync(name);
         await Assertions.Expect(input).ToHaveValueAsync(name);
     }
@@ -130,35 +139,36 @@ public static class PageDriver
         await page.Locator("#menu-new").ClickAsync();
         await page.Locator("#new-life").ClickAsync();
         await page.Locator("#start-question").ClickAsync();
+        await Settled(page, "#name-box");
     }
 
-    /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began, false when the life ended early.</summary>
+    /// <summary>Answers the lever, the prenatal and the infant chains; true when childhood began (the game screen settled), false when the life ended early (the main menu settled).</summary>
     public static async Task<bool> PlayOpening(IPage page)
     {
         bool? childhood = null;
         await Until("the opening never ended", async () =>
         {
-            if (await page.Locator("#month-button").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) childhood = true;
-            else if (await page.Locator("#main-menu").IsVisibleAsync() && !await page.Locator("#popup").IsVisibleAsync()) childhood = false;
+            if (await ReadyMonthButton(page).IsVisibleAsync()) childhood = true;
+            else if (await page.Locator("#main-menu[data-ready]").IsVisibleAsync()) childhood = false;
             else if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
             return childhood != null;
         });
         return childhood!.Value;
     }
 
-    /// <summary>Answers popups until the month button is back and no popup is open; returns the clicks made, or -1 when the life ended (the placement dialog is up).</summary>
+    /// <summary>Answers popups until the game screen has settled again with no popup open; returns the clicks made, or -1 when the life ended (the placement dialog is up and settled).</summary>
     public static async Task<int> AnswerUntilIdle(IPage page)
     {
         int clicks = 0;
         int? answered = null;
         await Until("the popups never ended", async () =>
         {
-            if (await page.Locator("#placement").IsVisibleAsync()) answered = -1;
+            if (await page.Locator("#placement[data-ready]").IsVisibleAsync()) answered = -1;
             else if (!await page.Locator("#popup").IsVisibleAsync())
             {
                 // No popup: a short look that none follows before the month button counts as idle.
                 await page.WaitForTimeoutAsync(60);
-                if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync()) answered = clicks;
+                if (!await page.Locator("#popup").IsVisibleAsync() && await ReadyMonthButton(page).IsVisibleAsync()) answered = clicks;
             }
             else if (await PressAnyAnswer(page)) clicks++;
             else await page.WaitForTimeoutAsync(25);
@@ -180,10 +190,10 @@ public static class PageDriver
         await page.Locator($"#action-page-{category} button", new() { HasTextString = label }).ClickAsync();
     }
 
-    /// <summary>Answers popups until the name box opens.</summary>
+    /// <summary>Answers popups until the name box opens and settles.</summary>
     public static Task AnswerUntilNameBox(IPage page) => Until("the name box never opened", async () =>
     {
-        if (await page.Locator("#name-box").IsVisibleAsync()) return true;
+        if (await page.Locator("#name-box[data-ready]").IsVisibleAsync()) return true;
         if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
         return false;
     });

@@ -63,6 +63,107 @@ public class RoutineRunnerTests
         Assert.Equal([0], ticks);
     }
 
+    private static IEnumerator<RoutineWait> Waiting(double seconds, object kept)
+    {
+        yield return RoutineWait.ForSeconds(seconds);
+        GC.KeepAlive(kept);
+    }
+
+    // Left to a method of its own, so nothing of the stopped runner stays on the test's stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Runner, WeakReference Game) StoppedWithStepsAnHourAway()
+    {
+        var runner = new PageRoutineRunner(1);
+        var game = new object();
+        runner.Attach(action => { action(); return Task.CompletedTask; }, () => GC.KeepAlive(game));
+        runner.Start("一小時", Waiting(3600, game));
+        runner.CallLater(3600, () => GC.KeepAlive(game));
+        runner.Stop();
+        return (new WeakReference(runner), new WeakReference(game));
+    }
+
+    [Fact]
+    public async Task A_stopped_page_keeps_no_step_and_no_timer_that_holds_the_game()
+    {
+        var (runner, game) = StoppedWithStepsAnHourAway();
+        await PageDriver.Until("the stopped runner or its game was still held by a step or a timer an hour away", () =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return !runner.IsAlive && !game.IsAlive;
+        }, TimeSpan.FromSeconds(10));
+    }
+
+    private static IEnumerator<RoutineWait> NoWaits(List<int> ticks, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            lock (ticks) ticks.Add(i);
+            yield return RoutineWait.ForSeconds(0);
+        }
+    }
+
+    [Fact]
+    public async Task A_step_scheduled_during_a_pass_waits_for_a_pass_of_its_own()
+    {
+        // Each hand-off is a pass of the page; a routine that asks for no wait gets one step a pass,
+        // so it cannot hold the page.
+        var ticks = new List<int>();
+        int most = 0;
+        var page = new object();
+        var runner = new PageRoutineRunner(1);
+        runner.Attach(action =>
+        {
+            lock (page)
+            {
+                int before;
+                lock (ticks) before = ticks.Count;
+                action();
+                lock (ticks) most = Math.Max(most, ticks.Count - before);
+            }
+            return Task.CompletedTask;
+        }, () => { });
+        lock (page) runner.Start("不等", NoWaits(ticks, 20));
+        await PageDriver.Until("the routine's twenty steps never all ran", () => { lock (ticks) return ticks.Count == 20; }, TimeSpan.FromSeconds(30));
+        lock (page) Assert.Equal(1, most);
+    }
+
+    private static IEnumerator<RoutineWait> Twice(double first, double second, List<string> order, string name)
+    {
+        yield return RoutineWait.ForSeconds(first);
+        lock (order) order.Add(name + "1");
+        yield return RoutineWait.ForSeconds(second);
+        lock (order) order.Add(name + "2");
+    }
+
+    // A two-step routine, due at 0.05 and 0.1 seconds, and a call due at 0.3: the order the virtual clock gives.
+    private static void TwoRoutines(IRoutineRunner runner, List<string> order)
+    {
+        runner.Start("兩步", Twice(0.05, 0.05, order, "A"));
+        runner.CallLater(0.3, () => { lock (order) order.Add("B"); });
+    }
+
+    [Fact]
+    public async Task A_late_step_s_follow_up_keeps_its_place_before_a_later_routine_s_step()
+    {
+        var expected = new List<string>();
+        var clock = new VirtualClock();
+        TwoRoutines(clock, expected);
+        clock.RunUntilIdle();
+        Assert.Equal(["A1", "A2", "B"], expected);
+
+        // The first step's timer reaches the page only once the call's has too, after 0.3 seconds:
+        // the follow-up it schedules is still due at 0.1, before the call.
+        var page = new LateHandOffs(2) { Holding = true };
+        var runner = new PageRoutineRunner(1);
+        runner.Attach(page.Dispatch, () => { });
+        var order = new List<string>();
+        lock (page.Thread) TwoRoutines(runner, order);
+        await PageDriver.Until("the three steps never all ran", () => { lock (order) return order.Count == 3; }, TimeSpan.FromSeconds(30));
+        lock (order) Assert.Equal(expected, order);
+    }
+
     // The page as a busy machine may feed it: the timers' hand-offs are held until the given count
     // has arrived, then run last-first; later ones run as they come. One at a time, as on the page.
     private sealed class LateHandOffs(int held)

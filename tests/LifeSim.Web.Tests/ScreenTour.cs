@@ -177,6 +177,8 @@ public static class ScreenTour
             {
                 await stop.Reach(page);
                 await page.Locator(stop.Layer).First.WaitForAsync();
+                // A layer is checked once it has settled, as the player first sees it whole.
+                if (await page.Locator(stop.Layer + "[data-layer]").CountAsync() > 0) await PageDriver.Settled(page, stop.Layer);
                 await check(page, stop);
             }
             await page.Context.CloseAsync();
