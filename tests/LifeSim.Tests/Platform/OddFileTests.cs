@@ -134,6 +134,27 @@ public class OddFileTests
                 if (name == Lock) Assert.Equal(hallBytes, File.ReadAllBytes(hall));
             }
             else Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+
+            // The clearings remove the preferences file only: what stands in its place is neither removed nor blamed on the rights.
+            Bounded("clearing all records", s.清除所有紀錄);
+            if (name is Lock or Preferences)
+            {
+                Told(s.存檔問題說明.Text);
+                Assert.DoesNotContain("權限", s.存檔問題說明.Text);
+                s.關閉已成功保存人生進度彈窗();
+            }
+            else Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+            string cause = "老死";
+            Bounded("a face-life death", () => game.Player.死亡確定彈窗(ref cause));
+            string popup = game.Player.標準彈窗內容;
+            if (name is Lock or Preferences)
+            {
+                Assert.Contains("【直面人生，存檔還沒刪】", popup);
+                Told(popup);
+                Assert.DoesNotContain("權限", popup);
+            }
+            else Assert.Contains("【直面人生，存檔已刪】", popup);
 
             // Nothing was replaced, moved or written: not at the name, not where a link leads.
             Assert.Equal(standing, Standing(path));
