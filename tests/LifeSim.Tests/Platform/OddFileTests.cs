@@ -170,6 +170,59 @@ public class OddFileTests
         }
     }
 
+    [Fact]
+    public void Without_statx_the_runtime_s_own_status_tells_the_same_of_whatever_stands_at_a_name()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("statx is Linux's");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        using var socket = Socket(folder + "/socket");
+        try
+        {
+            File.WriteAllText(folder + "/file", "kept");
+            Pipe(folder + "/pipe");
+            Directory.CreateDirectory(folder + "/folder");
+            foreach (var (link, target) in new[] { ("to-file", "file"), ("to-pipe", "pipe"), ("to-null", "/dev/null"), ("dangling", "gone") })
+                File.CreateSymbolicLink(folder + "/" + link, target);
+            // Owner and group apart, so neither record's owner can be read from the group's place.
+            if (Environment.UserName == "root")
+            {
+                using var chown = Process.Start("chown", ["-h", "1234:5678", folder + "/file", folder + "/to-pipe"]);
+                chown.WaitForExit();
+                Assert.Equal(1234u, RegularFile.Status(folder + "/to-pipe", false, RegularFile.LibcStatx).Item1?.Owner);
+            }
+            // Old glibc lacks the function, an old kernel or a container's filter the call.
+            RegularFile.StatxCall missing = (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
+            RegularFile.StatxCall refused = (_, _, _, _, _) =>
+            {
+                Marshal.SetLastPInvokeError(38);
+                return -1;
+            };
+            foreach (string name in new[] { "file", "nothing", "pipe", "folder", "socket", "to-file", "to-pipe", "to-null", "dangling" })
+                foreach (bool follow in new[] { false, true })
+                {
+                    string path = folder + "/" + name;
+                    var (told, statxMissing) = RegularFile.Status(path, follow, RegularFile.LibcStatx);
+                    Assert.False(statxMissing);
+                    Assert.Equal(name is "nothing" || (follow && name == "dangling"), told == null);
+                    Assert.Equal((told, true), RegularFile.Status(path, follow, missing));
+                    Assert.Equal((told, true), RegularFile.Status(path, follow, refused));
+                }
+            foreach (string name in new[] { "file", "pipe", "to-null" })
+            {
+                using var handle = File.OpenHandle(folder + "/" + name, FileMode.Open, FileAccess.ReadWrite);
+                var (told, _) = RegularFile.Status(handle, RegularFile.LibcStatx);
+                Assert.NotNull(told);
+                Assert.Equal((told, true), RegularFile.Status(handle, missing));
+                Assert.Equal((told, true), RegularFile.Status(handle, refused));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>What the system itself says stands at the path, not following a link.</summary>
     private static string Standing(string path)
     {
