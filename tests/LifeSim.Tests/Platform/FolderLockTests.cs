@@ -152,8 +152,12 @@ public class FolderLockTests
 
             var took = await Task.Run(() => Timed(() => folderLock.Enter().Dispose()), TestContext.Current.CancellationToken);
             Assert.InRange(took, TimeSpan.Zero, FolderLock.PageWait / 4);
-            using var alone = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
-            Assert.NotNull(alone);
+            // Taken and let go on the one thread: the gate belongs to the thread that took it.
+            Assert.True(await Task.Run(() =>
+            {
+                using var alone = folderLock.TryEnterAlone();
+                return alone != null;
+            }, TestContext.Current.CancellationToken));
         }
         finally
         {
