@@ -288,6 +288,8 @@ public class LockFileTests
             string errors = await game.Errors;
             Assert.Contains("Error: 存檔失敗，資料夾的鎖檔無法使用，遊戲沒有讀取它的權限，它屬於root，", errors);
             Assert.Contains(lockPath, errors);
+            // Closing that game alone frees nothing: the file it leaves is still one this user may not read.
+            Assert.Contains("遊戲沒有讀取它的權限，它屬於root，可能是root的遊戲正在使用這個資料夾\n先關掉那個遊戲，然後刪除這個鎖檔之後再存一次就好\n", await game.Process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken));
 
             // The same file, root's, as it was; no life was saved past it.
             Assert.Equal(stamp, File.GetLastWriteTimeUtc(lockPath));
@@ -304,9 +306,9 @@ public class LockFileTests
     [Fact]
     public void The_notice_of_an_unreadable_lock_file_names_it_its_owner_and_how_to_free_it()
     {
-        var refused = new LockFileUnusableException("/data/folder.lock", "遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾", "關掉那個遊戲，或是刪除這個鎖檔之後");
+        var refused = new LockFileUnusableException("/data/folder.lock", "遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾", "先關掉那個遊戲，然後刪除這個鎖檔之後");
         Assert.Equal("存檔失敗了......\n存檔資料夾的鎖檔沒辦法使用\n/data/folder.lock\n遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾\n"
-            + "關掉那個遊戲，或是刪除這個鎖檔之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n", PlayerData.鎖檔無法使用說明(refused));
+            + "先關掉那個遊戲，然後刪除這個鎖檔之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n", PlayerData.鎖檔無法使用說明(refused));
     }
 
     private static void Own(string path)
