@@ -176,4 +176,33 @@ public class FaceLifeDeathTests
         Assert.True(continued);
         Assert.Equal(2718, game.Player.錢);
     }
+
+    [Fact]
+    public async Task A_save_removed_by_hand_after_the_death_still_has_the_dead_life_s_preferences_cleared()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        using var release = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holder = Task.Run(() =>
+        {
+            using (folder.Files.Lock())
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromMinutes(1));
+            }
+        }, TestContext.Current.CancellationToken);
+        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+        Die(game);
+        File.Delete(game.SavePath);
+        release.Set();
+        await holder;
+
+        // No other life stands in the dead one's place: its keys go, so a copy of the save put back later is not continued.
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+    }
 }
