@@ -116,21 +116,12 @@ public class FolderLockTests
         using var folder = new SavedFolder();
         using var page = new TestGame(2, folder.Game.Folder, folder.Preferences, folder.Files);
         page.Scene.ResetPlayerData();
-        using var held = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = Task.Run(() =>
+        TimeSpan took;
+        using (var hold = PageHold.Start(folder.Files))
         {
-            using (folder.Files.Lock())
-            {
-                held.Set();
-                release.Wait(TimeSpan.FromSeconds(8));
-            }
-        }, TestContext.Current.CancellationToken);
-        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
-
-        var took = Timed(page.Scene.存檔);
-        release.Set();
-        await holder;
+            took = Timed(page.Scene.存檔);
+            await hold.LetGo();
+        }
 
         Assert.InRange(took, TimeSpan.Zero, PageBound);
         Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, page.Player.上次存檔結果);
