@@ -265,10 +265,11 @@ public class LockFileTests
         File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
         string lockPath = Path.Combine(folder, FolderLock.FileName);
         var stamp = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
-        IDisposable? holder = null;
+        // Held on a thread of its own, which lets it go: the awaits below may go on on another.
+        PageHold? holder = null;
         try
         {
-            if (held) holder = FolderLock.For(folder).Enter();
+            if (held) holder = PageHold.Start(new FolderFiles(folder));
             else File.WriteAllBytes(lockPath, []);
             File.SetUnixFileMode(lockPath, held ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
             File.SetLastWriteTimeUtc(lockPath, stamp);
