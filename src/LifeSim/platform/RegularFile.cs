@@ -14,9 +14,10 @@ public sealed class NotAFileException(string path, string what)
 }
 
 /// <summary>
-/// Opens only regular files. On Linux the open never blocks (a pipe with no writer would hold it for
-/// good, and the folder's lock with it) and the type is read from the opened descriptor, so nothing
-/// swapped in between a look and the open gets through. Pipes cannot stand in a Windows folder.
+/// Opens only regular files. On Linux anything else is refused before it is opened, the open never
+/// blocks (a pipe with no writer would hold it for good, and the folder's lock with it) and the type
+/// is read again from the opened descriptor, so nothing swapped in between the look and the open gets
+/// through. Pipes cannot stand in a Windows folder.
 /// </summary>
 internal static class RegularFile
 {
@@ -66,6 +67,9 @@ internal static class RegularFile
     /// </summary>
     public static SafeFileHandle Open(string path, bool write, bool followLinks)
     {
+        // Looked at first, since opening a device can act on it (a serial line resets its board) and
+        // opening a pipe lets its writer go on; the descriptor is still checked for what was swapped in.
+        if (What(path, followLinks) is { } standing) throw new NotAFileException(path, standing);
         int flags = (write ? ReadWriteAccess : ReadOnlyAccess) | NonBlocking | CloseOnExec | (followLinks ? 0 : NoFollow);
         int fd = OpenFile(path, flags);
         if (fd < 0)

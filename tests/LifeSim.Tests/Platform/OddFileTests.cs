@@ -170,6 +170,56 @@ public class OddFileTests
         }
     }
 
+    // Opening a device can act on it (a serial line resets its board, a watchdog arms): nothing but a
+    // file is opened at all. A pipe shows it: a writer waiting for a reader goes on once anyone opens it.
+    [Fact]
+    public void Nothing_but_a_file_is_even_opened_so_a_pipe_s_writer_waiting_for_a_reader_keeps_waiting()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("only Linux makes a pipe here");
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        foreach (string path in new[] { game.SavePath, game.PreferencesPath })
+        {
+            File.Delete(path);
+            Pipe(path);
+        }
+        string link = game.Folder + PlayerLife.人生殿堂檔名;
+        File.CreateSymbolicLink(link, game.SavePath);
+        using var opened = new ManualResetEventSlim();
+        string? task = null;
+        var writers = new Thread(() =>
+        {
+            task = File.ResolveLinkTarget("/proc/thread-self", false)!.FullName;
+            using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Write)) opened.Set();
+            using (new FileStream(game.PreferencesPath, FileMode.Open, FileAccess.Write)) opened.Set();
+        }) { IsBackground = true };
+        writers.Start();
+        // Asleep in its open, waiting for a reader.
+        var waited = Stopwatch.StartNew();
+        while ((task == null || !File.ReadAllText(task + "/stat").Split(')')[1].TrimStart().StartsWith('S')) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
+        try
+        {
+            _ = new JsonFilePreferences(new FolderFiles(game.Folder), "/preferences.json");
+            s.主選單.SetActive(true);
+            s.讀檔();
+            s.關閉目前沒有保存中的人生進度();
+            s.存檔();
+            s.人生殿堂按鈕();
+            s.不放入殿堂();
+            s.清除所有紀錄();
+            Assert.False(opened.IsSet, "a pipe at a data file's name was opened");
+        }
+        finally
+        {
+            // Let the writer go: an open for reading that does not wait meets its open for writing.
+            while (writers.IsAlive && waited.Elapsed < TimeSpan.FromSeconds(30))
+                foreach (string path in new[] { game.SavePath, game.PreferencesPath })
+                    if (OpenWithoutWaiting(path, 0x800) is var fd and >= 0) Close(fd);
+            Assert.True(writers.Join(TimeSpan.FromSeconds(10)));
+        }
+    }
+
     [Fact]
     public void Without_statx_the_runtime_s_own_status_tells_the_same_of_whatever_stands_at_a_name()
     {
@@ -245,6 +295,12 @@ public class OddFileTests
         socket.Bind(new UnixDomainSocketEndPoint(path));
         return socket;
     }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenWithoutWaiting([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
