@@ -170,6 +170,34 @@ public class OddFileTests
         }
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a socket")]
+    [InlineData("a folder")]
+    public void What_was_put_at_the_name_after_a_write_was_prepared_is_not_replaced_by_its_commit(string kind)
+    {
+        var oddity = Oddities.Single(o => o.Kind == kind);
+        if (oddity.LinuxOnly && !OperatingSystem.IsLinux()) Assert.Skip("only Linux makes " + kind + " here");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = folder + PlayerDataBase.存檔檔名;
+        try
+        {
+            File.WriteAllText(path, "{}");
+            using var write = AtomicFile.Prepare(path, "{}"u8, _ => null);
+            File.Delete(path);
+            using var made = oddity.Make(path, folder);
+            string standing = Standing(path);
+            var refused = Assert.Throws<NotAFileException>(write.Commit);
+            Assert.Equal(oddity.AsFile, refused.What);
+            Assert.Equal(standing, Standing(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     // Opening a device can act on it (a serial line resets its board, a watchdog arms): nothing but a
     // file is opened at all. A pipe shows it: a writer waiting for a reader goes on once anyone opens it.
     [Fact]
