@@ -4,7 +4,7 @@ using LifeSim.Platform;
 // A second game on a data folder, one of four ways:
 //   bury FOLDER NAME LIVES  waits for a line on its input (so two games start at the same moment),
 //                           then buries that many finished lives in the hall;
-//   save FOLDER             saves a new life once;
+//   save FOLDER             saves a new life once and prints what the save notice tells of any trouble;
 //   continue FOLDER         continues the saved life, and prints "continued" or "none";
 //   saves FOLDER            saves one life over and over until it is killed, each save with a
 //                           snapshot and money of its own, and prints "saving" once the first is whole;
@@ -45,6 +45,9 @@ if (mode == "saves")
 if (mode == "save")
 {
     scene.存檔();
+    // What the player is told of a save that did not go as it should.
+    scene.存檔顯示提示窗();
+    Console.Write(scene.存檔問題說明.Text);
 }
 else if (mode == "continue")
 {

@@ -9,7 +9,8 @@ namespace LifeSim;
 /// (every page of this game shares it): from the death on, no page continues the saved life, and the
 /// clearing is made as soon as the lock can be had, by a watcher that tries without waiting, or by the
 /// next continue or save of any page, whichever comes first. A save file that is no longer the one the
-/// death saw (another game saved a life of its own meanwhile) owes nothing: it is not the dead life.
+/// death saw (another game saved a life of its own meanwhile) owes nothing: it is not the dead life;
+/// a save removed meanwhile still owes, since no other life stands in its place.
 /// </summary>
 internal sealed class OwedClearing
 {
@@ -96,7 +97,8 @@ internal sealed class OwedClearing
         lock (gate)
         {
             if (settled) return true;
-            if (platform.Files.Stamp(savePath) != deadSave)
+            // A save gone since (removed by hand) leaves no other life to spare: the dead one's keys still go.
+            if (platform.Files.Stamp(savePath) is { } now && now != deadSave)
             {
                 platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
             }

@@ -271,6 +271,8 @@ public static partial class AtomicFile
 
         public void Commit()
         {
+            // Looked at again: a rename would replace a pipe or a socket put there since the write was prepared.
+            RefuseAnythingButAFile(path);
             try
             {
                 File.Move(temp, path, overwrite: true);

@@ -113,12 +113,13 @@ internal static class LockFile
 
     /// <summary>
     /// A lock file the game may not even read cannot tell whether another game holds it, so it is
-    /// never replaced: another user's game may be running on the folder this very moment.
+    /// never replaced: another user's game may be running on the folder this very moment. Closing that
+    /// game leaves the file as unreadable as before, so the player is told to delete it once it is closed.
     /// </summary>
     private static LockFileUnusableException Unreadable(string path)
     {
         string owner = RegularFile.Owner(path) ?? "另一個使用者";
         return new LockFileUnusableException(path, "遊戲沒有讀取它的權限，它屬於" + owner + "，可能是" + owner + "的遊戲正在使用這個資料夾",
-            "關掉那個遊戲，或是刪除這個鎖檔之後");
+            "先關掉那個遊戲，然後刪除這個鎖檔之後");
     }
 }

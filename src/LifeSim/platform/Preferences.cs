@@ -211,6 +211,8 @@ public sealed class JsonFilePreferences : IPreferences
         lock (values)
         {
             // The file goes first: when it cannot be removed, the store keeps what the file still says.
+            // A folder, a pipe or a link to one in its place is the player's: it is not removed, and named.
+            if (RegularFile.What(path) is { } what) throw new NotAFileException(path, what);
             File.Delete(path);
             values.Clear();
             held = new Dictionary<string, string>();

@@ -14,9 +14,10 @@ public sealed class NotAFileException(string path, string what)
 }
 
 /// <summary>
-/// Opens only regular files. On Linux the open never blocks (a pipe with no writer would hold it for
-/// good, and the folder's lock with it) and the type is read from the opened descriptor, so nothing
-/// swapped in between a look and the open gets through. Pipes cannot stand in a Windows folder.
+/// Opens only regular files. On Linux anything else is refused before it is opened, the open never
+/// blocks (a pipe with no writer would hold it for good, and the folder's lock with it) and the type
+/// is read again from the opened descriptor, so nothing swapped in between the look and the open gets
+/// through. Pipes cannot stand in a Windows folder.
 /// </summary>
 internal static class RegularFile
 {
@@ -66,6 +67,9 @@ internal static class RegularFile
     /// </summary>
     public static SafeFileHandle Open(string path, bool write, bool followLinks)
     {
+        // Looked at first, since opening a device can act on it (a serial line resets its board) and
+        // opening a pipe lets its writer go on; the descriptor is still checked for what was swapped in.
+        if (What(path, followLinks) is { } standing) throw new NotAFileException(path, standing);
         int flags = (write ? ReadWriteAccess : ReadOnlyAccess) | NonBlocking | CloseOnExec | (followLinks ? 0 : NoFollow);
         int fd = OpenFile(path, flags);
         if (fd < 0)
@@ -135,22 +139,58 @@ internal static class RegularFile
         };
     }
 
-    private readonly record struct FileStatus(int Mode, uint Owner);
+    internal readonly record struct FileStatus(int Mode, uint Owner);
 
-    // The statx record is laid out alike on every Linux: the owner at 20, the mode at 28.
-    private static FileStatus? Status(byte[] record, int result) =>
-        result != 0 ? null : new FileStatus(BitConverter.ToUInt16(record, 28), BitConverter.ToUInt32(record, 20));
+    /// <summary>The statx of libc, or a stand-in a test gives.</summary>
+    internal delegate int StatxCall(int folder, string path, int flags, uint mask, byte[] record);
 
-    private static FileStatus? Status(string path, bool followLinks)
+    // Null once this system showed it has no statx: glibc before 2.28, Linux before 4.11, or a
+    // container's filter that refuses the call.
+    private static StatxCall? statx = StatusOf;
+
+    /// <summary>The statx of libc itself.</summary>
+    internal static StatxCall LibcStatx => StatusOf;
+
+    private const int NoSuchCall = 38;
+
+    private static FileStatus? Status(string path, bool followLinks) => Remembered(Status(path, followLinks, statx));
+
+    private static FileStatus? Status(SafeFileHandle handle) => Remembered(Status(handle, statx));
+
+    private static FileStatus? Remembered((FileStatus? Status, bool StatxMissing) found)
     {
-        var record = new byte[256];
-        return Status(record, StatusOf(CurrentFolder, path, followLinks ? 0 : LinkItself, TypeModeAndOwner, record));
+        if (found.StatxMissing) statx = null;
+        return found.Status;
     }
 
-    private static FileStatus? Status(SafeFileHandle handle)
+    /// <summary>What stands at the path by statx, else (and then it says statx is missing) by the runtime's own stat.</summary>
+    internal static (FileStatus?, bool) Status(string path, bool followLinks, StatxCall? statx) =>
+        Status(statx, CurrentFolder, path, followLinks ? 0 : LinkItself,
+            record => followLinks ? RuntimeStatus(path, record) : RuntimeLinkStatus(path, record));
+
+    /// <summary>What an opened descriptor is, as <see cref="Status(string, bool, StatxCall?)"/> tells it of a path.</summary>
+    internal static (FileStatus?, bool) Status(SafeFileHandle handle, StatxCall? statx) =>
+        Status(statx, (int)handle.DangerousGetHandle(), "", EmptyPath, record => RuntimeDescriptorStatus(handle, record));
+
+    // The statx record is laid out alike on every Linux: the owner at 20, the mode at 28; the runtime's
+    // own record alike on every system: the mode at 4, the owner at 8, its type bits those of Linux.
+    private static (FileStatus?, bool) Status(StatxCall? statx, int folder, string path, int flags, Func<byte[], int> runtime)
     {
         var record = new byte[256];
-        return Status(record, StatusOf((int)handle.DangerousGetHandle(), "", EmptyPath, TypeModeAndOwner, record));
+        if (statx != null)
+        {
+            try
+            {
+                if (statx(folder, path, flags, TypeModeAndOwner, record) == 0)
+                    return (new FileStatus(BitConverter.ToUInt16(record, 28), BitConverter.ToUInt32(record, 20)), false);
+                if (Marshal.GetLastPInvokeError() is not (NoSuchCall or NotPermitted)) return (null, false);
+            }
+            catch (EntryPointNotFoundException)
+            {
+            }
+        }
+        FileStatus? status = runtime(record) == 0 ? new FileStatus(BitConverter.ToInt32(record, 4), BitConverter.ToUInt32(record, 8)) : null;
+        return (status, true);
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
@@ -158,6 +198,15 @@ internal static class RegularFile
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int StatusOf(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
+    private static extern int RuntimeStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] record);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true)]
+    private static extern int RuntimeLinkStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] record);
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
+    private static extern int RuntimeDescriptorStatus(SafeFileHandle handle, byte[] record);
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int FileLock(SafeFileHandle handle, int operation);

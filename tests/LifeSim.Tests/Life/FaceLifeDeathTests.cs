@@ -101,29 +101,22 @@ public class FaceLifeDeathTests
         var game = folder.Game;
         FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
         using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
-        using var release = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        Task holder = Task.CompletedTask;
-        Action free;
-        if (why == PlayerDataBase.存檔結果.資料夾使用中)
+        using var hold = why == PlayerDataBase.存檔結果.資料夾使用中 ? PageHold.Start(folder.Files) : null;
+        Func<Task> free;
+        if (hold != null)
         {
-            holder = Task.Run(() =>
-            {
-                using (folder.Files.Lock())
-                {
-                    held.Set();
-                    release.Wait(TimeSpan.FromMinutes(1));
-                }
-            }, TestContext.Current.CancellationToken);
-            Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
-            free = release.Set;
+            free = hold.LetGo;
         }
         else
         {
             string path = game.Folder + "/" + FolderLock.FileName;
             File.Delete(path);
             Directory.CreateDirectory(path);
-            free = () => Directory.Delete(path);
+            free = () =>
+            {
+                Directory.Delete(path);
+                return Task.CompletedTask;
+            };
         }
 
         Die(game);
@@ -133,8 +126,7 @@ public class FaceLifeDeathTests
         Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
         Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
 
-        free();
-        await holder;
+        await free();
         await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.Equal((false, ""), Continue(page));
         Assert.Equal("", folder.Preferences.GetString("存檔是否存在", ""));
@@ -175,5 +167,25 @@ public class FaceLifeDeathTests
         var (continued, _) = Continue(game);
         Assert.True(continued);
         Assert.Equal(2718, game.Player.錢);
+    }
+
+    [Fact]
+    public async Task A_save_removed_by_hand_after_the_death_still_has_the_dead_life_s_preferences_cleared()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            Die(game);
+            File.Delete(game.SavePath);
+            await hold.LetGo();
+        }
+
+        // No other life stands in the dead one's place: its keys go, so a copy of the save put back later is not continued.
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
     }
 }

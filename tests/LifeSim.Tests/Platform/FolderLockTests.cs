@@ -116,21 +116,12 @@ public class FolderLockTests
         using var folder = new SavedFolder();
         using var page = new TestGame(2, folder.Game.Folder, folder.Preferences, folder.Files);
         page.Scene.ResetPlayerData();
-        using var held = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var holder = Task.Run(() =>
+        TimeSpan took;
+        using (var hold = PageHold.Start(folder.Files))
         {
-            using (folder.Files.Lock())
-            {
-                held.Set();
-                release.Wait(TimeSpan.FromSeconds(8));
-            }
-        }, TestContext.Current.CancellationToken);
-        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
-
-        var took = Timed(page.Scene.存檔);
-        release.Set();
-        await holder;
+            took = Timed(page.Scene.存檔);
+            await hold.LetGo();
+        }
 
         Assert.InRange(took, TimeSpan.Zero, PageBound);
         Assert.Equal(PlayerDataBase.存檔結果.資料夾使用中, page.Player.上次存檔結果);
@@ -152,8 +143,12 @@ public class FolderLockTests
 
             var took = await Task.Run(() => Timed(() => folderLock.Enter().Dispose()), TestContext.Current.CancellationToken);
             Assert.InRange(took, TimeSpan.Zero, FolderLock.PageWait / 4);
-            using var alone = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
-            Assert.NotNull(alone);
+            // Taken and let go on the one thread: the gate belongs to the thread that took it.
+            Assert.True(await Task.Run(() =>
+            {
+                using var alone = folderLock.TryEnterAlone();
+                return alone != null;
+            }, TestContext.Current.CancellationToken));
         }
         finally
         {
@@ -270,10 +265,11 @@ public class LockFileTests
         File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
         string lockPath = Path.Combine(folder, FolderLock.FileName);
         var stamp = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
-        IDisposable? holder = null;
+        // Held on a thread of its own, which lets it go: the awaits below may go on on another.
+        PageHold? holder = null;
         try
         {
-            if (held) holder = FolderLock.For(folder).Enter();
+            if (held) holder = PageHold.Start(new FolderFiles(folder));
             else File.WriteAllBytes(lockPath, []);
             File.SetUnixFileMode(lockPath, held ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
             File.SetLastWriteTimeUtc(lockPath, stamp);
@@ -284,6 +280,8 @@ public class LockFileTests
             string errors = await game.Errors;
             Assert.Contains("Error: 存檔失敗，資料夾的鎖檔無法使用，遊戲沒有讀取它的權限，它屬於root，", errors);
             Assert.Contains(lockPath, errors);
+            // Closing that game alone frees nothing: the file it leaves is still one this user may not read.
+            Assert.Contains("遊戲沒有讀取它的權限，它屬於root，可能是root的遊戲正在使用這個資料夾\n先關掉那個遊戲，然後刪除這個鎖檔之後再存一次就好\n", await game.Process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken));
 
             // The same file, root's, as it was; no life was saved past it.
             Assert.Equal(stamp, File.GetLastWriteTimeUtc(lockPath));
@@ -300,9 +298,9 @@ public class LockFileTests
     [Fact]
     public void The_notice_of_an_unreadable_lock_file_names_it_its_owner_and_how_to_free_it()
     {
-        var refused = new LockFileUnusableException("/data/folder.lock", "遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾", "關掉那個遊戲，或是刪除這個鎖檔之後");
+        var refused = new LockFileUnusableException("/data/folder.lock", "遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾", "先關掉那個遊戲，然後刪除這個鎖檔之後");
         Assert.Equal("存檔失敗了......\n存檔資料夾的鎖檔沒辦法使用\n/data/folder.lock\n遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾\n"
-            + "關掉那個遊戲，或是刪除這個鎖檔之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n", PlayerData.鎖檔無法使用說明(refused));
+            + "先關掉那個遊戲，然後刪除這個鎖檔之後再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n", PlayerData.鎖檔無法使用說明(refused));
     }
 
     private static void Own(string path)

@@ -134,6 +134,27 @@ public class OddFileTests
                 if (name == Lock) Assert.Equal(hallBytes, File.ReadAllBytes(hall));
             }
             else Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+
+            // The clearings remove the preferences file only: what stands in its place is neither removed nor blamed on the rights.
+            Bounded("clearing all records", s.清除所有紀錄);
+            if (name is Lock or Preferences)
+            {
+                Told(s.存檔問題說明.Text);
+                Assert.DoesNotContain("權限", s.存檔問題說明.Text);
+                s.關閉已成功保存人生進度彈窗();
+            }
+            else Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+            string cause = "老死";
+            Bounded("a face-life death", () => game.Player.死亡確定彈窗(ref cause));
+            string popup = game.Player.標準彈窗內容;
+            if (name is Lock or Preferences)
+            {
+                Assert.Contains("【直面人生，存檔還沒刪】", popup);
+                Told(popup);
+                Assert.DoesNotContain("權限", popup);
+            }
+            else Assert.Contains("【直面人生，存檔已刪】", popup);
 
             // Nothing was replaced, moved or written: not at the name, not where a link leads.
             Assert.Equal(standing, Standing(path));
@@ -146,6 +167,137 @@ public class OddFileTests
             foreach (var (operation, time) in took) TestContext.Current.TestOutputHelper?.WriteLine(name + ", " + kind + ", " + operation + ": " + time.TotalMilliseconds.ToString("0.0") + " ms");
             Directory.Delete(outside, true);
             if (Directory.Exists(path)) Directory.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a socket")]
+    [InlineData("a folder")]
+    public void What_was_put_at_the_name_after_a_write_was_prepared_is_not_replaced_by_its_commit(string kind)
+    {
+        var oddity = Oddities.Single(o => o.Kind == kind);
+        if (oddity.LinuxOnly && !OperatingSystem.IsLinux()) Assert.Skip("only Linux makes " + kind + " here");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = folder + PlayerDataBase.存檔檔名;
+        try
+        {
+            File.WriteAllText(path, "{}");
+            using var write = AtomicFile.Prepare(path, "{}"u8, _ => null);
+            File.Delete(path);
+            using var made = oddity.Make(path, folder);
+            string standing = Standing(path);
+            var refused = Assert.Throws<NotAFileException>(write.Commit);
+            Assert.Equal(oddity.AsFile, refused.What);
+            Assert.Equal(standing, Standing(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // Opening a device can act on it (a serial line resets its board, a watchdog arms): nothing but a
+    // file is opened at all. A pipe shows it: a writer waiting for a reader goes on once anyone opens it.
+    [Fact]
+    public void Nothing_but_a_file_is_even_opened_so_a_pipe_s_writer_waiting_for_a_reader_keeps_waiting()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("only Linux makes a pipe here");
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var s = game.Scene;
+        foreach (string path in new[] { game.SavePath, game.PreferencesPath })
+        {
+            File.Delete(path);
+            Pipe(path);
+        }
+        string link = game.Folder + PlayerLife.人生殿堂檔名;
+        File.CreateSymbolicLink(link, game.SavePath);
+        using var opened = new ManualResetEventSlim();
+        string? task = null;
+        var writers = new Thread(() =>
+        {
+            task = File.ResolveLinkTarget("/proc/thread-self", false)!.FullName;
+            using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Write)) opened.Set();
+            using (new FileStream(game.PreferencesPath, FileMode.Open, FileAccess.Write)) opened.Set();
+        }) { IsBackground = true };
+        writers.Start();
+        // Asleep in its open, waiting for a reader.
+        var waited = Stopwatch.StartNew();
+        while ((task == null || !File.ReadAllText(task + "/stat").Split(')')[1].TrimStart().StartsWith('S')) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
+        try
+        {
+            _ = new JsonFilePreferences(new FolderFiles(game.Folder), "/preferences.json");
+            s.主選單.SetActive(true);
+            s.讀檔();
+            s.關閉目前沒有保存中的人生進度();
+            s.存檔();
+            s.人生殿堂按鈕();
+            s.不放入殿堂();
+            s.清除所有紀錄();
+            Assert.False(opened.IsSet, "a pipe at a data file's name was opened");
+        }
+        finally
+        {
+            // Let the writer go: an open for reading that does not wait meets its open for writing.
+            while (writers.IsAlive && waited.Elapsed < TimeSpan.FromSeconds(30))
+                foreach (string path in new[] { game.SavePath, game.PreferencesPath })
+                    if (OpenWithoutWaiting(path, 0x800) is var fd and >= 0) Close(fd);
+            Assert.True(writers.Join(TimeSpan.FromSeconds(10)));
+        }
+    }
+
+    [Fact]
+    public void Without_statx_the_runtime_s_own_status_tells_the_same_of_whatever_stands_at_a_name()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("statx is Linux's");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        using var socket = Socket(folder + "/socket");
+        try
+        {
+            File.WriteAllText(folder + "/file", "kept");
+            Pipe(folder + "/pipe");
+            Directory.CreateDirectory(folder + "/folder");
+            foreach (var (link, target) in new[] { ("to-file", "file"), ("to-pipe", "pipe"), ("to-null", "/dev/null"), ("dangling", "gone") })
+                File.CreateSymbolicLink(folder + "/" + link, target);
+            // Owner and group apart, so neither record's owner can be read from the group's place.
+            if (Environment.UserName == "root")
+            {
+                using var chown = Process.Start("chown", ["-h", "1234:5678", folder + "/file", folder + "/to-pipe"]);
+                chown.WaitForExit();
+                Assert.Equal(1234u, RegularFile.Status(folder + "/to-pipe", false, RegularFile.LibcStatx).Item1?.Owner);
+            }
+            // Old glibc lacks the function, an old kernel or a container's filter the call.
+            RegularFile.StatxCall missing = (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
+            RegularFile.StatxCall refused = (_, _, _, _, _) =>
+            {
+                Marshal.SetLastPInvokeError(38);
+                return -1;
+            };
+            foreach (string name in new[] { "file", "nothing", "pipe", "folder", "socket", "to-file", "to-pipe", "to-null", "dangling" })
+                foreach (bool follow in new[] { false, true })
+                {
+                    string path = folder + "/" + name;
+                    var (told, statxMissing) = RegularFile.Status(path, follow, RegularFile.LibcStatx);
+                    Assert.False(statxMissing);
+                    Assert.Equal(name is "nothing" || (follow && name == "dangling"), told == null);
+                    Assert.Equal((told, true), RegularFile.Status(path, follow, missing));
+                    Assert.Equal((told, true), RegularFile.Status(path, follow, refused));
+                }
+            foreach (string name in new[] { "file", "pipe", "to-null" })
+            {
+                using var handle = File.OpenHandle(folder + "/" + name, FileMode.Open, FileAccess.ReadWrite);
+                var (told, _) = RegularFile.Status(handle, RegularFile.LibcStatx);
+                Assert.NotNull(told);
+                Assert.Equal((told, true), RegularFile.Status(handle, missing));
+                Assert.Equal((told, true), RegularFile.Status(handle, refused));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
         }
     }
 
@@ -171,6 +323,12 @@ public class OddFileTests
         socket.Bind(new UnixDomainSocketEndPoint(path));
         return socket;
     }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenWithoutWaiting([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
