@@ -33,9 +33,11 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
     {
         if (!await page.Locator("#popup").IsVisibleAsync())
         {
-            // No popup: a short look that none follows.
+            // No popup: over only once the game screen has settled with its month button back, or the
+            // placement of an ended life has; on a busy machine the gap before the next popup can be long.
             await page.WaitForTimeoutAsync(80);
-            if (!await page.Locator("#popup").IsVisibleAsync()) return true;
+            return !await page.Locator("#popup").IsVisibleAsync()
+                && (await PageDriver.ReadyMonthButton(page).IsVisibleAsync() || await page.Locator("#placement[data-ready]").IsVisibleAsync());
         }
         bool ready = await page.EvaluateAsync<bool>(@"() => !!document.querySelector('#popup[data-ready]') && !document.querySelector('#auto-date')
             && document.querySelector('#popup').contains(document.activeElement)");

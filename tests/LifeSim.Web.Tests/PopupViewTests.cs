@@ -300,9 +300,11 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         {
             if (!await page.Locator("#popup").IsVisibleAsync())
             {
-                // No popup: a short look that none follows.
+                // No popup: the month is over only once the game screen has settled with its month
+                // button back; on a busy machine the gap before the next popup can be long.
                 await page.WaitForTimeoutAsync(80);
-                if (!await page.Locator("#popup").IsVisibleAsync()) return true;
+                if (!await page.Locator("#popup").IsVisibleAsync() && await PageDriver.ReadyMonthButton(page).IsVisibleAsync()) return true;
+                return false;
             }
             string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
             if (focus != "popup")
