@@ -46,6 +46,7 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         {
             await page.Locator(box + "[data-ready]").WaitForAsync();
             await Assertions.Expect(page.Locator(answer)).ToBeFocusedAsync();
+            if (box == "#philosophy-box") await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("creation-box-focused-answer") });
             await Press(page, "ArrowLeft", roll);
             await page.Keyboard.PressAsync("Enter");
             await Assertions.Expect(page.Locator(box)).ToBeVisibleAsync();
@@ -82,6 +83,7 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.True(await text.EvaluateAsync<bool>("el => el.scrollHeight - el.clientHeight > 20"), "the update check's text does not scroll here");
         await Press(page, "ArrowRight", "#choice-right");
         await Press(page, "ArrowRight", "#choice-right");
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-focused-right-answer") });
         await page.Keyboard.PressAsync("ArrowDown");
         await page.WaitForFunctionAsync("() => document.querySelector('#popup .scroll').scrollTop >= 10");
         await Assertions.Expect(page.Locator("#choice-right")).ToBeFocusedAsync();
