@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LifeSim.Web.Components;
@@ -16,7 +17,7 @@ public static class GameHost
         WebApplication app;
         string[] addresses;
         try { app = Create(args, out addresses); }
-        catch (ListenAddressException e)
+        catch (Exception e) when (e is ListenAddressException or BadSettingException)
         {
             errors.WriteLine(e.Message);
             return 2;
@@ -53,7 +54,7 @@ public static class GameHost
             ApplicationName = typeof(GameHost).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
-        var settings = builder.Configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
+        var settings = ReadSettings(builder.Configuration);
         addresses = ListenAddresses(builder.Configuration, settings);
         RefuseOpenEndpoints(builder.Configuration);
         builder.WebHost.UseUrls(addresses);
@@ -91,6 +92,25 @@ public static class GameHost
     }
 
     private static IResult NotFound() => new RazorComponentResult<NotFoundPage> { StatusCode = StatusCodes.Status404NotFound };
+
+    /// <summary>
+    /// The "Game" settings. The waits are checked first, each a number of 0 or more: one the binder
+    /// cannot read would stop the start with a stack trace, and NaN or an endless one would break
+    /// the page's first timed step.
+    /// </summary>
+    public static GameSettings ReadSettings(IConfiguration configuration)
+    {
+        foreach (string name in WaitSettings)
+        {
+            string key = "Game:" + name;
+            if (configuration[key] is { } text
+                && !(double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) && value >= 0))
+                throw new BadSettingException($"設定 {key} 的值「{text}」不是 0 以上的數字：請改用像 --{key}=0.1 這樣的寫法");
+        }
+        return configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
+    }
+
+    private static readonly string[] WaitSettings = [nameof(GameSettings.RoutineTimeScale), nameof(GameSettings.PopupSettleSeconds)];
 
     /// <summary>
     /// The standard address options (--urls, ASPNETCORE_URLS) when given, else the game's own
@@ -149,3 +169,6 @@ public static class GameHost
 
 /// <summary>The listen address asked for cannot be used; the message is the one line shown.</summary>
 public sealed class ListenAddressException(string message) : Exception(message);
+
+/// <summary>A setting's value cannot be used; the message is the one line shown.</summary>
+public sealed class BadSettingException(string message) : Exception(message);

@@ -11,10 +11,10 @@ public sealed class GameSettings
     /// <summary>Where the save files and preferences live; empty means the user's local application data.</summary>
     public string DataFolder { get; set; } = "";
 
-    /// <summary>Scales every wait of the timed routines; 1 is real time. For tests only.</summary>
+    /// <summary>Scales every wait of the timed routines; 1 is real time, a fraction a faster page (tests, trying things), 0 no waits.</summary>
     public double RoutineTimeScale { get; set; } = 1;
 
-    /// <summary>How long a popup, panel or the game screen is shown before its buttons take a press. Shortened by tests only.</summary>
+    /// <summary>How long a popup, panel or the game screen is shown before its buttons take a press and the focus; shortened for tests and trying things.</summary>
     public double PopupSettleSeconds { get; set; } = 0.25;
 
     /// <summary>The outside pages and ad identifiers.</summary>

@@ -78,9 +78,12 @@ public sealed class PageRoutineRunner(double timeScale, ILogger? logger = null) 
         }
     }
 
+    // The longest wait a timer takes; a slowed page's longer waits end there.
+    private static readonly double LongestWaitSeconds = (uint.MaxValue - 1) / 1000.0;
+
     private void Later(double seconds, Action action)
     {
-        var delay = TimeSpan.FromSeconds(Math.Max(0, seconds * timeScale));
+        var delay = TimeSpan.FromSeconds(Math.Clamp(seconds * timeScale, 0, LongestWaitSeconds));
         TimeSpan due, wait;
         lock (waiting)
         {

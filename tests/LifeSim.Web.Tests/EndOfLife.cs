@@ -18,6 +18,20 @@ public static class EndOfLife
         p.意志力 = 1;
     });
 
+    /// <summary>A page continuing a dying life with every hall full, at its month button; the halls' texts are returned too.</summary>
+    public static async Task<(IPage Page, string Folder, string[] Halls)> ContinueWithFullHalls(BrowserFixture fixture, string name)
+    {
+        string folder = fixture.NewDataFolder(name);
+        WriteDyingLife(folder);
+        string[] halls = Enumerable.Range(1, 10).Select(i => $"第{i}段留在殿堂的人生\n").ToArray();
+        SavedLife.WriteHall(folder, halls);
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.Locator("#month-button").WaitForAsync();
+        return (page, folder, halls);
+    }
+
     /// <summary>Plays months and answers popups until the placement dialog opens.</summary>
     public static Task PlayToPlacement(IPage page) => PageDriver.Until("the life never came to its placement", async () =>
     {

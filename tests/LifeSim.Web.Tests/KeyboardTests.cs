@@ -79,21 +79,13 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("小明");
         await page.Keyboard.PressAsync("Enter");
 
+        // The boxes that roll open on the answer that goes on, not on 重新抽選.
         await Enter(page, "#gender-man");
-        foreach (var (box, first, answer) in new[]
-        {
-            ("#philosophy-box", "#philosophy-roll", "#philosophy-ok"), ("#personality-box", "#personality-roll", "#personality-ok"),
-            ("#father-box", "#father-roll", "#father-ok"),
-        })
-        {
-            await Assertions.Expect(page.Locator(first)).ToBeFocusedAsync();
-            await TabTo(page, answer, box);
-            await page.Keyboard.PressAsync("Enter");
-        }
+        await Enter(page, "#philosophy-ok");
+        await Enter(page, "#personality-ok");
+        await Enter(page, "#father-ok");
         await Enter(page, "#father-next");
-        await Assertions.Expect(page.Locator("#mother-roll")).ToBeFocusedAsync();
-        await TabTo(page, "#mother-ok", "#mother-box");
-        await page.Keyboard.PressAsync("Enter");
+        await Enter(page, "#mother-ok");
         await Enter(page, "#mother-next");
         await Enter(page, "#class-at-birth-ok");
         await Assertions.Expect(page.Locator("#popup #choice-left")).ToBeFocusedAsync();

@@ -9,15 +9,7 @@ public class PlacementTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     public async Task A_stray_enter_after_the_death_popup_overwrites_no_stored_life()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        string folder = fixture.NewDataFolder("stray-enter");
-        EndOfLife.WriteDyingLife(folder);
-        string[] stored = Enumerable.Range(1, 10).Select(i => $"第{i}段留在殿堂的人生\n").ToArray();
-        SavedLife.WriteHall(folder, stored);
-        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
-        await PageDriver.PassLoadingToMainMenu(page);
-        await page.Locator("#menu-load").ClickAsync();
-        await page.Locator("#month-button").WaitForAsync();
-
+        var (page, folder, stored) = await EndOfLife.ContinueWithFullHalls(fixture, "stray-enter");
         await EndOfLife.PlayToPlacement(page);
         // Once the dialog has settled and taken the focus, one more Enter, as after the last death popup.
         await page.WaitForFunctionAsync("() => !!document.querySelector('#placement[data-ready]')?.contains(document.activeElement)");

@@ -63,6 +63,23 @@ public class RoutineRunnerTests
         Assert.Equal([0], ticks);
     }
 
+    // A page slowed that far waits as long as a timer can, and a routine's start does not fail on it.
+    [Theory]
+    [InlineData(1e9)]
+    [InlineData(1e15)]
+    public async Task A_slowed_page_s_longest_waits_end_where_a_timer_does(double scale)
+    {
+        var log = new ErrorLog();
+        var runner = new PageRoutineRunner(scale, log);
+        var ticks = new List<int>();
+        runner.Start("計數", Counting(ticks, 3));
+        runner.CallLater(1, () => ticks.Add(-1));
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        runner.Stop();
+        Assert.Equal([0], ticks);
+        Assert.Empty(log.Errors);
+    }
+
     private static IEnumerator<RoutineWait> Waiting(double seconds, object kept)
     {
         yield return RoutineWait.ForSeconds(seconds);

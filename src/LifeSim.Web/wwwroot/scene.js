@@ -31,7 +31,7 @@ window.lifesim = (() => {
   // shown again (a popup or notice over it has closed) on the control that had it, found again by its
   // id. A layer whose every control does what cannot be undone (the placement of a finished life,
   // which overwrites the life a hall held) is marked data-focus-self and takes a new view's focus
-  // itself, so a stray Enter lands on nothing; its controls are next in the Tab order.
+  // itself, so a stray Enter lands on nothing; its controls are a Tab or an arrow away.
   // The game screen gives it to its open panel, else back to what had it, else to the month button.
   // Every layer but the game screen and the main menu is a modal dialog named and described by its
   // own text, so a screen reader reads that text when the focus moves in.
@@ -64,10 +64,13 @@ window.lifesim = (() => {
     return layers.at(-1) || null;
   }
 
-  // A popup's pages, its self-closing month's labels and its text are not its answers.
+  // A popup's pages, its self-closing month's labels and its text are not its answers. A box whose
+  // first button redraws what it shows (重新抽選) marks the answer that goes on with data-first-focus,
+  // so the Enter that accepts everywhere else keeps the roll shown.
   const firstControl = area => {
     const all = controls(area);
-    return all.find(b => b.matches('button, input') && !b.closest('.pager, .auto-indicator')) || all[0];
+    return all.find(b => b.matches('[data-first-focus]'))
+      || all.find(b => b.matches('button, input') && !b.closest('.pager, .auto-indicator')) || all[0];
   };
 
   function remembered(layer) {
@@ -136,6 +139,7 @@ window.lifesim = (() => {
       return;
     }
     if (!e.isComposing && e.key === 'Escape') { closeByEscape(e); return; }
+    if (moveByArrow(e)) return;
     if (ScrollKeys.has(e.key)) { scrollByKey(e); return; }
     if (e.key !== 'Tab' || !live || live.dataset.layer === 'scene') return;
     const all = controls(live);
@@ -153,6 +157,40 @@ window.lifesim = (() => {
     if (!button) return;
     e.preventDefault();
     button.click();
+  }
+
+  // The arrows move the focus among answers laid out side by side or in a grid, to the nearest one
+  // that way: Left and Right between a question's answers (.choices; Up and Down still scroll its
+  // text), all four among the controls of an area marked data-arrows (the placement's slots and the
+  // grave under them). A layer holding the focus itself hands it to its first control there.
+  const ArrowSteps = { ArrowLeft: [-1, 0], ArrowRight: [1, 0], ArrowUp: [0, -1], ArrowDown: [0, 1] };
+  function moveByArrow(e) {
+    const step = ArrowSteps[e.key];
+    if (!step || e.altKey || e.ctrlKey || e.metaKey || e.shiftKey || !live) return false;
+    const target = e.target;
+    const area = target === live && live.matches('[data-arrows]') ? live
+      : target.closest?.(step[1] === 0 ? '.choices, [data-arrows]' : '[data-arrows]');
+    if (!area || !live.contains(area)) return false;
+    const all = controls(area).filter(el => el.matches('button'));
+    const next = target === area ? all[0] : nearestToward(target, all, step);
+    e.preventDefault();
+    if (next) next.focus();
+    return true;
+  }
+  // The control whose middle lies that way from the one focused, nearest along the step and, twice
+  // as weighty, across it; none at the edge, where the focus stays.
+  function nearestToward(from, all, [dx, dy]) {
+    const middle = el => { const r = el.getBoundingClientRect(); return [r.left + r.width / 2, r.top + r.height / 2]; };
+    const [x, y] = middle(from);
+    let best = null, bestScore = Infinity;
+    for (const el of all) {
+      const [ex, ey] = middle(el);
+      const along = (ex - x) * dx + (ey - y) * dy, across = Math.abs((ex - x) * dy) + Math.abs((ey - y) * dx);
+      if (el === from || along < 1) continue;
+      const score = along + 2 * across;
+      if (score < bestScore) { best = el; bestScore = score; }
+    }
+    return best;
   }
 
   // The keys that scroll the text of the layer in front while one of its buttons has the focus; a
