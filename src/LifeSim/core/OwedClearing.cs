@@ -71,7 +71,7 @@ internal sealed class OwedClearing
     /// save file is still the one the death saw. Asked without the lock; files are only replaced whole.
     /// </summary>
     internal static bool Blocks(GamePlatform platform) =>
-        For(platform.Preferences) is { } clearing && !clearing.IsSettled && platform.Files.Stamp(clearing.savePath) == clearing.deadSave;
+        For(platform.Preferences) is { } clearing && !clearing.IsSettled && FileStamp.SameFile(platform.Files.Stamp(clearing.savePath), clearing.deadSave);
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
@@ -98,7 +98,7 @@ internal sealed class OwedClearing
         {
             if (settled) return true;
             // A save gone since (removed by hand) leaves no other life to spare: the dead one's keys still go.
-            if (platform.Files.Stamp(savePath) is { } now && now != deadSave)
+            if (platform.Files.Stamp(savePath) is { } now && !FileStamp.SameFile(now, deadSave))
             {
                 platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
             }

@@ -4,8 +4,8 @@ using LifeSim.Platform;
 namespace LifeSim;
 
 /// <summary>
-/// What the game knows of the save file on a folder, by the disk's stamp of it (length and last
-/// write): the stamp it last wrote or read whole, and the one its load last refused. A save asks
+/// What the game knows of the save file on a folder, by the disk's stamp of it (which file, length, last
+/// write and change): the stamp it last wrote or read whole, and the one its load last refused. A save asks
 /// before it replaces the file, so a file a load refused is never written over unmoved: a stamp it
 /// wrote or read whole needs nothing more; the refused one is moved aside at once; any other (another
 /// game's save, a file changed by hand) is checked as a load would check it. One per file layer,

@@ -143,6 +143,46 @@ public class DamagedSaveTests
         Assert.Equal(Damage, File.ReadAllBytes(Assert.Single(folder.Aside())));
     }
 
+    // A copy tool (cp -p, rsync, unzip) or a coarse file system gives the damaged file the length and
+    // the write time of the save the game wrote: it is still another file, or the same one changed.
+    [Theory]
+    [InlineData("written over in place")]
+    [InlineData("renamed over it")]
+    public void A_damaged_copy_with_the_save_s_length_and_write_time_is_moved_aside_by_the_next_save(string how)
+    {
+        using var saved = new SavedFolder();
+        var game = saved.Game;
+        string save = game.SavePath;
+        byte[] damaged = File.ReadAllBytes(save);
+        damaged[0] = (byte)'#';
+        var written = File.GetLastWriteTimeUtc(save);
+        var before = RegularFile.Stamp(save)!.Value;
+        // Past the tick in which the save was written, as any later change is.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            File.SetLastWriteTimeUtc(save, written);
+            return RegularFile.Stamp(save)!.Value.Changed != before.Changed;
+        }, TimeSpan.FromSeconds(10)));
+        if (how.StartsWith("written over"))
+        {
+            File.WriteAllBytes(save, damaged);
+        }
+        else
+        {
+            File.WriteAllBytes(save + ".copy", damaged);
+            File.Move(save + ".copy", save, overwrite: true);
+        }
+        File.SetLastWriteTimeUtc(save, written);
+        Assert.Equal((before.Length, before.Written), (RegularFile.Stamp(save)!.Value.Length, RegularFile.Stamp(save)!.Value.Written));
+
+        game.Scene.場景1.SetActive(true);
+        game.Scene.存檔();
+        Assert.True(game.Player.上次存檔成功);
+        string movedTo = game.Player.上次存檔移開的損壞存檔;
+        Assert.NotEqual("", movedTo);
+        Assert.Equal(damaged, File.ReadAllBytes(movedTo));
+    }
+
     /// <summary>A disk on which a file cannot be renamed aside.</summary>
     private sealed class NoMoveFiles(string folder) : FolderFiles(folder), IFiles
     {

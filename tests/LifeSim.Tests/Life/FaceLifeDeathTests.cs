@@ -169,6 +169,30 @@ public class FaceLifeDeathTests
         Assert.Equal(2718, game.Player.錢);
     }
 
+    // A backup or sync tool touches the file (its write time moves, it stays the same file): it is still the dead life.
+    [Fact]
+    public async Task A_save_touched_while_its_clearing_is_owed_is_still_refused_and_cleared_once_the_folder_is_free()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            Die(game);
+            File.SetLastWriteTimeUtc(game.SavePath, File.GetLastWriteTimeUtc(game.SavePath).AddMinutes(1));
+            Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+            await hold.LetGo();
+        }
+
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.Equal((false, ""), Continue(page));
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+    }
+
     [Fact]
     public async Task A_save_removed_by_hand_after_the_death_still_has_the_dead_life_s_preferences_cleared()
     {

@@ -295,6 +295,40 @@ public class LockFileTests
         }
     }
 
+    // A try without waiting (the owed clearing's watcher makes about twenty a second) is told to no one:
+    // it looks up no owner; the notice shown asks the system's user database once.
+    [Fact]
+    public void A_failed_try_on_a_lock_file_the_game_cannot_read_looks_up_no_owner_and_the_notice_names_the_one_the_system_gives()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, FolderLock.FileName);
+        File.WriteAllBytes(lockPath, []);
+        int named = 0;
+        const int EACCES = 13;
+        var calls = new LinuxCalls(LinuxCalls.LibcStatx, (path, flags) => path == lockPath ? OddFileTests.Refuse(EACCES) : LinuxCalls.LibcOpen(path, flags), _ =>
+        {
+            named++;
+            return "mei";
+        });
+        var folderLock = FolderLock.For(folder);
+        folderLock.OpenLockFile = f => LockFile.Open(f, calls);
+        try
+        {
+            for (int i = 0; i < 20; i++) Assert.Null(folderLock.TryEnterAlone());
+            Assert.Equal(0, named);
+            var refused = Assert.Throws<LockFileUnusableException>(folderLock.Enter);
+            Assert.Equal("資料夾的鎖檔無法使用，遊戲沒有讀取它的權限，它屬於mei，可能是mei的遊戲正在使用這個資料夾: " + lockPath, refused.Message);
+            Assert.Equal(1, named);
+            Assert.Equal("root", LinuxCalls.Live.UserName(0));
+        }
+        finally
+        {
+            folderLock.OpenLockFile = LockFile.Open;
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void The_notice_of_an_unreadable_lock_file_names_it_its_owner_and_how_to_free_it()
     {

@@ -249,7 +249,7 @@ public class OddFileTests
     }
 
     [Fact]
-    public void Without_statx_the_runtime_s_own_status_tells_the_same_of_whatever_stands_at_a_name()
+    public void Without_statx_the_binding_s_status_tells_the_same_of_whatever_stands_at_a_name()
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("statx is Linux's");
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
@@ -267,38 +267,46 @@ public class OddFileTests
             {
                 using var chown = Process.Start("chown", ["-h", "1234:5678", folder + "/file", folder + "/to-pipe"]);
                 chown.WaitForExit();
-                Assert.Equal(1234u, RegularFile.Status(folder + "/to-pipe", false, RegularFile.LibcStatx).Item1?.Owner);
+                Assert.Equal(1234u, Calls(LinuxCalls.LibcStatx).Status(folder + "/to-pipe", false).Status?.Owner);
             }
-            // Old glibc lacks the function, an old kernel or a container's filter the call.
-            RegularFile.StatxCall missing = (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
-            RegularFile.StatxCall refused = (_, _, _, _, _) =>
-            {
-                Marshal.SetLastPInvokeError(38);
-                return -1;
-            };
+            // Old glibc lacks the function, an old kernel the call; a sandbox may refuse it.
+            StatxCall missing = (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
+            StatxCall lacking = (_, _, _, _, _) => Refuse(38);
+            StatxCall refused = (_, _, _, _, _) => Refuse(1);
             foreach (string name in new[] { "file", "nothing", "pipe", "folder", "socket", "to-file", "to-pipe", "to-null", "dangling" })
                 foreach (bool follow in new[] { false, true })
                 {
                     string path = folder + "/" + name;
-                    var (told, statxMissing) = RegularFile.Status(path, follow, RegularFile.LibcStatx);
-                    Assert.False(statxMissing);
-                    Assert.Equal(name is "nothing" || (follow && name == "dangling"), told == null);
-                    Assert.Equal((told, true), RegularFile.Status(path, follow, missing));
-                    Assert.Equal((told, true), RegularFile.Status(path, follow, refused));
+                    var told = Calls(LinuxCalls.LibcStatx).Status(path, follow);
+                    Assert.False(told.StatxMissing);
+                    Assert.Equal(name is "nothing" || (follow && name == "dangling"), told.Status == null);
+                    Assert.Equal(told with { StatxMissing = true }, Calls(missing).Status(path, follow));
+                    Assert.Equal(told with { StatxMissing = true }, Calls(lacking).Status(path, follow));
+                    Assert.Equal(told, Calls(refused).Status(path, follow));
                 }
             foreach (string name in new[] { "file", "pipe", "to-null" })
             {
                 using var handle = File.OpenHandle(folder + "/" + name, FileMode.Open, FileAccess.ReadWrite);
-                var (told, _) = RegularFile.Status(handle, RegularFile.LibcStatx);
-                Assert.NotNull(told);
-                Assert.Equal((told, true), RegularFile.Status(handle, missing));
-                Assert.Equal((told, true), RegularFile.Status(handle, refused));
+                var told = Calls(LinuxCalls.LibcStatx).Status(handle);
+                Assert.NotNull(told.Status);
+                Assert.Equal(told with { StatxMissing = true }, Calls(missing).Status(handle));
+                Assert.Equal(told with { StatxMissing = true }, Calls(lacking).Status(handle));
+                Assert.Equal(told, Calls(refused).Status(handle));
             }
         }
         finally
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    private static LinuxCalls Calls(StatxCall statx) => new(statx, LinuxCalls.LibcOpen, _ => null);
+
+    /// <summary>A call the system refused with this errno.</summary>
+    internal static int Refuse(int errno)
+    {
+        Marshal.SetLastPInvokeError(errno);
+        return -1;
     }
 
     /// <summary>What the system itself says stands at the path, not following a link.</summary>

@@ -16,7 +16,7 @@ public interface IFiles
     /// </summary>
     byte[] ReadAllBytes(string path, int limit);
 
-    /// <summary>What the disk says of a file now, to tell whether it changed since; null when there is no such file.</summary>
+    /// <summary>What the disk says of a file now (a link is followed), to tell whether it changed since; null when there is no such file.</summary>
     FileStamp? Stamp(string path);
 
     /// <summary>
@@ -41,10 +41,23 @@ public interface IFiles
     string MoveAside(string path);
 }
 
-/// <summary>A write checked and waiting to replace its target.</summary>
-/// <summary>A file's length and last write: a replaced or rewritten file has another.</summary>
-public readonly record struct FileStamp(long Length, DateTime Written);
+/// <summary>
+/// What the disk says of a file, all from one look: which file it is (its device and inode, on Windows
+/// its volume and file index: what a rename or a new file changes), its length (-1 for anything but a
+/// file), its last write and its last change, which no copy tool or touch can set back. Equal stamps
+/// mean the very file as it was; <see cref="SameFile(FileStamp)"/> asks only whether it is still that file.
+/// </summary>
+public readonly record struct FileStamp(ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed)
+{
+    /// <summary>The same file, however it was written or touched since; a rename or a file made anew puts another in its place.</summary>
+    public bool SameFile(FileStamp other) => Device == other.Device && Inode == other.Inode;
 
+    /// <summary>As <see cref="SameFile(FileStamp)"/>, where null is nothing there: nothing is the same as nothing only.</summary>
+    public static bool SameFile(FileStamp? one, FileStamp? other) =>
+        one is { } a && other is { } b ? a.SameFile(b) : one == null && other == null;
+}
+
+/// <summary>A write checked and waiting to replace its target.</summary>
 public interface IPreparedWrite : IDisposable
 {
     /// <summary>Puts the written file in place of the target; a write disposed uncommitted leaves the target as it was.</summary>
@@ -99,13 +112,7 @@ public class FolderFiles : IFiles
     public bool Exists(string path) => Path.Exists(path);
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
 
-    public FileStamp? Stamp(string path)
-    {
-        var info = new FileInfo(path);
-        if (info.Exists) return new FileStamp(info.Length, info.LastWriteTimeUtc);
-        // Something else standing in the file's place is a change too.
-        return Directory.Exists(path) ? new FileStamp(-1, Directory.GetLastWriteTimeUtc(path)) : null;
-    }
+    public FileStamp? Stamp(string path) => RegularFile.Stamp(path);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => AtomicFile.Prepare(path, bytes, check, WriteTemporary);
     public IDisposable Lock() => FolderLock.For(PersistentDataPath).Enter();

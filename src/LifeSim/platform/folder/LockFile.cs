@@ -9,16 +9,19 @@ internal static class LockFile
 {
     // The codes a refused lock is reported with: the errno of a flock another process holds
     // (EWOULDBLOCK), or Windows' sharing violation.
-    private const int HeldOnLinux = 11;
+    private const int HeldOnLinux = LinuxFiles.EAGAIN;
     private const int HeldOnBsd = 35;
     private const int HeldOnWindows = unchecked((int)0x80070020);
-    private const int ReadOnlyFileSystem = 30;
+    private const int ReadOnlyFileSystem = LinuxFiles.EROFS;
 
     /// <summary>The lock is held by another holder, as opposed to any other failure.</summary>
     public static bool HeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? HeldOnWindows
         : OperatingSystem.IsLinux() ? HeldOnLinux : HeldOnBsd);
 
-    public static FileStream Open(string folder)
+    public static FileStream Open(string folder) => Open(folder, LinuxCalls.Live);
+
+    /// <summary>As <see cref="Open(string)"/>, by the given calls on Linux.</summary>
+    internal static FileStream Open(string folder, LinuxCalls calls)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FolderLock.FileName);
@@ -27,7 +30,7 @@ internal static class LockFile
         {
             try
             {
-                return OperatingSystem.IsLinux() ? OpenOnLinux(path) : OpenElsewhere(path);
+                return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls) : OpenElsewhere(path);
             }
             catch (IOException e) when (pass == 0 && !HeldElsewhere(e) && e is not LockFileUnusableException)
             {
@@ -38,13 +41,13 @@ internal static class LockFile
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
     private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
-    private static FileStream OpenOnLinux(string path)
+    private static FileStream OpenOnLinux(string path, LinuxCalls calls)
     {
         Microsoft.Win32.SafeHandles.SafeFileHandle handle;
         var access = FileAccess.ReadWrite;
         try
         {
-            handle = OpenRegular(path, write: true);
+            handle = OpenRegular(path, write: true, calls);
         }
         catch (FileNotFoundException)
         {
@@ -56,11 +59,11 @@ internal static class LockFile
             access = FileAccess.Read;
             try
             {
-                handle = OpenRegular(path, write: false);
+                handle = OpenRegular(path, write: false, calls);
             }
             catch (UnauthorizedAccessException)
             {
-                throw Unreadable(path);
+                throw Unreadable(path, calls);
             }
         }
         try
@@ -75,11 +78,11 @@ internal static class LockFile
         }
     }
 
-    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, bool write)
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, bool write, LinuxCalls calls)
     {
         try
         {
-            return RegularFile.Open(path, write, followLinks: false);
+            return LinuxFiles.Open(path, write, followLinks: false, calls);
         }
         catch (NotAFileException e)
         {
@@ -107,7 +110,7 @@ internal static class LockFile
         }
         catch (UnauthorizedAccessException)
         {
-            throw Unreadable(path);
+            throw Unreadable(path, null);
         }
     }
 
@@ -115,11 +118,11 @@ internal static class LockFile
     /// A lock file the game may not even read cannot tell whether another game holds it, so it is
     /// never replaced: another user's game may be running on the folder this very moment. Closing that
     /// game leaves the file as unreadable as before, so the player is told to delete it once it is closed.
+    /// The owner is looked up only when the notice is read: a try without waiting fails many times a second.
     /// </summary>
-    private static LockFileUnusableException Unreadable(string path)
+    private static LockFileUnusableException Unreadable(string path, LinuxCalls? calls) => new(path, () =>
     {
-        string owner = RegularFile.Owner(path) ?? "另一個使用者";
-        return new LockFileUnusableException(path, "遊戲沒有讀取它的權限，它屬於" + owner + "，可能是" + owner + "的遊戲正在使用這個資料夾",
-            "先關掉那個遊戲，然後刪除這個鎖檔之後");
-    }
+        string owner = (calls == null ? null : LinuxFiles.Owner(path, calls)) ?? "另一個使用者";
+        return "遊戲沒有讀取它的權限，它屬於" + owner + "，可能是" + owner + "的遊戲正在使用這個資料夾";
+    }, "先關掉那個遊戲，然後刪除這個鎖檔之後");
 }
