@@ -2,8 +2,9 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-// A sideways phone and the smallest window: an open panel keeps the status rows in sight, a popup's
-// few lines go to its words, and a status box never breaks a number from its unit.
+// A sideways phone and the smallest window: an open panel has room to choose from and keeps the
+// status rows and the HUD in sight, a text's few lines go to its words, a taller window shows no
+// fewer of them, and a status box never breaks a figure from its sign, groups or unit.
 public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     public static readonly TheoryData<int, int> ShortWindows = new() { { 844, 390 }, { 320, 480 } };
