@@ -5,8 +5,9 @@ using Microsoft.AspNetCore.Components.Rendering;
 namespace LifeSim.Web.Components;
 
 /// <summary>
-/// A text whose numbers keep the unit after them on their line (1234點, 3862萬): a narrow box
-/// breaks the line before the number, never between it and its unit. The text itself is unchanged.
+/// A text whose figures stay whole on their line: the sign, the digits with their 億 and 萬 groups
+/// and the unit after them (負2768萬6607元, -869點). A narrow box breaks the line before the figure,
+/// never inside it. The text itself is unchanged.
 /// </summary>
 public sealed partial class FigureText : ComponentBase
 {
@@ -33,6 +34,7 @@ public sealed partial class FigureText : ComponentBase
         if (at < Text.Length) builder.AddContent(5, Text[at..]);
     }
 
-    [GeneratedRegex(@"\d[\d.,]*\p{L}")]
+    // An optional sign, the digits and their groups, and a unit: 1億3862萬2319元, 2億元, 負5元, -869點.
+    [GeneratedRegex(@"(?:負|-)?\d[\d.,]*(?:[億萬]\d[\d.,]*)*[億萬]?\p{L}")]
     private static partial Regex Figure();
 }
