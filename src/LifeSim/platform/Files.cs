@@ -79,6 +79,16 @@ public static class FileWrites
 public sealed class WrittenFileRefusedException(string path, string problem)
     : IOException("寫出的" + Path.GetFileName(path) + "讀不回來: " + problem);
 
+/// <summary>
+/// A file that stands at its name but could not be read (the disk or the rights refused): its bytes
+/// are unknown, so a change that would write it back is not made.
+/// </summary>
+public sealed class UnreadableFileException(string path, Exception cause)
+    : IOException(Path.GetFileName(path) + "讀不出來: " + cause.Message, cause)
+{
+    public string FilePath { get; } = path;
+}
+
 /// <summary>A real folder on disk; writes go to a temporary file renamed over the old one.</summary>
 public class FolderFiles : IFiles
 {
