@@ -274,12 +274,14 @@ public partial class PlayerDataBase
     /// Deletes every preference (the saved life can no longer be continued); both files stay. When
     /// the preferences file could not be removed, nothing was deleted and the result says why.
     /// </summary>
-    internal 存檔結果 刪除所有偏好設定()
+    /// <param name="death">A face-life death's clearing: the keys go only while the save is still the dead life's.</param>
+    internal 存檔結果 刪除所有偏好設定(OwedClearing? death = null)
     {
         try
         {
             using var held = Platform.Files.Lock();
-            Platform.Preferences.DeleteAll();
+            if (death != null) death.ClearHeld();
+            else Platform.Preferences.DeleteAll();
             OwedClearing.Paid(Platform.Preferences);
             return 存檔結果.成功;
         }

@@ -171,4 +171,43 @@ public class DamagedSaveTests
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，原本的存檔無法讀取，也無法移開"));
     }
+
+    [Fact]
+    public void A_save_read_whole_after_one_failed_read_of_it_is_no_longer_taken_for_refused()
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        var s = game.Scene;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        byte[] save = File.ReadAllBytes(game.SavePath);
+        void Continue()
+        {
+            s.ResetPlayerData();
+            s.場景1.SetActive(false);
+            s.主選單.SetActive(true);
+            s.讀檔();
+        }
+
+        // Without the lock, a read the disk fails refuses the file, which stays where it is.
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            files.FailNextRead(PlayerDataBase.存檔檔名, _ => new IOException("Input/output error"));
+            Continue();
+            Assert.True(s.目前沒有保存中的人生進度.Active);
+            s.關閉目前沒有保存中的人生進度();
+        }
+        Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+
+        // The same file read whole: played, and the save after it has nothing to move aside.
+        Continue();
+        Assert.True(s.場景1.Active);
+        Assert.Equal(31415, game.Player.錢);
+        game.Player.錢 = 27182;
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+        Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+        Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged-*"));
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+    }
 }

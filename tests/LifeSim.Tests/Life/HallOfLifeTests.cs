@@ -240,7 +240,7 @@ public class HallOfLifeTests
     public void A_placement_whose_read_failed_writes_nothing_and_every_earlier_life_stays(string kind)
     {
         string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        var files = new ReadFailingFiles(folder);
+        var files = new FaultyFiles(folder);
         byte[] kept = [];
         using var game = JustDied(g =>
         {

@@ -63,8 +63,8 @@ public class SaveAndKeysTests
     [InlineData("no right to read")]
     public void Keys_that_could_not_be_read_are_not_written_over_by_a_save_nor_by_a_continue(string kind)
     {
-        ReadFailingFiles files = null!;
-        using var saved = new SavedFolder(f => files = new ReadFailingFiles(f));
+        FaultyFiles files = null!;
+        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
         var game = saved.Game;
         var s = game.Scene;
         string keys = game.PreferencesPath, folder = game.Folder;

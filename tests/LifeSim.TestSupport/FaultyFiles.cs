@@ -1,10 +1,11 @@
 namespace LifeSim.Platform;
 
 /// <summary>
-/// The data folder on a disk that fails the next read of a given file once (an I/O error, or as
-/// though something else stood there), the file itself whole on the disk all along.
+/// The data folder through a layer a test can trip: the next read of a given file fails once (an I/O
+/// error, or as though something else stood there), the file itself whole on the disk all along; and
+/// something can be run just as the folder's lock is asked for.
 /// </summary>
-public sealed class ReadFailingFiles(string folder) : IFiles
+public sealed class FaultyFiles(string folder) : IFiles
 {
     private readonly FolderFiles files = new(folder, new FixedClock(new DateTime(2020, 1, 1)));
     private readonly Dictionary<string, Func<string, Exception>> failing = new();
@@ -31,6 +32,13 @@ public sealed class ReadFailingFiles(string folder) : IFiles
 
     public FileStamp? Stamp(string path) => files.Stamp(path);
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
-    public IDisposable Lock() => files.Lock();
+    /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>
+    public Action? BeforeLock { get; set; }
+
+    public IDisposable Lock()
+    {
+        BeforeLock?.Invoke();
+        return files.Lock();
+    }
     public string MoveAside(string path) => files.MoveAside(path);
 }
