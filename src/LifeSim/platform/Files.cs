@@ -152,7 +152,8 @@ public static class SetAside
 {
     /// <summary>
     /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss.ext" beside it (with "-2", "-3" … when
-    /// that name is taken), so the next write can never overwrite what it held.
+    /// that name is taken), so the next write can never overwrite what it held; returns where its
+    /// bytes are kept, an earlier copy when it held the same (<see cref="DamagedCopies"/>).
     /// </summary>
     public static string Move(string path, DateTime now)
     {
@@ -166,7 +167,7 @@ public static class SetAside
             try
             {
                 File.Move(path, target, overwrite: false);
-                return target;
+                return DamagedCopies.KeptOnce(path, target);
             }
             catch (IOException) when (File.Exists(target) && File.Exists(path))
             {

@@ -54,6 +54,18 @@ public class DamagedSaveTests
             Assert.Empty(Aside());
         }
 
+        /// <summary>A continue on the page once the folder is free: refused, and the file moved aside; the one copy, which its notice names.</summary>
+        public string ContinueOnPage()
+        {
+            var s = Page.Scene;
+            s.主選單.SetActive(true);
+            s.讀檔();
+            string kept = Assert.Single(Aside());
+            Assert.Equal(PlayerData.存檔損壞說明(kept), s.讀檔問題說明.Text);
+            s.關閉目前沒有保存中的人生進度();
+            return kept;
+        }
+
         public void Dispose()
         {
             Page.Dispose();
@@ -130,17 +142,43 @@ public class DamagedSaveTests
     {
         using var folder = new Folder();
         folder.ContinueWhileHeld();
-        var s = folder.Page.Scene;
-        s.主選單.SetActive(true);
-        s.讀檔();
-        string movedTo = Assert.Single(folder.Aside());
-        Assert.Equal(PlayerData.存檔損壞說明(movedTo), s.讀檔問題說明.Text);
-        s.關閉目前沒有保存中的人生進度();
+        folder.ContinueOnPage();
 
         folder.Game.Scene.存檔();
         Assert.True(folder.Game.Player.上次存檔成功);
         Assert.Equal("", folder.Game.Player.上次存檔移開的損壞存檔);
         Assert.Equal(Damage, File.ReadAllBytes(Assert.Single(folder.Aside())));
+    }
+
+    [Fact]
+    public void The_same_damaged_save_offered_again_and_again_is_kept_once_and_every_notice_names_that_copy()
+    {
+        using var folder = new Folder();
+        string kept = folder.ContinueOnPage();
+
+        // Offered again, by a continue or by a save of any page: the same bytes, the same copy named.
+        for (int i = 0; i < 60; i++)
+        {
+            File.WriteAllBytes(folder.Game.SavePath, Damage);
+            Assert.Equal(kept, i % 2 == 0 ? folder.ContinueOnPage() : SaveOn(i % 4 == 1 ? folder.Game : folder.Other));
+            Assert.Single(folder.Aside());
+        }
+        Assert.Equal(Damage, File.ReadAllBytes(kept));
+
+        // Other damage, of the same length or not, is a copy of its own; the first stays as it was.
+        byte[] other = "{\"錢\"["u8.ToArray(), longer = "{\"錢\":[["u8.ToArray();
+        Assert.Equal(Damage.Length, other.Length);
+        foreach (var damage in new[] { other, longer, other })
+        {
+            File.WriteAllBytes(folder.Game.SavePath, damage);
+            SaveOn(folder.Game);
+        }
+        var copies = folder.Aside().ToDictionary(f => f, File.ReadAllBytes);
+        Assert.Equal(3, copies.Count);
+        Assert.Equal(Damage, copies[kept]);
+        Assert.Single(copies.Values, c => c.SequenceEqual(other));
+        Assert.Single(copies.Values, c => c.SequenceEqual(longer));
+        Assert.Contains(folder.Game.Failures, f => f.Line == "損壞的存檔已另存為: " + kept);
     }
 
     /// <summary>A disk on which a file cannot be renamed aside.</summary>
