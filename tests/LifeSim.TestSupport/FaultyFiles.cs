@@ -19,19 +19,50 @@ public sealed class FaultyFiles(string folder) : IFiles
         lock (failing) failing[name.TrimStart('/')] = failure;
     }
 
+    // The files whose last look found something there that the read then could not have.
+    private readonly HashSet<string> unread = new();
+
+    /// <summary>Writes prepared of a file whose last read failed (nothing found there since): a change must never make one.</summary>
+    public int WritesAfterAFailedRead { get; private set; }
+
     public string PersistentDataPath => files.PersistentDataPath;
-    public bool Exists(string path) => files.Exists(path);
+
+    public bool Exists(string path)
+    {
+        bool there = files.Exists(path);
+        if (!there) lock (failing) unread.Remove(path);
+        return there;
+    }
 
     public byte[] ReadAllBytes(string path, int limit)
     {
         Func<string, Exception>? failure;
         lock (failing)
             if (failing.Remove(Path.GetFileName(path), out failure)) Failed.Add(Path.GetFileName(path));
-        return failure != null ? throw failure(path) : files.ReadAllBytes(path, limit);
+        try
+        {
+            var bytes = failure != null ? throw failure(path) : files.ReadAllBytes(path, limit);
+            lock (failing) unread.Remove(path);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Gone since it was seen is no file there, as when nothing was found.
+            lock (failing)
+                if (e is FileNotFoundException or DirectoryNotFoundException) unread.Remove(path);
+                else unread.Add(path);
+            throw;
+        }
     }
 
     public FileStamp? Stamp(string path) => files.Stamp(path);
-    public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
+
+    public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
+    {
+        lock (failing)
+            if (unread.Contains(path)) WritesAfterAFailedRead++;
+        return files.Prepare(path, bytes, check);
+    }
     /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>
     public Action? BeforeLock { get; set; }
 

@@ -111,13 +111,18 @@ public class PlayerLife
     internal PlayerDataBase.存檔結果 更新(Action change)
     {
         var saved = PlayerDataBase.存檔結果.成功;
-        var locked = PlayerDataBase.寫入存檔(玩家資料二.Platform, () =>
+        var scene = 玩家資料二;
+        var locked = PlayerDataBase.寫入存檔(scene.Platform, () =>
         {
-            using var held = 玩家資料二.Platform.Files.Lock();
+            using var held = scene.Platform.Files.Lock();
             Load(placing: true);
+            var before = FieldJson.SerializeToUtf8(this);
             change();
             saved = 保存();
+            // A life told as not recorded is not left in memory, where a later placement finding no file would write it.
+            if (saved != PlayerDataBase.存檔結果.成功) FieldJson.TryPopulate(this, before, out _);
         }, out var failure);
+        玩家資料二 = scene;
         if (failure != null) 上次失敗 = failure;
         return locked == PlayerDataBase.存檔結果.成功 ? saved : locked;
     }
