@@ -291,6 +291,30 @@ public class HallOfLifeTests
     }
 
     [Fact]
+    public void A_life_told_as_not_recorded_is_not_written_by_a_later_placement_that_finds_no_file()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var disk = new DiskFullFiles(folder, long.MaxValue);
+        using var game = JustDied(g => g.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓"), disk);
+        var s = game.Scene;
+        disk.Free = 0;
+        s.不放入殿堂();
+        Assert.Equal(PlayerData.人生殿堂存檔失敗說明, s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // The file gone by hand: the next placement writes the hall as this page knows it, without the refused grave.
+        disk.Free = long.MaxValue;
+        File.Delete(game.HallPath);
+        s.結束遊戲詢問框.SetActive(true);
+        s.放入人生殿堂第三位();
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+        Assert.Equal(["舊墓"], hall.人生墓園存檔);
+        Assert.Contains("<『林·小明』的人生>", hall.人生殿堂三存檔);
+    }
+
+    [Fact]
     public void A_hall_at_its_size_limit_keeps_its_file_and_tells_the_player_the_life_was_not_recorded()
     {
         byte[] full = [];
