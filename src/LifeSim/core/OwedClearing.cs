@@ -48,17 +48,43 @@ internal sealed class OwedClearing
 
     internal static OwedClearing? For(IPreferences preferences) => owed.TryGetValue(preferences, out var clearing) ? clearing : null;
 
-    /// <summary>Remembers the clearing and starts the watcher.</summary>
-    internal static void Owe(GamePlatform platform, string savePath)
+    /// <summary>
+    /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
+    /// a life another page or game saves during the wait is then not taken for the dead one.
+    /// </summary>
+    internal static OwedClearing At(GamePlatform platform, string savePath) => new(platform, savePath, platform.Files.Stamp(savePath));
+
+    /// <summary>
+    /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
+    /// spares them (Warning). What the disk refused is thrown; true when the keys went.
+    /// </summary>
+    internal bool ClearHeld()
     {
-        var clearing = new OwedClearing(platform, savePath, platform.Files.Stamp(savePath));
+        if (!IsDeadSave(platform.Files.Stamp(savePath)))
+        {
+            platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+            return false;
+        }
+        platform.Preferences.DeleteAll();
+        return true;
+    }
+
+    /// <summary>The clearing could not be made at the death: remembers it and starts the watcher.</summary>
+    internal void Owe()
+    {
         lock (owed)
         {
             For(platform.Preferences)?.Settle();
-            owed.AddOrUpdate(platform.Preferences, clearing);
+            owed.AddOrUpdate(platform.Preferences, this);
         }
-        clearing.Settled = Task.Run(clearing.Watch);
+        Settled = Task.Run(Watch);
     }
+
+    /// <summary>
+    /// Whether the save as it is now is still the dead life's: the file the death saw, or none (removed
+    /// by hand, which leaves no other life to spare). The one place the two are compared.
+    /// </summary>
+    private bool IsDeadSave(FileStamp? now) => now == null || FileStamp.SameFile(now, deadSave);
 
     /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)
@@ -71,7 +97,7 @@ internal sealed class OwedClearing
     /// save file is still the one the death saw. Asked without the lock; files are only replaced whole.
     /// </summary>
     internal static bool Blocks(GamePlatform platform) =>
-        For(platform.Preferences) is { } clearing && !clearing.IsSettled && FileStamp.SameFile(platform.Files.Stamp(clearing.savePath), clearing.deadSave);
+        For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(platform.Files.Stamp(clearing.savePath));
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
@@ -97,25 +123,16 @@ internal sealed class OwedClearing
         lock (gate)
         {
             if (settled) return true;
-            // A save gone since (removed by hand) leaves no other life to spare: the dead one's keys still go.
-            if (platform.Files.Stamp(savePath) is { } now && !FileStamp.SameFile(now, deadSave))
+            try
             {
-                platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+                if (ClearHeld()) platform.Log.Log(LogSeverity.Warning, "直面人生死後沒能刪除的偏好設定，現在刪除了" + how);
             }
-            else
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                try
-                {
-                    platform.Preferences.DeleteAll();
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    // Told once: the watcher tries again every second.
-                    if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
-                    refusalLogged = true;
-                    return false;
-                }
-                platform.Log.Log(LogSeverity.Warning, "直面人生死後沒能刪除的偏好設定，現在刪除了" + how);
+                // Told once: the watcher tries again every second.
+                if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+                refusalLogged = true;
+                return false;
             }
         }
         Settle();
@@ -127,14 +144,19 @@ internal sealed class OwedClearing
     {
         var since = Stopwatch.StartNew();
         string folder = platform.Files.PersistentDataPath;
+        bool toldGone = false;
         while (!IsSettled)
         {
+            // A folder moved away may come back: the debt stays while the game runs. The lock is not tried
+            // meanwhile, as taking it would make the folder anew in its place.
             if (!Directory.Exists(folder))
             {
-                platform.Log.Log(LogSeverity.Warning, "資料夾已不在，直面人生的存檔不必再刪除: " + folder);
-                Settle();
-                return;
+                if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
+                toldGone = true;
+                await Task.Delay(SlowTry);
+                continue;
             }
+            toldGone = false;
             Tries++;
             bool refused;
             using (var held = FolderLock.For(folder).TryEnterAlone())

@@ -51,8 +51,8 @@ public partial class PlayerDataBase
         LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
         : length == 0 ? "存檔是空的" : null;
 
-    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged file that could not be moved aside; or something other than a file stands where one is written.</summary>
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案 }
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged file that could not be moved aside; or something other than a file stands where one is written, or a file it must read first could not be read.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案, 讀不出來 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
@@ -98,6 +98,7 @@ public partial class PlayerDataBase
         FolderInUseException => 存檔結果.資料夾使用中,
         LockFileUnusableException => 存檔結果.鎖檔無法使用,
         NotAFileException => 存檔結果.不是檔案,
+        UnreadableFileException => 存檔結果.讀不出來,
         _ => 存檔結果.無法寫入,
     };
 
@@ -273,12 +274,14 @@ public partial class PlayerDataBase
     /// Deletes every preference (the saved life can no longer be continued); both files stay. When
     /// the preferences file could not be removed, nothing was deleted and the result says why.
     /// </summary>
-    internal 存檔結果 刪除所有偏好設定()
+    /// <param name="death">A face-life death's clearing: the keys go only while the save is still the dead life's.</param>
+    internal 存檔結果 刪除所有偏好設定(OwedClearing? death = null)
     {
         try
         {
             using var held = Platform.Files.Lock();
-            Platform.Preferences.DeleteAll();
+            if (death != null) death.ClearHeld();
+            else Platform.Preferences.DeleteAll();
             OwedClearing.Paid(Platform.Preferences);
             return 存檔結果.成功;
         }
@@ -296,6 +299,7 @@ public partial class PlayerDataBase
         讀檔結果 result;
         FieldPatch? patch = null;
         string damagedPreferences;
+        UnreadableFileException? unreadPreferences;
         string saveNote = "";
         bool tellDamage;
         using (var held = Platform.Files.LockForReading(Platform.Log))
@@ -304,6 +308,7 @@ public partial class PlayerDataBase
             bool dead = (held == null || !OwedClearing.PayHeld(Platform)) && OwedClearing.Blocks(Platform);
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
+            unreadPreferences = Platform.Preferences.ReadFailure as UnreadableFileException;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
@@ -327,7 +332,7 @@ public partial class PlayerDataBase
                 else if (result == 讀檔結果.不是檔案) saveNote = PlayerData.存檔不是檔案說明(存檔位置上的東西!);
             }
         }
-        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat) : "";
+        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat, unreadPreferences) : "";
         if (result != 讀檔結果.成功)
         {
             scene.顯示沒有存檔彈窗(saveNote + preferencesNote);

@@ -57,9 +57,12 @@ public partial class PlayerDataBase
     /// </summary>
     private string 刪除死去的存檔()
     {
-        var cleared = 刪除所有偏好設定();
+        // The dead save is known before the wait for the lock; once had, only the dead life's keys go
+        // (a life saved meanwhile is spared, and the dead one's save is gone with it all the same).
+        var clearing = OwedClearing.At(Platform, 存檔路徑);
+        var cleared = 刪除所有偏好設定(clearing);
         if (cleared == 存檔結果.成功) return "【直面人生，存檔已刪】\n";
-        OwedClearing.Owe(Platform, 存檔路徑);
+        clearing.Owe();
         return 玩家資料.存檔待刪說明(cleared);
     }
 }

@@ -58,6 +58,7 @@ public partial class PlayerData
                 PlayerDataBase.存檔結果.資料夾使用中 => 人生殿堂資料夾使用中說明,
                 PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(人生殿堂存檔.上次失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
                 PlayerDataBase.存檔結果.不是檔案 when 人生殿堂存檔.上次失敗 is NotAFileException e => 人生殿堂位置不是檔案說明(e),
+                PlayerDataBase.存檔結果.讀不出來 when 人生殿堂存檔.上次失敗 is UnreadableFileException e => 人生殿堂讀不出來說明(e),
                 _ => 人生殿堂存檔失敗說明,
             });
         }

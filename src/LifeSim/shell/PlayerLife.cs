@@ -59,12 +59,16 @@ public class PlayerLife
     }
 
     /// <summary>
-    /// Overwrites the hall from its file; a missing file keeps the hall as it is. A file that cannot
-    /// be read is moved aside to a dated name, the player is told, and the hall starts empty.
+    /// Overwrites the hall from its file; a missing file keeps the hall as it is. A damaged file is
+    /// moved aside to a dated name, the player is told, and the hall starts empty; one the disk would
+    /// not give up, or anything but a file, stays where it is and is told.
     /// </summary>
     public void Load() => Load(placing: false);
 
-    /// <param name="placing">A placement tells what stands at the path once, as the write it could not make.</param>
+    /// <param name="placing">
+    /// A placement: a file it could not read (or anything but a file) throws the read's failure, so
+    /// nothing is written, and is told once, as the placement it stopped.
+    /// </param>
     private void Load(bool placing)
     {
         var scene = 玩家資料二;
@@ -78,16 +82,18 @@ public class PlayerLife
                 scene.Log("讀檔無存檔文件");
                 損壞檔案仍在原處 = false;
             }
-            else if (讀取(files, path, this, out var standing) is { } error)
+            else if (讀取(files, path, this, out var unread) is { } error)
             {
                 scene.LogWarning("人生殿堂讀檔失敗，" + error);
+                // Bytes never read say nothing of the hall: a placement writes nothing over them.
+                if (unread != null && placing) throw unread;
                 清空();
-                // A folder or a pipe is the player's: it stays, and the writes refuse it until it is moved.
-                if (standing == null) 移開損壞檔案(files, path);
+                if (unread == null) 移開損壞檔案(files, path);
                 else
                 {
+                    // A folder, a pipe or a file the disk would not give up is the player's: it stays, and the placements refuse it.
                     損壞檔案仍在原處 = false;
-                    if (!placing) scene.顯示檔案提示(PlayerData.人生殿堂不是檔案說明(standing));
+                    scene.顯示檔案提示(unread is NotAFileException standing ? PlayerData.人生殿堂不是檔案說明(standing) : PlayerData.人生殿堂紀錄讀不出來說明((UnreadableFileException)unread));
                 }
             }
             else
@@ -105,34 +111,50 @@ public class PlayerLife
     internal PlayerDataBase.存檔結果 更新(Action change)
     {
         var saved = PlayerDataBase.存檔結果.成功;
-        var locked = PlayerDataBase.寫入存檔(玩家資料二.Platform, () =>
+        var scene = 玩家資料二;
+        var locked = PlayerDataBase.寫入存檔(scene.Platform, () =>
         {
-            using var held = 玩家資料二.Platform.Files.Lock();
+            using var held = scene.Platform.Files.Lock();
             Load(placing: true);
+            var before = FieldJson.SerializeToUtf8(this);
             change();
             saved = 保存();
+            // A life told as not recorded is not left in memory, where a later placement finding no file would write it.
+            if (saved != PlayerDataBase.存檔結果.成功) FieldJson.TryPopulate(this, before, out _);
         }, out var failure);
+        玩家資料二 = scene;
         if (failure != null) 上次失敗 = failure;
         return locked == PlayerDataBase.存檔結果.成功 ? saved : locked;
     }
 
-    /// <summary>Reads the file into a hall; the reason when it cannot be used (the hall is then untouched).</summary>
-    private static string? 讀取(IFiles files, string path, PlayerLife into, out NotAFileException? standing)
+    /// <summary>
+    /// Reads the file into a hall (untouched when it cannot be used); the reason it cannot, with the
+    /// read's own failure in <paramref name="unread"/> when the bytes could not even be had. A file
+    /// gone since it was seen is no file.
+    /// </summary>
+    private static string? 讀取(IFiles files, string path, PlayerLife into, out IOException? unread)
     {
-        standing = null;
+        unread = null;
+        byte[] bytes;
         try
         {
-            return FieldJson.TryPopulate(into, files.ReadAllBytes(path, 人生殿堂大小上限), out var error) ? null : error;
+            bytes = files.ReadAllBytes(path, 人生殿堂大小上限);
         }
-        catch (NotAFileException e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            standing = e;
+            return null;
+        }
+        // Far too large is damaged: it goes aside like any file a load refuses.
+        catch (FileTooLargeException e)
+        {
             return 無法讀取 + e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            unread = e as NotAFileException ?? (IOException)new UnreadableFileException(path, e);
             return 無法讀取 + e.Message;
         }
+        return FieldJson.TryPopulate(into, bytes, out var error) ? null : error;
     }
 
     private const string 無法讀取 = "無法讀取: ";

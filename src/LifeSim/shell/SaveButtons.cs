@@ -74,6 +74,7 @@ public partial class PlayerData
         PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
         PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(玩家.上次存檔失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
         PlayerDataBase.存檔結果.不是檔案 when 玩家.上次存檔失敗 is NotAFileException e => 存檔位置不是檔案說明(e),
+        PlayerDataBase.存檔結果.讀不出來 when 玩家.上次存檔失敗 is UnreadableFileException e => 存檔前讀不出來說明(e),
         PlayerDataBase.存檔結果.設定檔沒更新 => 設定檔沒更新說明 + (玩家.上次存檔讀得到 ? 存檔讀得到說明 : 存檔讀不到說明),
         _ => 存檔失敗說明,
     };
@@ -83,6 +84,9 @@ public partial class PlayerData
     internal static string 鎖檔無法使用說明(LockFileUnusableException e) => "存檔失敗了......\n" + 鎖檔無法使用原因(e) + e.HowToFree + "再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
 
     internal static string 存檔位置不是檔案說明(NotAFileException e) => "存檔失敗了......\n" + 不是檔案原因(e) + 移開前無法存檔 + "目前的人生沒有受到影響\n(つд⊂)\n";
+
+    /// <summary>A save refused because a file it rewrites (the keys) could not be read first.</summary>
+    internal static string 存檔前讀不出來說明(UnreadableFileException e) => "存檔失敗了......\n" + 讀不出來原因(e) + "讀得出來之前，遊戲沒辦法在這裡存檔\n目前的人生沒有受到影響\n(つд⊂)\n";
 
     private const string 資料夾使用中原因 = "另一個遊戲或分頁正在使用存檔的資料夾\n";
 
@@ -104,6 +108,16 @@ public partial class PlayerData
 
     internal static string 人生殿堂位置不是檔案說明(NotAFileException e) => "人生殿堂存檔失敗了......\n" + 不是檔案原因(e) + "把它移開之前，遊戲沒辦法寫入紀錄\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
+    internal static string 人生殿堂讀不出來說明(UnreadableFileException e) =>
+        "人生殿堂存檔失敗了......\n" + 讀不出來原因(e) + "為了不蓋掉過去的紀錄\n這次沒有寫入任何紀錄\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+
+    /// <summary>The hall's panel when its file could not be read: shown empty, the file left as it is.</summary>
+    internal static string 人生殿堂紀錄讀不出來說明(UnreadableFileException e) =>
+        "人生殿堂的紀錄沒辦法讀取\n" + 讀不出來原因(e) + "讀得出來之前，遊戲看不到過去的紀錄\n也不會寫入新的紀錄\n(つд⊂)\n";
+
+    // The whole path: the file is there, but the disk or the rights would not give up its bytes.
+    private static string 讀不出來原因(UnreadableFileException e) => "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n";
+
     internal static string 人生殿堂不是檔案說明(NotAFileException e) =>
         "人生殿堂的紀錄沒辦法讀取\n" + 不是檔案原因(e) + "把它移開之前，遊戲讀不到過去的紀錄\n也沒辦法寫入新的紀錄\n(つд⊂)\n";
 
@@ -114,8 +128,10 @@ public partial class PlayerData
         "人生殿堂的紀錄檔損壞了\n也沒辦法把它移到一旁\n為了不蓋掉過去的人生\n這次不會寫入任何紀錄\n(つд⊂)\n";
 
     /// <param name="what">What stands in the file's place when it is no file ("" for a damaged file moved aside).</param>
-    internal static string 設定檔損壞說明(string movedTo, string what = "") => what == ""
-        ? "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo)
+    /// <param name="unread">The read's failure when the file stands there but the disk would not give it up.</param>
+    internal static string 設定檔損壞說明(string movedTo, string what = "", UnreadableFileException? unread = null) =>
+        unread != null ? "記錄人生進度的設定檔沒辦法讀取\n" + 讀不出來原因(unread) + "讀得出來之前，遊戲沒辦法記下人生進度\n"
+        : what == "" ? "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo)
         : "記錄人生進度的設定檔沒辦法讀取\n" + 不是檔案原因(new NotAFileException(movedTo, what)) + "把它移開之前，遊戲沒辦法記下人生進度\n";
 
     internal const string 存檔完好說明 = "幸好存檔本身完好無缺\n這段人生可以繼續下去\n(〃∀〃)ゞ\n";

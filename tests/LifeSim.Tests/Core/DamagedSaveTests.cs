@@ -54,6 +54,18 @@ public class DamagedSaveTests
             Assert.Empty(Aside());
         }
 
+        /// <summary>A continue on the page once the folder is free: refused, and the file moved aside; the one copy, which its notice names.</summary>
+        public string ContinueOnPage()
+        {
+            var s = Page.Scene;
+            s.主選單.SetActive(true);
+            s.讀檔();
+            string kept = Assert.Single(Aside());
+            Assert.Equal(PlayerData.存檔損壞說明(kept), s.讀檔問題說明.Text);
+            s.關閉目前沒有保存中的人生進度();
+            return kept;
+        }
+
         public void Dispose()
         {
             Page.Dispose();
@@ -130,17 +142,111 @@ public class DamagedSaveTests
     {
         using var folder = new Folder();
         folder.ContinueWhileHeld();
-        var s = folder.Page.Scene;
-        s.主選單.SetActive(true);
-        s.讀檔();
-        string movedTo = Assert.Single(folder.Aside());
-        Assert.Equal(PlayerData.存檔損壞說明(movedTo), s.讀檔問題說明.Text);
-        s.關閉目前沒有保存中的人生進度();
+        folder.ContinueOnPage();
 
         folder.Game.Scene.存檔();
         Assert.True(folder.Game.Player.上次存檔成功);
         Assert.Equal("", folder.Game.Player.上次存檔移開的損壞存檔);
         Assert.Equal(Damage, File.ReadAllBytes(Assert.Single(folder.Aside())));
+    }
+
+    [Fact]
+    public void The_same_damaged_save_offered_again_and_again_is_kept_once_and_every_notice_names_that_copy()
+    {
+        using var folder = new Folder();
+        string kept = folder.ContinueOnPage();
+
+        // Offered again, by a continue or by a save of any page: the same bytes, the same copy named.
+        for (int i = 0; i < 60; i++)
+        {
+            File.WriteAllBytes(folder.Game.SavePath, Damage);
+            Assert.Equal(kept, i % 2 == 0 ? folder.ContinueOnPage() : SaveOn(i % 4 == 1 ? folder.Game : folder.Other));
+            Assert.Single(folder.Aside());
+        }
+        Assert.Equal(Damage, File.ReadAllBytes(kept));
+
+        // Other damage, of the same length or not, is a copy of its own; the first stays as it was.
+        byte[] other = "{\"錢\"["u8.ToArray(), longer = "{\"錢\":[["u8.ToArray();
+        Assert.Equal(Damage.Length, other.Length);
+        foreach (var damage in new[] { other, longer, other })
+        {
+            File.WriteAllBytes(folder.Game.SavePath, damage);
+            SaveOn(folder.Game);
+        }
+        var copies = folder.Aside().ToDictionary(f => f, File.ReadAllBytes);
+        Assert.Equal(3, copies.Count);
+        Assert.Equal(Damage, copies[kept]);
+        Assert.Single(copies.Values, c => c.SequenceEqual(other));
+        Assert.Single(copies.Values, c => c.SequenceEqual(longer));
+        Assert.Contains(folder.Game.Failures, f => f.Line == "損壞的存檔已另存為: " + kept);
+    }
+
+    /// <summary>A disk on which a file cannot be renamed aside.</summary>
+    private sealed class NoMoveFiles(string folder) : FolderFiles(folder), IFiles
+    {
+        string IFiles.MoveAside(string path) => throw new IOException("不能改名");
+    }
+
+    [Fact]
+    public void A_save_that_cannot_move_the_refused_file_aside_is_not_made_and_the_file_stays_whole()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new NoMoveFiles(data);
+        using var game = new TestGame(folder: data, preferences: new JsonFilePreferences(files, "/preferences.json"), files: files);
+        var s = game.Scene;
+        s.ResetPlayerData();
+        game.Player.每月紀錄變化前數組();
+        game.Player.是否為直面人生 = "是";
+        File.WriteAllBytes(game.SavePath, Damage);
+
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        Assert.Equal(PlayerDataBase.存檔結果.損壞存檔擋路, game.Player.上次存檔結果);
+        Assert.Equal(0, game.Player.自動存檔次數);
+        Assert.Equal(PlayerData.損壞存檔擋路說明(game.SavePath), s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(game.SavePath), s.存檔問題說明.Text);
+        Assert.Equal(Damage, File.ReadAllBytes(game.SavePath));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，原本的存檔無法讀取，也無法移開"));
+    }
+
+    [Fact]
+    public void A_save_read_whole_after_one_failed_read_of_it_is_no_longer_taken_for_refused()
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        var s = game.Scene;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        byte[] save = File.ReadAllBytes(game.SavePath);
+        void Continue()
+        {
+            s.ResetPlayerData();
+            s.場景1.SetActive(false);
+            s.主選單.SetActive(true);
+            s.讀檔();
+        }
+
+        // Without the lock, a read the disk fails refuses the file, which stays where it is.
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            files.FailNextRead(PlayerDataBase.存檔檔名, _ => new IOException("Input/output error"));
+            Continue();
+            Assert.True(s.目前沒有保存中的人生進度.Active);
+            s.關閉目前沒有保存中的人生進度();
+        }
+        Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+
+        // The same file read whole: played, and the save after it has nothing to move aside.
+        Continue();
+        Assert.True(s.場景1.Active);
+        Assert.Equal(31415, game.Player.錢);
+        game.Player.錢 = 27182;
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+        Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+        Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged-*"));
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
     }
 
     // A copy tool (cp -p, rsync, unzip) or a coarse file system gives the damaged file the length and
@@ -183,32 +289,4 @@ public class DamagedSaveTests
         Assert.Equal(damaged, File.ReadAllBytes(movedTo));
     }
 
-    /// <summary>A disk on which a file cannot be renamed aside.</summary>
-    private sealed class NoMoveFiles(string folder) : FolderFiles(folder), IFiles
-    {
-        string IFiles.MoveAside(string path) => throw new IOException("不能改名");
-    }
-
-    [Fact]
-    public void A_save_that_cannot_move_the_refused_file_aside_is_not_made_and_the_file_stays_whole()
-    {
-        string data = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        var files = new NoMoveFiles(data);
-        using var game = new TestGame(folder: data, preferences: new JsonFilePreferences(files, "/preferences.json"), files: files);
-        var s = game.Scene;
-        s.ResetPlayerData();
-        game.Player.每月紀錄變化前數組();
-        game.Player.是否為直面人生 = "是";
-        File.WriteAllBytes(game.SavePath, Damage);
-
-        s.場景1.SetActive(true);
-        s.自動存檔();
-        Assert.Equal(PlayerDataBase.存檔結果.損壞存檔擋路, game.Player.上次存檔結果);
-        Assert.Equal(0, game.Player.自動存檔次數);
-        Assert.Equal(PlayerData.損壞存檔擋路說明(game.SavePath), s.存檔問題說明.Text);
-        Assert.Contains(Path.GetFullPath(game.SavePath), s.存檔問題說明.Text);
-        Assert.Equal(Damage, File.ReadAllBytes(game.SavePath));
-        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
-        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，原本的存檔無法讀取，也無法移開"));
-    }
 }

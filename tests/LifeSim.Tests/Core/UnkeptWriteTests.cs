@@ -5,7 +5,7 @@ namespace LifeSim.Tests;
 /// <summary>A face-life game on a folder whose preferences live in their file, with one life saved whole.</summary>
 internal sealed class SavedFolder : IDisposable
 {
-    public SavedFolder(Func<string, FolderFiles>? files = null, string? folder = null)
+    public SavedFolder(Func<string, IFiles>? files = null, string? folder = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
         Files = (files ?? (f => new FolderFiles(f)))(folder);
@@ -25,7 +25,7 @@ internal sealed class SavedFolder : IDisposable
     /// <summary>A snapshot key as saved; the record's slot has moved on since.</summary>
     public string KeptKey { get; }
 
-    public FolderFiles Files { get; }
+    public IFiles Files { get; }
     public JsonFilePreferences Preferences { get; }
     public TestGame Game { get; }
 

@@ -36,6 +36,78 @@ public class FaceLifeDeathTests
         return said;
     }
 
+    /// <summary>
+    /// Another game (or page) on the folder with a life of its own, 2718 in money, holding the folder's
+    /// lock on a thread of its own: it saves when told, and lets go once saved or only when told.
+    /// </summary>
+    private sealed class SavingHolder : IDisposable
+    {
+        private readonly ManualResetEventSlim saveNow = new(), saved = new(), letGo = new();
+        private readonly Task holder;
+
+        public SavingHolder(string folder, IFiles files, IPreferences keys, bool letGoOnceSaved)
+        {
+            // Not disposed: that would take the folder with it.
+            Game = new TestGame(3, folder, keys, files);
+            Game.Scene.ResetPlayerData();
+            Game.Player.每月紀錄變化前數組();
+            Game.Player.錢 = 2718;
+            using var held = new ManualResetEventSlim();
+            holder = Task.Run(() =>
+            {
+                using (files.Lock())
+                {
+                    held.Set();
+                    saveNow.Wait(TimeSpan.FromMinutes(1));
+                    Game.Scene.存檔();
+                    saved.Set();
+                    if (!letGoOnceSaved) letGo.Wait(TimeSpan.FromMinutes(1));
+                }
+            });
+            Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+        }
+
+        public static SavingHolder AnotherGame(string folder, bool letGoOnceSaved)
+        {
+            var files = new FolderFiles(folder);
+            return new SavingHolder(folder, files, new JsonFilePreferences(files, "/preferences.json"), letGoOnceSaved);
+        }
+
+        public TestGame Game { get; }
+
+        public void SaveNow() => saveNow.Set();
+
+        public void WaitSaved()
+        {
+            Assert.True(saved.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
+            Assert.True(Game.Player.上次存檔成功);
+        }
+
+        /// <summary>Done once it let go, its save made.</summary>
+        public async Task LetGo()
+        {
+            letGo.Set();
+            await holder;
+            WaitSaved();
+        }
+
+        public void Dispose()
+        {
+            saveNow.Set();
+            letGo.Set();
+            holder.Wait(TimeSpan.FromMinutes(1));
+        }
+    }
+
+    /// <summary>The folder's game dies while another game holds the folder, its own life not yet saved.</summary>
+    private static SavingHolder DieWhileAnotherGameHolds(SavedFolder folder, bool letGoOnceSaved)
+    {
+        FolderLock.For(folder.Game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        var other = SavingHolder.AnotherGame(folder.Game.Folder, letGoOnceSaved);
+        Die(folder.Game);
+        return other;
+    }
+
     [Fact]
     public async Task A_death_while_another_game_holds_the_folder_is_never_continued_and_is_cleared_once_it_lets_go()
     {
@@ -138,35 +210,171 @@ public class FaceLifeDeathTests
     {
         using var folder = new SavedFolder();
         var game = folder.Game;
-        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
-        var files = new FolderFiles(game.Folder);
-        using var other = new TestGame(3, game.Folder, new JsonFilePreferences(files, "/preferences.json"), files);
-        other.Scene.ResetPlayerData();
-        other.Player.每月紀錄變化前數組();
-        other.Player.錢 = 2718;
-        using var died = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
         // The other game holds the folder across the death, then saves a life of its own before it lets go.
-        var holder = Task.Run(() =>
-        {
-            using (files.Lock())
-            {
-                held.Set();
-                died.Wait(TimeSpan.FromMinutes(1));
-                other.Scene.存檔();
-            }
-        }, TestContext.Current.CancellationToken);
-        Assert.True(held.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken));
-        Die(game);
-        died.Set();
-        await holder;
-        Assert.True(other.Player.上次存檔成功);
+        using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: true);
+        other.SaveNow();
+        await other.LetGo();
 
         await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.Contains(game.Failures, f => f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
         var (continued, _) = Continue(game);
         Assert.True(continued);
         Assert.Equal(2718, game.Player.錢);
+    }
+
+    // Who saves a life of its own while the death waits for the lock, and whether the lock then comes within the wait.
+    [Theory]
+    [InlineData("another game", true)]
+    [InlineData("another game", false)]
+    [InlineData("another page", true)]
+    [InlineData("another page", false)]
+    public async Task A_life_saved_while_the_death_waits_for_the_lock_keeps_its_keys_and_continues(string who, bool withinTheWait)
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = withinTheWait ? FolderLock.PageWait : TimeSpan.FromMilliseconds(200);
+        using var other = who == "another page"
+            ? new SavingHolder(game.Folder, files, folder.Preferences, letGoOnceSaved: withinTheWait)
+            : SavingHolder.AnotherGame(game.Folder, letGoOnceSaved: withinTheWait);
+        // It saves as soon as the death asks for the lock, and lets go then, or only after the death.
+        files.BeforeLock = other.SaveNow;
+        Die(game);
+        files.BeforeLock = null;
+        await other.LetGo();
+        Assert.Contains(withinTheWait ? "【直面人生，存檔已刪】" : "【直面人生，存檔還沒刪】", game.Player.標準彈窗內容);
+
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
+        Assert.Equal("continued", ContinueInAnotherGame(game.Folder));
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+    }
+
+    [Fact]
+    public async Task A_dead_life_stays_refused_while_its_save_is_the_dead_one_s_but_not_once_another_life_replaced_it()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: false);
+        // Still held: the dead life is refused, the clearing owed.
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+
+        // Another game saves a life of its own and keeps the folder: a continue without the lock plays that life.
+        other.SaveNow();
+        other.WaitSaved();
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+        await other.LetGo();
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.True(Continue(game).Continued);
+    }
+
+    [Fact]
+    public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        string away = game.Folder + ".away";
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            Die(game);
+            Directory.Move(game.Folder, away);
+            await hold.LetGo();
+        }
+        // Away for a while: nothing is made anew in its place, and the debt stays.
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+        Assert.False(Directory.Exists(game.Folder));
+        Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
+        Directory.Move(away, game.Folder);
+        Assert.True(OwedClearing.Blocks(game.Platform));
+
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+        Assert.Equal((false, ""), Continue(game));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+    }
+
+    /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
+    private sealed class UndeletablePreferences(IPreferences kept) : IPreferences
+    {
+        public volatile bool Refuse;
+        public int Refused;
+
+        public void DeleteAll()
+        {
+            if (Refuse)
+            {
+                Interlocked.Increment(ref Refused);
+                throw new IOException("Operation not permitted");
+            }
+            kept.DeleteAll();
+        }
+
+        public void SetString(string key, string value) => kept.SetString(key, value);
+        public string GetString(string key, string defaultValue) => kept.GetString(key, defaultValue);
+        public void Save() => kept.Save();
+        public void Reload() => kept.Reload();
+        public IPreparedWrite Prepare() => kept.Prepare();
+        public string DamagedFile => kept.DamagedFile;
+        public bool ClaimDamageNotice() => kept.ClaimDamageNotice();
+    }
+
+    [Fact]
+    public async Task A_clearing_the_disk_refuses_is_tried_again_by_the_watcher_until_it_lands()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FolderFiles(data);
+        var keys = new UndeletablePreferences(new JsonFilePreferences(files, "/preferences.json"));
+        using var game = new TestGame(folder: data, preferences: keys, files: files);
+        game.Scene.ResetPlayerData();
+        game.Player.每月紀錄變化前數組();
+        game.Player.是否為直面人生 = "是";
+        game.Scene.存檔();
+        Assert.True(game.Player.上次存檔成功);
+
+        keys.Refuse = true;
+        Die(game);
+        Assert.Contains(game.Scene.存檔待刪說明(PlayerDataBase.存檔結果.無法寫入), game.Player.標準彈窗內容);
+        var owed = OwedClearing.For(keys)!;
+        // The watcher has the lock and is refused again: the debt stays, and so does the refusal of the life.
+        var since = Stopwatch.StartNew();
+        while (Volatile.Read(ref keys.Refused) < 2 && since.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(5, TestContext.Current.CancellationToken);
+        Assert.True(keys.Refused >= 2);
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+
+        keys.Refuse = false;
+        await owed.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.False(OwedClearing.Blocks(game.Platform));
+        // Told by the death and once by the watcher, however often it was refused.
+        Assert.Equal(2, game.Failures.Count(f => f.Severity == LogSeverity.Error && f.Line.StartsWith("刪除偏好設定失敗: ")));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+    }
+
+    [Fact]
+    public async Task A_save_removed_by_hand_after_the_death_still_has_the_dead_life_s_preferences_cleared()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            Die(game);
+            File.Delete(game.SavePath);
+            await hold.LetGo();
+        }
+
+        // No other life stands in the dead one's place: its keys go, so a copy of the save put back later is not continued.
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
     }
 
     // A backup or sync tool touches the file (its write time moves, it stays the same file): it is still the dead life.
@@ -193,23 +401,4 @@ public class FaceLifeDeathTests
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
     }
 
-    [Fact]
-    public async Task A_save_removed_by_hand_after_the_death_still_has_the_dead_life_s_preferences_cleared()
-    {
-        using var folder = new SavedFolder();
-        var game = folder.Game;
-        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
-        using (var hold = PageHold.Start(folder.Files))
-        {
-            Die(game);
-            File.Delete(game.SavePath);
-            await hold.LetGo();
-        }
-
-        // No other life stands in the dead one's place: its keys go, so a copy of the save put back later is not continued.
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        Assert.False(File.Exists(game.PreferencesPath));
-        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
-        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
-    }
 }

@@ -86,9 +86,9 @@ public class HallOfLifeTests
     }
 
     /// <summary>A life that just died, with its placement dialog open; <paramref name="beforeDeath"/> runs first.</summary>
-    private static TestGame JustDied(Action<TestGame>? beforeDeath = null)
+    private static TestGame JustDied(Action<TestGame>? beforeDeath = null, IFiles? files = null)
     {
-        var game = new TestGame();
+        var game = new TestGame(files: files);
         beforeDeath?.Invoke(game);
         var s = game.Scene;
         s.ResetPlayerData();
@@ -223,6 +223,95 @@ public class HallOfLifeTests
         Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
         Assert.Single(hall.人生墓園存檔);
         Assert.DoesNotContain("舊墓", hall.人生墓園存檔[0]);
+    }
+
+    // A read that fails though a whole hall stands at the name: what the placement and the panel are told.
+    public static TheoryData<string> ReadFailures => new(["not a file", "an I/O error", "no right to read"]);
+
+    private static Exception ReadFailure(string kind, string path) => kind switch
+    {
+        "not a file" => new NotAFileException(path, "一個具名管道"),
+        "an I/O error" => new IOException("Input/output error"),
+        _ => new UnauthorizedAccessException("Access denied"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadFailures))]
+    public void A_placement_whose_read_failed_writes_nothing_and_every_earlier_life_stays(string kind)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FaultyFiles(folder);
+        byte[] kept = [];
+        using var game = JustDied(g =>
+        {
+            var h = g.Scene.人生殿堂存檔;
+            h.人生殿堂一存檔 = "落櫻殿的人生";
+            h.人生墓園存檔.AddRange(["舊墓一", "舊墓二"]);
+            Assert.True(h.Save());
+            kept = File.ReadAllBytes(g.HallPath);
+        }, files);
+        var s = game.Scene;
+        string hall = game.HallPath;
+        var failure = ReadFailure(kind, hall);
+        string Notice(bool placing) => failure is NotAFileException e
+            ? placing ? PlayerData.人生殿堂位置不是檔案說明(e) : PlayerData.人生殿堂不是檔案說明(e)
+            : placing ? PlayerData.人生殿堂讀不出來說明(new UnreadableFileException(hall, failure)) : PlayerData.人生殿堂紀錄讀不出來說明(new UnreadableFileException(hall, failure));
+
+        foreach (var place in new Action[] { s.放入人生殿堂第三位, s.不放入殿堂 })
+        {
+            files.FailNextRead(PlayerLife.人生殿堂檔名, _ => failure);
+            s.結束遊戲詢問框.SetActive(true);
+            place();
+            Assert.Equal(kept, File.ReadAllBytes(hall));
+            Assert.Equal(Notice(placing: true), s.存檔問題說明.Text);
+            Assert.Contains(Path.GetFullPath(hall), s.存檔問題說明.Text);
+            Assert.Contains("這段人生沒能寫進紀錄裡", s.存檔問題說明.Text);
+            s.關閉已成功保存人生進度彈窗();
+        }
+
+        // The panel shows the hall empty and says why; the file is neither moved nor written.
+        files.FailNextRead(PlayerLife.人生殿堂檔名, _ => failure);
+        s.人生殿堂按鈕();
+        Assert.Equal(Notice(placing: false), s.存檔問題說明.Text);
+        Assert.Equal("", s.人生殿堂存檔.人生殿堂一存檔);
+        s.關閉已成功保存人生進度彈窗();
+        Assert.Equal(kept, File.ReadAllBytes(hall));
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+        Assert.Equal(3, files.Failed.Count);
+
+        // Read whole again: the next placement keeps every earlier life.
+        s.結束遊戲詢問框.SetActive(true);
+        s.不放入殿堂();
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+        var now = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(now, File.ReadAllBytes(hall), out string error), error);
+        Assert.Equal("落櫻殿的人生", now.人生殿堂一存檔);
+        Assert.Equal(["舊墓一", "舊墓二"], now.人生墓園存檔[..2]);
+        Assert.Equal(3, now.人生墓園存檔.Count);
+    }
+
+    [Fact]
+    public void A_life_told_as_not_recorded_is_not_written_by_a_later_placement_that_finds_no_file()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var disk = new DiskFullFiles(folder, long.MaxValue);
+        using var game = JustDied(g => g.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓"), disk);
+        var s = game.Scene;
+        disk.Free = 0;
+        s.不放入殿堂();
+        Assert.Equal(PlayerData.人生殿堂存檔失敗說明, s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // The file gone by hand: the next placement writes the hall as this page knows it, without the refused grave.
+        disk.Free = long.MaxValue;
+        File.Delete(game.HallPath);
+        s.結束遊戲詢問框.SetActive(true);
+        s.放入人生殿堂第三位();
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+        Assert.Equal(["舊墓"], hall.人生墓園存檔);
+        Assert.Contains("<『林·小明』的人生>", hall.人生殿堂三存檔);
     }
 
     [Fact]

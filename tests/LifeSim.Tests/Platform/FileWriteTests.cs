@@ -117,3 +117,38 @@ public class SaveFailureTests
         Assert.True(s.已成功保存人生進度.Active);
     }
 }
+
+public class DamagedCopyTests
+{
+    // How many earlier copies of other bytes, of the same length, lie newer than the one that holds the file's bytes.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(DamagedCopies.Examined - 1, true)]
+    [InlineData(DamagedCopies.Examined, false)]
+    public void A_file_set_aside_is_kept_once_when_a_copy_among_the_newest_examined_holds_its_bytes(int newer, bool keptOnce)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        string path = folder + "/velkarogamesave.dat";
+        string copy(int n) => folder + "/velkarogamesave.damaged-20200101-" + n.ToString("000000") + ".dat";
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(copy(0), "壞掉的存檔00");
+            for (int n = 1; n <= newer; n++) File.WriteAllText(copy(n), "壞掉的存檔" + n.ToString("00"));
+            // A link to the same bytes elsewhere is never counted as keeping them.
+            File.WriteAllText(folder + "/elsewhere", "壞掉的存檔00");
+            File.CreateSymbolicLink(copy(99), folder + "/elsewhere");
+            File.WriteAllText(path, "壞掉的存檔00");
+
+            string kept = SetAside.Move(path, new DateTime(2020, 1, 2));
+            Assert.False(File.Exists(path));
+            Assert.Equal(keptOnce ? copy(0) : folder + "/velkarogamesave.damaged-20200102-000000.dat", kept);
+            Assert.Equal("壞掉的存檔00", File.ReadAllText(kept));
+            Assert.Equal(newer + 2 + (keptOnce ? 0 : 1), Directory.GetFiles(folder, "*.damaged-*").Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -319,6 +319,94 @@ public class OddFileTests
         return said;
     }
 
+    [Fact]
+    public void A_pipe_swapped_with_the_hall_while_lives_are_placed_never_has_a_hall_written_from_a_failed_read()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("only Linux makes a pipe here");
+        string data = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FaultyFiles(data);
+        using var game = new TestGame(folder: data, files: files);
+        var hall = game.Scene.人生殿堂存檔;
+        string[] slots = [.. Enumerable.Range(1, 10).Select(n => "第" + n + "殿的人生")];
+        for (int n = 0; n < 10; n++) typeof(PlayerLife).GetField("人生殿堂" + "一二三四五六七八九十"[n] + "存檔")!.SetValue(hall, slots[n]);
+        string[] graves = ["舊墓一", "舊墓二", "舊墓三"];
+        hall.人生墓園存檔.AddRange(graves);
+        Assert.True(hall.Save());
+        string path = game.HallPath, outside = data + "/outside";
+        Directory.CreateDirectory(outside);
+        string pipe = outside + "/pipe", stash = outside + "/hall";
+        Pipe(pipe);
+
+        // Swaps the pipe and the hall file at the name by renames, as a hostile hand would, until told to stop.
+        bool stop = false;
+        int swaps = 0, pipesReplaced = 0;
+        Exception? broke = null;
+        var swapper = new Thread(() =>
+        {
+            // Something moved by the game that should not have been (the pipe set aside, say) ends the swaps and fails the test.
+            try
+            {
+                Swaps();
+            }
+            catch (Exception e)
+            {
+                broke = e;
+            }
+        }) { IsBackground = true };
+        void Swaps()
+        {
+            while (!Volatile.Read(ref stop))
+            {
+                File.Move(path, stash, overwrite: true);
+                File.Move(pipe, path, overwrite: true);
+                Thread.SpinWait(200);
+                File.Move(path, pipe, overwrite: true);
+                // A placement's rename replaced the pipe meanwhile: its hall goes back, and a new pipe is made.
+                if (RegularFile.What(pipe) == null)
+                {
+                    pipesReplaced++;
+                    File.Move(pipe, stash, overwrite: true);
+                    Pipe(pipe);
+                }
+                File.Move(stash, path, overwrite: true);
+                swaps++;
+                Thread.SpinWait(200);
+            }
+        }
+        swapper.Start();
+        const int Placements = 300;
+        var results = new List<PlayerDataBase.存檔結果>();
+        try
+        {
+            for (int i = 0; i < Placements; i++)
+            {
+                string grave = "新墓" + i;
+                results.Add(hall.更新(() => hall.人生墓園存檔.Add(grave)));
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            Assert.True(swapper.Join(TimeSpan.FromMinutes(1)));
+        }
+
+        var kept = new PlayerLife();
+        bool whole = broke == null && FieldJson.TryPopulate(kept, File.ReadAllBytes(path), out _);
+        int placed = results.Count(r => r == PlayerDataBase.存檔結果.成功);
+        int survived = kept.人生墓園存檔.Count(g => g.StartsWith("新墓"));
+        Figures.Report("hall swapped with a pipe: " + Placements + " placements, " + placed + " reported placed, " + survived + " of them in the hall at the end, "
+            + results.Count(r => r == PlayerDataBase.存檔結果.不是檔案) + " refused as not a file, " + swaps + " swaps, " + pipesReplaced + " pipes replaced by a placement's rename, "
+            + files.WritesAfterAFailedRead + " halls written from a failed read" + (broke != null ? ", swaps ended: " + broke.Message : whole ? "" : ", the hall not whole"));
+        Assert.Null(broke);
+        Assert.True(whole);
+        Assert.Equal(0, files.WritesAfterAFailedRead);
+        Assert.Equal(slots, typeof(PlayerLife).GetFields().Where(f => f.Name.StartsWith("人生殿堂") && f.FieldType == typeof(string)).Select(f => (string)f.GetValue(kept)!));
+        Assert.Equal(graves, kept.人生墓園存檔[..3]);
+        // No life told as not recorded turns up in the hall.
+        Assert.All(kept.人生墓園存檔[3..], g => Assert.Equal(PlayerDataBase.存檔結果.成功, results[int.Parse(g["新墓".Length..])]));
+        Assert.All(results, r => Assert.True(r is PlayerDataBase.存檔結果.成功 or PlayerDataBase.存檔結果.不是檔案 or PlayerDataBase.存檔結果.讀不出來, r.ToString()));
+    }
+
     private static IDisposable? Pipe(string path)
     {
         Assert.Equal(0, MakePipe(path, 0b110_110_110));

@@ -57,6 +57,70 @@ public class SaveAndKeysTests
         }
     }
 
+    [Theory]
+    [InlineData("not a file")]
+    [InlineData("an I/O error")]
+    [InlineData("no right to read")]
+    public void Keys_that_could_not_be_read_are_not_written_over_by_a_save_nor_by_a_continue(string kind)
+    {
+        FaultyFiles files = null!;
+        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = saved.Game;
+        var s = game.Scene;
+        string keys = game.PreferencesPath, folder = game.Folder;
+        byte[] save = File.ReadAllBytes(game.SavePath), kept = File.ReadAllBytes(keys);
+        Exception failure = kind switch
+        {
+            "not a file" => new NotAFileException(keys, "一個具名管道"),
+            "an I/O error" => new IOException("Input/output error"),
+            _ => new UnauthorizedAccessException("Access denied"),
+        };
+        var touched = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        // Changed since the store read it (another game's write, say), so the next reload reads it, and that read fails.
+        void FailNextRead()
+        {
+            touched = touched.AddMinutes(1);
+            File.SetLastWriteTimeUtc(keys, touched);
+            files.FailNextRead("preferences.json", _ => failure);
+        }
+        void Unchanged()
+        {
+            Assert.Equal(kept, File.ReadAllBytes(keys));
+            Assert.Equal(touched, File.GetLastWriteTimeUtc(keys));
+            Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+            Assert.Empty(Directory.GetFileSystemEntries(folder, "*.damaged-*"));
+        }
+
+        // A save, its snapshot moved on: refused whole, told as the read failed, both files as they were.
+        game.Player.錢 = 27182;
+        FailNextRead();
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        Unchanged();
+        Assert.False(game.Player.上次存檔成功);
+        Assert.Equal(failure is NotAFileException e ? PlayerData.存檔位置不是檔案說明(e) : PlayerData.存檔前讀不出來說明(new UnreadableFileException(keys, failure)), s.存檔問題說明.Text);
+        Assert.Contains(keys, s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // A continue plays the file whole, and does not write its keys over what it could not read.
+        FailNextRead();
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Unchanged();
+        Assert.True(s.場景1.Active);
+        Assert.Equal(31415, game.Player.錢);
+        Assert.Contains(keys, s.存檔問題說明.Text);
+        Assert.EndsWith(PlayerData.存檔完好說明, s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // Read whole again: the save is made.
+        game.Player.錢 = 27182;
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+        Assert.Equal(2, files.Failed.Count);
+    }
+
     // Which file the disk will not let the save replace, and how; whether the save's own file lands.
     public static TheoryData<string, bool> Refusals => new()
     {

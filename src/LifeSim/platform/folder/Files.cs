@@ -92,6 +92,16 @@ public static class FileWrites
 public sealed class WrittenFileRefusedException(string path, string problem)
     : IOException("寫出的" + Path.GetFileName(path) + "讀不回來: " + problem);
 
+/// <summary>
+/// A file that stands at its name but could not be read (the disk or the rights refused): its bytes
+/// are unknown, so a change that would write it back is not made.
+/// </summary>
+public sealed class UnreadableFileException(string path, Exception cause)
+    : IOException(Path.GetFileName(path) + "讀不出來: " + cause.Message, cause)
+{
+    public string FilePath { get; } = path;
+}
+
 /// <summary>A real folder on disk; writes go to a temporary file renamed over the old one.</summary>
 public class FolderFiles : IFiles
 {
@@ -149,7 +159,8 @@ public static class SetAside
 {
     /// <summary>
     /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss.ext" beside it (with "-2", "-3" … when
-    /// that name is taken), so the next write can never overwrite what it held.
+    /// that name is taken), so the next write can never overwrite what it held; returns where its
+    /// bytes are kept, an earlier copy when it held the same (<see cref="DamagedCopies"/>).
     /// </summary>
     public static string Move(string path, DateTime now)
     {
@@ -163,7 +174,7 @@ public static class SetAside
             try
             {
                 File.Move(path, target, overwrite: false);
-                return target;
+                return DamagedCopies.KeptOnce(path, target);
             }
             catch (IOException) when (File.Exists(target) && File.Exists(path))
             {

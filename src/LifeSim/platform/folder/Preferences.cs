@@ -33,6 +33,13 @@ public interface IPreferences
     string DamagedWhat => "";
 
     /// <summary>
+    /// Why the last read could not have the file's bytes though something stands at its name (anything
+    /// but a file, or a file the disk or the rights refused; it is left where it is): every write is
+    /// refused with it until a read finds the file whole, damaged or gone. Null otherwise.
+    /// </summary>
+    IOException? ReadFailure => null;
+
+    /// <summary>
     /// True once for each damage: the first page to ask tells the player, every later ask (another
     /// continue, another tab) is false until the preferences are damaged again.
     /// </summary>
@@ -60,6 +67,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     private string damagedFile = "";
     private string damagedWhat = "";
+    private IOException? readFailure;
     private bool noticeClaimed;
 
     /// <summary>Far above the 81 short keys the game writes (about 3 KB).</summary>
@@ -98,21 +106,25 @@ public sealed class JsonFilePreferences : IPreferences
     {
         heldStamp = stamp;
         held = new Dictionary<string, string>();
+        readFailure = null;
         // Something else standing in the file's place cannot be read either.
         if (stamp == null) return;
-        string? problem = Problem(path, out var read, out string what);
+        string? problem = Problem(path, out var read, out readFailure);
         if (problem == null)
         {
             held = read!;
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
-        noticeClaimed = false;
-        damagedWhat = what;
-        // A folder or a pipe in its place is no damaged file of ours: it stays, and no save replaces it.
-        if (what != "")
+        // Told once while the same file keeps failing its reads.
+        if (readFailure == null || damagedFile != path) noticeClaimed = false;
+        damagedWhat = (readFailure as NotAFileException)?.What ?? "";
+        // A folder, a pipe or a file the disk would not give up is no damaged file of ours: it stays, and no save replaces it.
+        if (readFailure != null)
         {
             damagedFile = path;
+            // The disk may give it up, or a file stand there, by the next read: asked again then.
+            heldStamp = null;
             return;
         }
         // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
@@ -129,22 +141,31 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    /// <summary>Why the file cannot be used, or null with what it holds; <paramref name="what"/> stands in its place when it is no file.</summary>
-    private string? Problem(string file, out Dictionary<string, string>? read, out string what)
+    /// <summary>
+    /// Why the file cannot be used, or null with what it holds; <paramref name="unread"/> is the read's
+    /// own failure when the bytes could not even be had (a file far too large is damaged, not unread).
+    /// </summary>
+    private string? Problem(string file, out Dictionary<string, string>? read, out IOException? unread)
     {
         read = null;
-        what = "";
+        unread = null;
         try
         {
             return Problem(files.ReadAllBytes(file, SizeLimit), out read);
         }
-        catch (NotAFileException e)
+        // Gone since it was seen: no file, as though the read came a moment later.
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            what = e.What;
+            read = new Dictionary<string, string>();
+            return null;
+        }
+        catch (FileTooLargeException e)
+        {
             return e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            unread = e as NotAFileException ?? (IOException)new UnreadableFileException(file, e);
             return e.Message;
         }
     }
@@ -186,6 +207,11 @@ public sealed class JsonFilePreferences : IPreferences
         get { lock (values) return damagedWhat; }
     }
 
+    public IOException? ReadFailure
+    {
+        get { lock (values) return readFailure; }
+    }
+
     public bool ClaimDamageNotice()
     {
         lock (values)
@@ -219,6 +245,7 @@ public sealed class JsonFilePreferences : IPreferences
             heldStamp = null;
             damagedFile = "";
             damagedWhat = "";
+            readFailure = null;
         }
     }
 
@@ -237,6 +264,8 @@ public sealed class JsonFilePreferences : IPreferences
     {
         lock (values)
         {
+            // Values never read from what stands there are not written over it.
+            if (readFailure != null) throw readFailure;
             // The file already holds these values, whole: there is nothing to write.
             if (SameAsHeld() && heldStamp != null && damagedFile == "" && files.Stamp(path) == heldStamp) return new Written(null, this, held);
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options);
