@@ -6,17 +6,20 @@ namespace LifeSim.Web.Tests;
 public static class EndOfLife
 {
     /// <summary>
-    /// A life long past its span, with no life left and no will: the next cycle ends at death's door,
-    /// and a lucky escape is drained again within a month.
+    /// A life long past its span, with no life left and no will: the next cycle ends at death's door.
+    /// Death's attack and the struggle are both drawn, and the least will still struggles past the
+    /// attack about one time in eight; a lucky escape is drained again within a month.
     /// </summary>
-    public static void WriteDyingLife(string folder) => SavedLife.Write(folder, p =>
+    public static void Dying(PlayerDataBase p)
     {
         p.年齡 = 1200;
         p.年齡月數 = 1200 * 12;
         p.壽命 = 0;
         p.生命 = -100;
         p.意志力 = 1;
-    });
+    }
+
+    public static void WriteDyingLife(string folder) => SavedLife.Write(folder, Dying);
 
     /// <summary>A page continuing a dying life with every hall full, at its month button; the halls' texts are returned too.</summary>
     public static async Task<(IPage Page, string Folder, string[] Halls)> ContinueWithFullHalls(BrowserFixture fixture, string name)
@@ -32,17 +35,16 @@ public static class EndOfLife
         return (page, folder, halls);
     }
 
-    /// <summary>Plays months and answers popups until the placement dialog opens.</summary>
-    public static Task PlayToPlacement(IPage page) => PageDriver.Until("the life never came to its placement", async () =>
+    /// <summary>Plays months by clicks, answering their popups, until the placement dialog opens and settles.</summary>
+    public static async Task PlayToPlacement(IPage page)
     {
-        if (await page.Locator("#placement").IsVisibleAsync()) return true;
-        if (await PageDriver.PressAnyAnswer(page)) return false;
-        if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("#month-button").IsVisibleAsync())
+        // Each month after an escape dies again but for the same one chance in eight: twenty in a row never come.
+        for (int month = 0; month < 20; month++)
         {
-            try { await page.Locator("#month-button").ClickAsync(new() { Timeout = 1000 }); }
-            catch (TimeoutException) { } // a popup came over it: answered on the next turn
+            await PageDriver.ReadyMonthButton(page).ClickAsync();
+            var (_, end) = await PageDriver.AnswerUntilEnd(page);
+            if (await PageDriver.Expect(page, end, PageDriver.End.Placement, PageDriver.End.GameScreen) == PageDriver.End.Placement) return;
         }
-        else await page.WaitForTimeoutAsync(20);
-        return false;
-    });
+        Assert.Fail("the life escaped death twenty months in a row; the page showed " + await PageDriver.Showing(page));
+    }
 }

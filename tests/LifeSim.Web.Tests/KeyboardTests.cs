@@ -28,24 +28,6 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
     private static Task<string> FocusName(IPage page) =>
         page.EvaluateAsync<string>("() => document.activeElement?.id || document.activeElement?.outerHTML.slice(0, 80) || 'nothing'");
 
-    /// <summary>Answers every popup with Enter on the control that has the focus, until none is open.</summary>
-    private static Task AnswerPopupsByKeyboard(IPage page) => PageDriver.Until("the popups never ended", async () =>
-    {
-        if (!await page.Locator("#popup").IsVisibleAsync())
-        {
-            // No popup: over only once the game screen has settled with its month button back, or the
-            // placement of an ended life has; on a busy machine the gap before the next popup can be long.
-            await page.WaitForTimeoutAsync(80);
-            return !await page.Locator("#popup").IsVisibleAsync()
-                && (await PageDriver.ReadyMonthButton(page).IsVisibleAsync() || await page.Locator("#placement[data-ready]").IsVisibleAsync());
-        }
-        bool ready = await page.EvaluateAsync<bool>(@"() => !!document.querySelector('#popup[data-ready]') && !document.querySelector('#auto-date')
-            && document.querySelector('#popup').contains(document.activeElement)");
-        if (ready) await page.Keyboard.PressAsync("Enter");
-        else await page.WaitForTimeoutAsync(40);
-        return false;
-    });
-
     [Fact]
     public async Task The_menu_and_creation_are_played_by_keyboard_alone()
     {
@@ -128,16 +110,17 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await Assertions.Expect(page.Locator("#action-page-1 button").First).ToBeFocusedAsync();
         await page.Keyboard.PressAsync("Enter");
         await Assertions.Expect(page.Locator("#popup[data-ready]")).ToBeVisibleAsync();
-        await AnswerPopupsByKeyboard(page);
+        await PageDriver.Expect(page, (await PageDriver.AnswerByKeyboard(page)).End, PageDriver.End.GameScreen);
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
 
         // A month. It is played on the live host's own draws, and a month's wounds can end a life (its
         // life is held to 100): then the placement takes the focus, which the keyboard goes on from too.
         await page.Keyboard.PressAsync("Enter");
         await page.Locator("#popup").WaitForAsync();
-        await AnswerPopupsByKeyboard(page);
-        await PageDriver.Until("the focus went neither back to 下個月 nor into the placement of an ended life", async () =>
-            await page.EvaluateAsync<bool>(@"() => document.activeElement?.id === 'month-button'
-                || !!document.querySelector('#placement')?.contains(document.activeElement)"));
+        var end = await PageDriver.Expect(page, (await PageDriver.AnswerByKeyboard(page)).End, PageDriver.End.GameScreen, PageDriver.End.Placement);
+        await PageDriver.Until(page, end == PageDriver.End.Placement ? "the placement of the ended life never took the focus" : "the focus never went back to 下個月", async () =>
+            await page.EvaluateAsync<bool>(end == PageDriver.End.Placement
+                ? "() => !!document.querySelector('#placement')?.contains(document.activeElement)"
+                : "() => document.activeElement?.id === 'month-button'"));
     }
 }

@@ -25,6 +25,19 @@ public static class PageDriver
             if (watch.Elapsed > limit) throw new TimeoutException($"{never} (waited {limit.TotalSeconds:F0} s)");
     }
 
+    /// <summary>
+    /// The same on a page: a wait that runs out, or a step of it the page let time out, fails with what
+    /// the page showed last, so the failure names where the page stood instead of only what never came.
+    /// </summary>
+    public static async Task Until(IPage page, string never, Func<Task<bool>> done, TimeSpan? patience = null)
+    {
+        try { await Until(never, done, patience); }
+        catch (Exception e) when (e is TimeoutException or PlaywrightException)
+        {
+            throw new TimeoutException(e.Message + "; the page showed " + await Showing(page), e);
+        }
+    }
+
     /// <summary>The same for a state outside the page (a counter, a flag), looked at every few milliseconds.</summary>
     public static Task Until(string never, Func<bool> done, TimeSpan? patience = null) => Until(never, async () =>
     {
@@ -33,6 +46,54 @@ public static class PageDriver
         await Task.Delay(10);
         return false;
     }, patience);
+
+    // The live layer in front (the last one drawn that nothing covers), whether it has settled, and its text.
+    private const string FrontLayer = @"() => {
+        const live = [...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]') && l.checkVisibility());
+        const front = live.at(-1);
+        if (!front) return 'no live layer';
+        const name = front.id || front.dataset.layer || front.className;
+        const text = front.innerText.replace(/\s+/g, ' ').trim();
+        return name + (front.hasAttribute('data-ready') ? ', settled' : ', settling') + ': ' + (text.length > 400 ? text.slice(0, 400) + '…' : text);
+    }";
+
+    /// <summary>What the page shows in front, for a failure's message: the live layer, whether it settled, and its text.</summary>
+    public static async Task<string> Showing(IPage page)
+    {
+        try { return await page.EvaluateAsync<string>(FrontLayer); }
+        catch (PlaywrightException e) { return "nothing it could tell (" + e.Message.Split('\n')[0] + ")"; }
+    }
+
+    /// <summary>Where the popups of a month or an action can end: the game screen back, the placement of an ended life, the main menu, a name box.</summary>
+    public enum End { GameScreen, Placement, MainMenu, NameBox }
+
+    // Each end by the layer that shows it, once settled; the game screen is looked at last, and only with no popup open.
+    private static readonly (End End, string Layer)[] EndLayers =
+    [
+        (End.Placement, "#placement[data-ready]"), (End.NameBox, "#name-box[data-ready]"), (End.MainMenu, "#main-menu[data-ready]"),
+    ];
+
+    /// <summary>
+    /// The end the page has come to, or null while a popup is open or the page is between two views. The
+    /// game screen counts once it has settled with its month button and no popup follows a short look
+    /// later: on a busy machine the gap before a month's next popup can be long.
+    /// </summary>
+    public static async Task<End?> EndShown(IPage page)
+    {
+        if (await page.Locator("#popup").IsVisibleAsync()) return null;
+        foreach (var (end, layer) in EndLayers)
+            if (await page.Locator(layer).IsVisibleAsync()) return end;
+        if (!await ReadyMonthButton(page).IsVisibleAsync()) return null;
+        await page.WaitForTimeoutAsync(80);
+        return !await page.Locator("#popup").IsVisibleAsync() && await ReadyMonthButton(page).IsVisibleAsync() ? End.GameScreen : null;
+    }
+
+    /// <summary>Fails unless the end is one the caller takes, naming the end and what the page shows (the bench shares this file: no test framework here).</summary>
+    public static async Task<End> Expect(IPage page, End end, params End[] taken)
+    {
+        if (!taken.Contains(end)) throw new InvalidOperationException($"the popups ended on {end}, not on {string.Join(" or ", taken)}; the page showed {await Showing(page)}");
+        return end;
+    }
 
     /// <summary>A button of the popup once the popup has been on screen long enough to take a press.</summary>
     public static ILocator PopupButton(IPage page, string id) => page.Locator("#popup[data-ready] " + id);
@@ -146,7 +207,7 @@ public static class PageDriver
     public static async Task<bool> PlayOpening(IPage page)
     {
         bool? childhood = null;
-        await Until("the opening never ended", async () =>
+        await Until(page, "the opening never ended", async () =>
         {
             if (await ReadyMonthButton(page).IsVisibleAsync()) childhood = true;
             else if (await page.Locator("#main-menu[data-ready]").IsVisibleAsync()) childhood = false;
@@ -156,25 +217,67 @@ public static class PageDriver
         return childhood!.Value;
     }
 
-    /// <summary>Answers popups until the game screen has settled again with no popup open; returns the clicks made, or -1 when the life ended (the placement dialog is up and settled).</summary>
+    /// <summary>
+    /// Answers popups until the game screen has settled again with no popup open; returns the clicks made,
+    /// or -1 when the life ended (the placement dialog is up and settled). Any other end fails, naming it.
+    /// </summary>
     public static async Task<int> AnswerUntilIdle(IPage page)
     {
+        var (clicks, end) = await AnswerUntilEnd(page);
+        return await Expect(page, end, End.GameScreen, End.Placement) == End.Placement ? -1 : clicks;
+    }
+
+    /// <summary>Answers popups until the game screen is back, failing, with what the page shows, on any other end (a life ended by the page's draws).</summary>
+    public static async Task AnswerBackToGameScreen(IPage page) => await Expect(page, (await AnswerUntilEnd(page)).End, End.GameScreen);
+
+    /// <summary>Answers popups by clicks until they come to an end; returns the clicks made and the end.</summary>
+    public static async Task<(int Clicks, End End)> AnswerUntilEnd(IPage page)
+    {
         int clicks = 0;
-        int? answered = null;
-        await Until("the popups never ended", async () =>
+        End? end = null;
+        await Until(page, "the popups never ended", async () =>
         {
-            if (await page.Locator("#placement[data-ready]").IsVisibleAsync()) answered = -1;
-            else if (!await page.Locator("#popup").IsVisibleAsync())
-            {
-                // No popup: a short look that none follows before the month button counts as idle.
-                await page.WaitForTimeoutAsync(60);
-                if (!await page.Locator("#popup").IsVisibleAsync() && await ReadyMonthButton(page).IsVisibleAsync()) answered = clicks;
-            }
-            else if (await PressAnyAnswer(page)) clicks++;
+            if ((end = await EndShown(page)) != null) return true;
+            if (await PressAnyAnswer(page)) clicks++;
             else await page.WaitForTimeoutAsync(25);
-            return answered != null;
+            return false;
         });
-        return answered!.Value;
+        return (clicks, end!.Value);
+    }
+
+    // Where the focus is while a popup that takes a press is open; a self-closing month takes none.
+    private const string FocusOnReadyPopup = @"() => {
+        const popup = document.querySelector('#popup[data-ready]');
+        if (!popup || document.querySelector('#auto-date')) return 'not ready';
+        const a = document.activeElement;
+        return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
+    }";
+
+    /// <summary>
+    /// Answers every popup with Enter on the control that has the focus, until the popups come to an end;
+    /// a ready popup that leaves the focus elsewhere fails. Returns the popups answered and the end.
+    /// </summary>
+    public static async Task<(int Answered, End End)> AnswerByKeyboard(IPage page)
+    {
+        int answered = 0;
+        End? end = null;
+        await Until(page, "the popups never ended", async () =>
+        {
+            if (!await page.Locator("#popup").IsVisibleAsync()) return (end = await EndShown(page)) != null;
+            string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+            if (focus != "popup")
+            {
+                // A popup that moved on between two looks takes the focus once it settles.
+                await page.WaitForTimeoutAsync(100);
+                focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+                if (focus is not ("popup" or "not ready")) throw new InvalidOperationException($"a ready popup left the focus on {focus}; the page showed {await Showing(page)}");
+                return false;
+            }
+            await page.Keyboard.PressAsync("Enter");
+            answered++;
+            return false;
+        });
+        return (answered, end!.Value);
     }
 
     /// <summary>Opens the action panel, the category that holds the entry, and presses the entry.</summary>
@@ -191,7 +294,7 @@ public static class PageDriver
     }
 
     /// <summary>Answers popups until the name box opens and settles.</summary>
-    public static Task AnswerUntilNameBox(IPage page) => Until("the name box never opened", async () =>
+    public static Task AnswerUntilNameBox(IPage page) => Until(page, "the name box never opened", async () =>
     {
         if (await page.Locator("#name-box[data-ready]").IsVisibleAsync()) return true;
         if (!await PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);

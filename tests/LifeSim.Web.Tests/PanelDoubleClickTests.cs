@@ -68,7 +68,7 @@ public class PanelDoubleClickTests(BrowserFixture fixture)
             ("#back-button", "main-menu"), ("#menu-load", "scene"), ("#month-button", "popup"),
         })
         {
-            if (press == "answer") await PageDriver.AnswerUntilIdle(page);
+            if (press == "answer") await PageDriver.AnswerBackToGameScreen(page);
             else await DoubleClickShowsOnly(page, press, gapMs, view);
         }
     }

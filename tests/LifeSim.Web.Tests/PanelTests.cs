@@ -18,7 +18,7 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
     private static async Task CloseOnePopup(IPage page)
     {
         await page.Locator("#popup").WaitForAsync();
-        await PageDriver.AnswerUntilIdle(page);
+        await PageDriver.AnswerBackToGameScreen(page);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
             await page.Locator("#" + id).ClickAsync();
             await page.Locator("#popup").WaitForAsync();
             Assert.False(string.IsNullOrWhiteSpace(await page.Locator("#popup-text").InnerTextAsync()), id);
-            await PageDriver.AnswerUntilIdle(page);
+            await PageDriver.AnswerBackToGameScreen(page);
         }
 
         await page.Locator("#action-button").ClickAsync();
@@ -62,7 +62,7 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
         Assert.Equal(1, await page.Locator(".die").CountAsync());
         await page.Locator("#popup").WaitForAsync();
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("extra-event") });
-        await PageDriver.AnswerUntilIdle(page);
+        await PageDriver.AnswerBackToGameScreen(page);
 
         await page.Locator("#settings-button").ClickAsync();
         foreach (var id in new[] { "settings-about", "settings-participants", "settings-encyclopedia", "settings-sandbox", "settings-thanks" })
@@ -128,7 +128,7 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
             Assert.Equal(end[1], end[0] + end[2], 1.0); // the last line is whole
             Assert.Equal([1, 0], end[4..]);
 
-            await PageDriver.AnswerUntilIdle(page);
+            await PageDriver.AnswerBackToGameScreen(page);
             await page.Locator("#back-button").ClickAsync();
             await page.Locator("#main-menu").WaitForAsync();
         }

@@ -30,14 +30,15 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         });
     }";
 
-    /// <summary>The main menu of a host whose saved life is rich, at the given screen.</summary>
-    private async Task<IPage> MainMenu(string screen)
+    /// <summary>The main menu of a host whose saved life is rich (and shaped further when asked), at the given screen.</summary>
+    private async Task<IPage> MainMenu(string screen, Action<PlayerDataBase>? shape = null)
     {
         string folder = fixture.NewDataFolder("popup-" + screen);
         SavedLife.Write(folder, p =>
         {
             p.錢 = 138_622_319;
             p.顯示用每月收支 = -2_345_678;
+            shape?.Invoke(p);
         });
         var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Screen(screen));
         await PageDriver.PassLoadingToMainMenu(page);
@@ -260,19 +261,22 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("popup-kaomoji-" + screen) });
     }
 
-    // Where the focus is while a popup that takes a press is open; a self-closing month takes none.
-    private const string FocusOnReadyPopup = @"() => {
-        const popup = document.querySelector('#popup[data-ready]');
-        if (!popup || document.querySelector('#auto-date')) return 'not ready';
-        const a = document.activeElement;
-        return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
-    }";
+    // The lives the month is played on: one at death's door, whose months end at the placement, and a
+    // hale one, whose month ends on the game screen unless its wounds end it too (life is held to 100).
+    public static readonly TheoryData<string> Lives = new("dying", "hale");
 
-    [Fact]
-    public async Task A_ready_popup_takes_the_focus_and_gives_it_back_when_it_closes()
+    private static readonly Dictionary<string, Action<PlayerDataBase>> Shapes = new()
+    {
+        ["dying"] = EndOfLife.Dying,
+        ["hale"] = p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lives))]
+    public async Task A_ready_popup_takes_the_focus_and_gives_it_back_when_it_closes(string life)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenu("phone");
+        var page = await MainMenu("phone", Shapes[life]);
 
         // From the main menu: the update check's two popups, then its button again.
         await page.Locator("#menu-update").FocusAsync();
@@ -291,37 +295,28 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         // The report's button went with its panel: the month button takes the focus.
         await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
 
-        // A month played with the keyboard alone: each popup is answered with Enter, and the month
-        // button has the focus again when the popups are over.
-        await page.Keyboard.PressAsync("Enter");
-        await page.Locator("#popup").WaitForAsync();
-        int answered = 0;
-        await PageDriver.Until("the month's popups never ended", async () =>
+        // Months played with the keyboard alone: each ready popup has the focus and is answered with
+        // Enter. A month ends on the game screen, the month button focused again, or at the placement of
+        // the ended life, which takes the focus itself. The dying life is played on past a lucky escape.
+        var end = PageDriver.End.GameScreen;
+        for (int month = 0; month < 20 && end == PageDriver.End.GameScreen; month++)
         {
-            if (!await page.Locator("#popup").IsVisibleAsync())
-            {
-                // No popup: the month is over only once the game screen has settled with its month
-                // button back; on a busy machine the gap before the next popup can be long.
-                await page.WaitForTimeoutAsync(80);
-                if (!await page.Locator("#popup").IsVisibleAsync() && await PageDriver.ReadyMonthButton(page).IsVisibleAsync()) return true;
-                return false;
-            }
-            string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
-            if (focus != "popup")
-            {
-                // A popup that moved on between two looks takes the focus once it settles.
-                await page.WaitForTimeoutAsync(100);
-                focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
-                if (focus is not ("popup" or "not ready")) Assert.Fail("a ready popup left the focus on " + focus);
-                return false;
-            }
+            await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
             await page.Keyboard.PressAsync("Enter");
-            answered++;
-            return false;
-        });
-        Assert.True(answered > 0, "no popup of the month was answered with the keyboard");
-        await page.Locator("#month-button").WaitForAsync();
-        await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+            await page.Locator("#popup").WaitForAsync();
+            var (answered, ended) = await PageDriver.AnswerByKeyboard(page);
+            Assert.True(answered > 0, "no popup of the month was answered with the keyboard");
+            end = await PageDriver.Expect(page, ended, PageDriver.End.GameScreen, PageDriver.End.Placement);
+            if (life == "hale") break;
+        }
+        if (end == PageDriver.End.Placement)
+            await PageDriver.Until(page, "the placement of the ended life never took the focus", async () =>
+                await page.EvaluateAsync<bool>("() => !!document.querySelector('#placement[data-ready]')?.contains(document.activeElement)"));
+        else
+        {
+            Assert.Equal("hale", life);
+            await Assertions.Expect(page.Locator("#month-button")).ToBeFocusedAsync();
+        }
     }
 
     [Fact]

@@ -26,13 +26,21 @@ public class RealTimeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await PageDriver.PassLoadingToMainMenu(page);
         await PageDriver.StartLife(page);
 
-        // Walk months until a self-closing month shows, then pause it and resume it.
+        // Walk months until a self-closing month shows, then pause it and resume it. A cycle's months
+        // close by themselves before its end, where alone a life can end: an end other than the game
+        // screen before one is a fault, and the game screen back (a gap the look took for an end) plays on.
         await page.Locator("#month-button").ClickAsync();
-        await PageDriver.Until("no self-closing month showed", async () =>
+        await PageDriver.Until(page, "no self-closing month showed", async () =>
         {
             if (await page.Locator("#auto-date").IsVisibleAsync()) return true;
-            await PageDriver.PressAnyAnswer(page);
-            await page.WaitForTimeoutAsync(50);
+            if (await PageDriver.PressAnyAnswer(page)) return false;
+            if (await PageDriver.EndShown(page) is { } end)
+            {
+                await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
+                try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
+                catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
+            }
+            else await page.WaitForTimeoutAsync(50);
             return false;
         });
         await PageDriver.PressPopup(page, "#popup-continue");

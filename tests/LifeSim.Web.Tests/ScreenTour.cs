@@ -130,7 +130,7 @@ public static class ScreenTour
     private static async Task PausedMonth(IPage page)
     {
         var paused = PageDriver.PopupButton(page, "#popup-continue").GetByText("暫停中|д･)");
-        await PageDriver.Until("no month closed by itself", async () =>
+        await PageDriver.Until(page, "no month closed by itself", async () =>
         {
             if (await PageDriver.PopupButton(page, "#auto-date").IsVisibleAsync())
             {
@@ -143,13 +143,23 @@ public static class ScreenTour
                 catch (Exception e) when (e is PlaywrightException or TimeoutException) { return false; } // it closed first
             }
             if (await PageDriver.PressAnyAnswer(page)) return false;
+            // A month's wounds can end even a hale life before a month closed by itself: its saved self
+            // (a life not faced for real, so its save outlives it) is continued and the months go on.
+            if (await page.Locator("#placement[data-ready]").IsVisibleAsync())
+            {
+                await page.Locator("#place-grave").ClickAsync();
+                await page.Locator("#main-menu[data-ready] #menu-load").ClickAsync();
+                return false;
+            }
+            if (await page.Locator("#main-menu[data-ready]").IsVisibleAsync() || await page.Locator("#name-box[data-ready]").IsVisibleAsync())
+                throw new InvalidOperationException("the months ended where no month closes by itself; the page showed " + await PageDriver.Showing(page));
             if (!await page.Locator("#popup").IsVisibleAsync() && await page.Locator("[data-ready] #month-button").IsVisibleAsync())
             {
                 // The page may draw the button anew under the click (a busy machine's redraw): look again.
                 try { await page.Locator("[data-ready] #month-button").ClickAsync(new() { Timeout = 1000 }); }
                 catch (Exception e) when (e is PlaywrightException or TimeoutException) { }
             }
-            else await page.Locator("#popup[data-ready], [data-layer=scene][data-ready]").First.WaitForAsync();
+            else await page.WaitForTimeoutAsync(25);
             return false;
         }, TimeSpan.FromMinutes(5));
     }
@@ -158,11 +168,13 @@ public static class ScreenTour
     public static async Task Walk(BrowserFixture fixture, Check check)
     {
         string folder = fixture.NewDataFolder("tour");
-        // Hale and long-lived, so the month played on the live host's own draws cannot end the life.
+        // Hale and long-lived, so the months played on the live host's own draws seldom end the life;
+        // not faced for real, so one they end is saved still and continued (see PausedMonth).
         SavedLife.Write(folder, p =>
         {
             p.行動力 = 500;
             p.生命 = 100; p.健康 = 100; p.壽命 = 3000;
+            p.是否為直面人生 = "否";
         });
         var hosts = new Dictionary<double, string>
         {

@@ -126,7 +126,7 @@ public class WholeLifeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
     private async Task<string> AnswerPopups(IPage page, bool stopAtMonthButton)
     {
         string? end = null;
-        await PageDriver.Until("the popups never ended", async () =>
+        await PageDriver.Until(page, "the popups never ended", async () =>
         {
             if (await page.Locator("#placement").IsVisibleAsync()) { await Read(page); end = "placement"; }
             else if (!await page.Locator("#popup").IsVisibleAsync())

@@ -11,13 +11,38 @@ namespace LifeSim.Tests;
 /// constructor or a collection initializer's <c>Add</c> of the source, it runs when that body (for a
 /// constructor, with the instance initializers) runs it or hands it on to what does; returned, it goes
 /// where the call's result goes. A constructor or an <c>Add</c> without source keeps it (a
-/// <c>Lazy&lt;T&gt;</c> keeps its factory, a list its element); handed to any other code without source,
-/// put in a local, or used in any other way, it is taken to run.
+/// <c>Lazy&lt;T&gt;</c> keeps its factory, a list its element), and so does a method without source that
+/// only stores it (<see cref="Storing"/>); handed to any other code without source, put in a local, or
+/// used in any other way, it is taken to run. What an object keeps runs when one of its members calls it
+/// (<see cref="CallsKept"/>).
 /// </summary>
 internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
 {
     private readonly Dictionary<(ISymbol, bool), bool> handedOn = new(SymbolAndFlag.Comparer);
     private readonly HashSet<(ISymbol, bool)> inProgress = new(SymbolAndFlag.Comparer);
+    private readonly Dictionary<ISymbol, bool> callsKept = new(SymbolEqualityComparer.Default);
+
+    // Methods without source that only store what they are handed, to run later if ever, by type.
+    private static readonly (string Type, string[] Methods)[] Storing =
+    [
+        ("System.Collections.Generic.List`1", ["Add", "Insert"]),
+        ("System.Collections.Generic.Dictionary`2", ["Add", "TryAdd"]),
+        ("System.Collections.Generic.HashSet`1", ["Add"]),
+        ("System.Collections.Generic.Queue`1", ["Enqueue"]),
+        ("System.Collections.Generic.Stack`1", ["Push"]),
+        ("System.Collections.Generic.ICollection`1", ["Add"]),
+        ("System.Collections.Generic.IList`1", ["Insert"]),
+        ("System.Collections.Generic.IDictionary`2", ["Add"]),
+    ];
+
+    private static bool Stores(IMethodSymbol method)
+    {
+        var type = method.OriginalDefinition.ContainingType;
+        string name = type.ContainingNamespace.ToDisplayString() + "." + type.MetadataName;
+        foreach (var (stores, methods) in Storing)
+            if (stores == name && methods.Contains(method.Name)) return true;
+        return false;
+    }
     private bool cycleMet;
 
     /// <summary>The method that runs for a call: the declared one, its implementation when partial.</summary>
@@ -72,6 +97,7 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
     private bool HandedOnRuns(IMethodSymbol target, IOperation call, IArgumentOperation argument, bool resultRuns)
     {
         var method = Source(target);
+        if (method.DeclaringSyntaxReferences.IsEmpty && Stores(method)) return false;
         var parameter = method.Parameters.FirstOrDefault(p => p.Name == argument.Parameter?.Name);
         // A body that may not be the one that runs (abstract, virtual, external) is no guide.
         if (parameter == null || method.DeclaringSyntaxReferences.IsEmpty || method.IsAbstract || method.IsVirtual
@@ -92,6 +118,63 @@ internal sealed class DelegateUse(Func<SyntaxTree, SemanticModel> model)
         if (!cycleMet) handedOn[key] = runs;
         cycleMet |= outer;
         return runs;
+    }
+
+    /// <summary>
+    /// Whether an instance method or getter may run a delegate its object keeps: its body calls a delegate
+    /// it was not handed as a parameter (a field's, an element's, a local's, a lambda's parameter), or
+    /// calls a member of its own object that does. A body that may not be the one that runs is taken to.
+    /// </summary>
+    public bool CallsKept(IMethodSymbol target)
+    {
+        var method = Source(target);
+        // Code without source runs only what it is handed; a body that may not be the one that runs is no guide.
+        if (method.DeclaringSyntaxReferences.IsEmpty) return false;
+        if (method.IsAbstract || method.IsVirtual || method.IsOverride && !method.IsSealed) return true;
+        if (callsKept.TryGetValue(method, out bool known)) return known;
+        callsKept[method] = false;  // a member that calls itself adds no call of its own
+        bool calls = false;
+        foreach (var reference in method.DeclaringSyntaxReferences)
+        {
+            var node = reference.GetSyntax();
+            if (model(node.SyntaxTree).GetOperation(node) is not { } body) continue;
+            foreach (var op in body.DescendantsAndSelf())
+                calls |= op switch
+                {
+                    IInvocationOperation { TargetMethod.MethodKind: MethodKind.DelegateInvoke } call => !IsOwnParameter(call.Instance, method),
+                    IInvocationOperation { TargetMethod.IsStatic: false } call when OnOwnObject(call.Instance) => CallsKept(call.TargetMethod),
+                    IPropertyReferenceOperation { Property: { IsStatic: false, GetMethod: { } getter } } read when OnOwnObject(read.Instance) && !HasNoBody(getter) => CallsKept(getter),
+                    _ => false,
+                };
+        }
+        return callsKept[method] = calls;
+    }
+
+    private static bool HasNoBody(IMethodSymbol getter) =>
+        getter.DeclaringSyntaxReferences.All(r => r.GetSyntax() is AccessorDeclarationSyntax { Body: null, ExpressionBody: null });
+
+    private static bool IsOwnParameter(IOperation? target, IMethodSymbol method)
+    {
+        while (target is IConversionOperation c) target = c.Operand;
+        return target is IParameterReferenceOperation p && SymbolEqualityComparer.Default.Equals(p.Parameter.ContainingSymbol.OriginalDefinition, method.OriginalDefinition);
+    }
+
+    private static bool OnOwnObject(IOperation? on) => Root(on) is IInstanceReferenceOperation;
+
+    /// <summary>What a member is reached on at its root: past conversions, instance fields and properties, and elements.</summary>
+    public static IOperation? Root(IOperation? on)
+    {
+        while (true)
+        {
+            switch (on)
+            {
+                case IConversionOperation c: on = c.Operand; continue;
+                case IFieldReferenceOperation { Field.IsStatic: false } f: on = f.Instance; continue;
+                case IPropertyReferenceOperation { Property.IsStatic: false } p: on = p.Instance; continue;
+                case IArrayElementReferenceOperation a: on = a.ArrayReference; continue;
+                default: return on;
+            }
+        }
     }
 
     /// <summary>

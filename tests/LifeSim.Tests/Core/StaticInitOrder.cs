@@ -11,7 +11,8 @@ namespace LifeSim.Tests;
 /// type, one further down the same file or one in another file (the order of files is the order the
 /// compiler is handed them, which no reader sees). Calls, constructors, operators and property getters
 /// reached at once are followed, and so are lambdas and method groups unless they are stored for later
-/// (<see cref="DelegateUse"/>). A static constructor runs after every initializer, its statements in their
+/// (<see cref="DelegateUse"/>); what a static's initializer kept runs when a member of the object it holds
+/// calls what its object keeps. A static constructor runs after every initializer, its statements in their
 /// order: a static it sets is early for every initializer and for its statements above the set. Reaching
 /// another type's statics sets them there, once along the path, so a read of a type being set (the one
 /// the walk began in, or one it reached) is early wherever that type stands.
@@ -196,6 +197,7 @@ public static class StaticInitOrder
         private HashSet<(ISymbol, bool)> Visited => visitedByRunning.Peek();
         private bool resultRuns = true;
         private readonly HashSet<ISymbol> reported = new(SymbolEqualityComparer.Default);
+        private readonly Dictionary<ISymbol, List<IOperation>> keptBy = new(SymbolEqualityComparer.Default);
         private readonly List<string> chain = [];
         private List<string> found = [];
 
@@ -280,11 +282,19 @@ public static class StaticInitOrder
                         Follow(p.Property.SetMethod, p.Property.Name);
                     }
                     else if (held) Read(p.Property);
-                    else Follow(p.Property.GetMethod, p.Property.Name);
+                    else
+                    {
+                        Follow(p.Property.GetMethod, p.Property.Name);
+                        RunKeptFor(p.Instance, p.Property.GetMethod, p.Property.Name);
+                    }
                     break;
                 case IInvocationOperation i:
                     if (i.TargetMethod.MethodKind == MethodKind.DelegateInvoke) Invoked(i.Instance);
-                    else Follow(i.TargetMethod, i.TargetMethod.Name, !DelegateUse.MayCarryDelegate(i.TargetMethod.ReturnType) || Delegates.RunsAtOnce(i, resultRuns));
+                    else
+                    {
+                        Follow(i.TargetMethod, i.TargetMethod.Name, !DelegateUse.MayCarryDelegate(i.TargetMethod.ReturnType) || Delegates.RunsAtOnce(i, resultRuns));
+                        RunKeptFor(i.Instance, i.TargetMethod, i.TargetMethod.Name);
+                    }
                     break;
                 case IObjectCreationOperation c when c.Constructor != null:
                     Follow(c.Constructor, "new " + c.Constructor.ContainingType.Name);
@@ -317,7 +327,12 @@ public static class StaticInitOrder
                 IPropertyReferenceOperation p => p.Property,
                 _ => null,
             };
-            if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value)) return;
+            if (held == null || !initialized.TryGetValue(held.OriginalDefinition, out var value))
+            {
+                // A delegate an object or a table of a static keeps (its field, its element) may be any it keeps.
+                if (Holder(target) is { } holder) RunKept(holder, holder.Name + "()");
+                return;
+            }
             Read(held);
             if (!Visited.Add((held.OriginalDefinition, true))) return;
             IOperation? body = Model(value.SyntaxTree).GetOperation(value.Value);
@@ -326,6 +341,65 @@ public static class StaticInitOrder
             chain.Add(held.Name + "()");
             if (body is IAnonymousFunctionOperation lambda) Visit(lambda.Body);
             else if (body is IMethodReferenceOperation method) Follow(method.Method, method.Method.Name);
+            chain.RemoveAt(chain.Count - 1);
+        }
+
+        /// <summary>
+        /// The static whose value holds the object a member is reached on (through its fields, properties
+        /// and elements), when its initializer gave it delegates to keep.
+        /// </summary>
+        private ISymbol? Holder(IOperation? on)
+        {
+            ISymbol? root = DelegateUse.Root(on) switch
+            {
+                IFieldReferenceOperation f => f.Field,
+                IPropertyReferenceOperation p => p.Property,
+                _ => null,
+            };
+            return root != null && Kept(root).Count > 0 ? root.OriginalDefinition : null;
+        }
+
+        /// <summary>The lambdas and method groups a static's initializer makes and keeps for later, not run while it is set.</summary>
+        private List<IOperation> Kept(ISymbol holder)
+        {
+            holder = holder.OriginalDefinition;
+            if (keptBy.TryGetValue(holder, out var known)) return known;
+            var kept = new List<IOperation>();
+            if (initialized.TryGetValue(holder, out var value) && Model(value.SyntaxTree).GetOperation(value) is { } made)
+                foreach (var op in made.Descendants())
+                    if (op is IAnonymousFunctionOperation or IMethodReferenceOperation && !InLambda(op, made) && !Delegates.RunsAtOnce(op, true))
+                        kept.Add(op);
+            return keptBy[holder] = kept;
+        }
+
+        private static bool InLambda(IOperation op, IOperation root)
+        {
+            for (var at = op.Parent; at != null && at != root; at = at.Parent)
+                if (at is IAnonymousFunctionOperation) return true;
+            return false;
+        }
+
+        /// <summary>A method or getter called on an object a static holds runs the delegates the object keeps when its body calls one it was not handed.</summary>
+        private void RunKeptFor(IOperation? on, IMethodSymbol? method, string name)
+        {
+            if (method is null or { IsStatic: true } || Holder(on) is not { } holder || !Delegates.CallsKept(method)) return;
+            RunKept(holder, name);
+        }
+
+        private void RunKept(ISymbol holder, string name)
+        {
+            if (!Visited.Add((holder, false))) return;
+            chain.Add(name);
+            foreach (var kept in Kept(holder))
+            {
+                if (kept is IAnonymousFunctionOperation lambda)
+                {
+                    chain.Add("lambda");
+                    Visit(lambda.Body);
+                    chain.RemoveAt(chain.Count - 1);
+                }
+                else if (kept is IMethodReferenceOperation method) Follow(method.Method, method.Method.Name);
+            }
             chain.RemoveAt(chain.Count - 1);
         }
 

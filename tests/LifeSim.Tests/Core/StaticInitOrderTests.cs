@@ -66,6 +66,9 @@ public class StaticInitOrderTests
     private const string Adds = "class Table : IEnumerable<string>\n{\nreadonly List<string> items = [];\n"
         + "public IEnumerator<string> GetEnumerator() => items.GetEnumerator();\nSystem.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();\n";
 
+    private const string Keeps = "class 句 { readonly Func<string> 存; internal 句(Func<string> f) { 存 = f; } internal string 取() => 存(); }\n";
+    private const string ListAdd = "readonly List<Func<string>> kept = [];\npublic void Add(Func<string> f) => kept.Add(f);\npublic string First() => kept[0]();\n}\n";
+
     // Each hazard beside a twin that reads the same statics when they are set, or keeps the lambda for later.
     public static TheoryData<string, string, string[]> Hazards => new()
     {
@@ -85,6 +88,17 @@ public class StaticInitOrderTests
         // A collection initializer's Add with source, the same.
         { Head + "static readonly Table R = new() { () => B };\nstatic readonly string B = \"b\";\n}\n" + Adds + "public void Add(Func<string> f) => items.Add(f());\n}\n", "", ["R → lambda → B"] },
         { Head + "static readonly Table R = new() { () => B };\nstatic readonly string B = \"b\";\n}\n" + Adds + "Func<string>? kept;\npublic void Add(Func<string> f) => kept = f;\n}\n", "", [] },
+        // A delegate a constructor keeps runs when a method of its object calls it: from an initializer at
+        // once, or through a method the initializer calls; not from a method run only later, nor once set.
+        { Head + "static readonly 句 丙 = new(() => 尾!);\nstatic readonly string 丙文 = 丙.取();\nstatic readonly string 尾 = \"尾\";\n}\n" + Keeps, "", ["丙文 → 取 → lambda → 尾"] },
+        { Head + "static readonly 句 丙 = new(() => 尾!);\nstatic readonly string 丙文 = 讀();\nstatic string 讀() => 丙.取();\nstatic readonly string 尾 = \"尾\";\n}\n" + Keeps, "", ["丙文 → 讀 → 取 → lambda → 尾"] },
+        { Head + "static readonly 句 丙 = new(() => 尾!);\nstatic string 讀() => 丙.取();\nstatic readonly string 尾 = \"尾\";\n}\n" + Keeps, "", [] },
+        { Head + "static readonly 句 丙 = new(() => 尾!);\nstatic readonly string 尾 = \"尾\";\nstatic readonly string 丙文 = 丙.取();\n}\n" + Keeps, "", [] },
+        // An Add of the game that stores what it is handed in a list keeps it, until a method of the table calls it.
+        { Head + "static readonly Table R = new() { () => B };\nstatic readonly string B = \"b\";\n}\n" + Adds + ListAdd, "", [] },
+        { Head + "static readonly Table R = new() { () => B };\nstatic readonly string S = R.First();\nstatic readonly string B = \"b\";\n}\n" + Adds + ListAdd, "", ["S → First → lambda → B"] },
+        // An element of a kept table called at once.
+        { Head + "static readonly Func<string>[] C = [() => B];\nstatic readonly string S = C[0]();\nstatic readonly string B = \"b\";\n}", "", ["S → C() → lambda → B"] },
         // Two types that read each other's statics: whichever is set first, the other sees it part set.
         { Head + "static readonly string A = U.X;\ninternal static readonly string Y = \"y\";\n}", "namespace N;\nclass U { internal static readonly string X = T.Y + \"!\"; }", ["A → U.X → Y", "X → T.A → X"] },
         { Head + "internal static readonly string Y = \"y\";\nstatic readonly string A = U.X;\n}", "namespace N;\nclass U { internal static readonly string X = \"x\"; internal static readonly string Z = T.Y; }", [] },
