@@ -51,8 +51,8 @@ public partial class PlayerDataBase
         LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
         : length == 0 ? "存檔是空的" : null;
 
-    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged file that could not be moved aside; or something other than a file stands where one is written, or a file it must read first could not be read.</summary>
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案, 讀不出來 }
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged save or damaged preferences that could not be moved aside; or something other than a file stands where one is written, or a file it must read first could not be read.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案, 讀不出來, 設定檔損壞擋路 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
@@ -95,6 +95,7 @@ public partial class PlayerDataBase
     {
         WrittenFileRefusedException => 存檔結果.讀不回來,
         損壞存檔擋路Exception => 存檔結果.損壞存檔擋路,
+        DamagedFileInPlaceException => 存檔結果.設定檔損壞擋路,
         FolderInUseException => 存檔結果.資料夾使用中,
         LockFileUnusableException => 存檔結果.鎖檔無法使用,
         NotAFileException => 存檔結果.不是檔案,
@@ -299,7 +300,7 @@ public partial class PlayerDataBase
         讀檔結果 result;
         FieldPatch? patch = null;
         string damagedPreferences;
-        UnreadableFileException? unreadPreferences;
+        IOException? preferencesFailure;
         string saveNote = "";
         bool tellDamage;
         using (var held = Platform.Files.LockForReading(Platform.Log))
@@ -308,7 +309,7 @@ public partial class PlayerDataBase
             bool dead = (held == null || !OwedClearing.PayHeld(Platform)) && OwedClearing.Blocks(Platform);
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
-            unreadPreferences = Platform.Preferences.ReadFailure as UnreadableFileException;
+            preferencesFailure = Platform.Preferences.ReadFailure;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
@@ -332,7 +333,7 @@ public partial class PlayerDataBase
                 else if (result == 讀檔結果.不是檔案) saveNote = PlayerData.存檔不是檔案說明(存檔位置上的東西!);
             }
         }
-        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat, unreadPreferences) : "";
+        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat, preferencesFailure) : "";
         if (result != 讀檔結果.成功)
         {
             scene.顯示沒有存檔彈窗(saveNote + preferencesNote);
