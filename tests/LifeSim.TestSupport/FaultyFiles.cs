@@ -3,7 +3,7 @@ namespace LifeSim.Platform;
 /// <summary>
 /// The data folder through a layer a test can trip: the next read of a given file fails once (an I/O
 /// error, or as though something else stood there), the file itself whole on the disk all along; and
-/// something can be run just as the folder's lock is asked for.
+/// something can be run just as the folder's lock is asked for, and a move aside refused.
 /// </summary>
 public sealed class FaultyFiles(string folder) : IFiles
 {
@@ -71,5 +71,8 @@ public sealed class FaultyFiles(string folder) : IFiles
         BeforeLock?.Invoke();
         return files.Lock();
     }
-    public string MoveAside(string path) => files.MoveAside(path);
+    /// <summary>While true, every move aside is refused as a disk that will not rename refuses it.</summary>
+    public bool RefuseMoves { get; set; }
+
+    public string MoveAside(string path) => RefuseMoves ? throw new IOException("Operation not permitted") : files.MoveAside(path);
 }

@@ -51,8 +51,8 @@ public partial class PlayerDataBase
         LimitedRead.Refusal(path, length, 存檔大小上限) is { } refusal ? 無法讀取 + refusal
         : length == 0 ? "存檔是空的" : null;
 
-    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged file that could not be moved aside; or something other than a file stands where one is written, or a file it must read first could not be read.</summary>
-    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案, 讀不出來 }
+    /// <summary>The save's way: whole, not written at all, refused as unreadable, held back by the folder's lock (another game holds it, or its lock file cannot be used), its file in place with the preference keys left as they were, held back by a damaged save or damaged preferences that could not be moved aside; or something other than a file stands where one is written, or a file it must read first could not be read.</summary>
+    internal enum 存檔結果 { 成功, 無法寫入, 讀不回來, 資料夾使用中, 鎖檔無法使用, 設定檔沒更新, 損壞存檔擋路, 不是檔案, 讀不出來, 設定檔損壞擋路 }
 
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
@@ -95,6 +95,7 @@ public partial class PlayerDataBase
     {
         WrittenFileRefusedException => 存檔結果.讀不回來,
         損壞存檔擋路Exception => 存檔結果.損壞存檔擋路,
+        DamagedFileInPlaceException => 存檔結果.設定檔損壞擋路,
         FolderInUseException => 存檔結果.資料夾使用中,
         LockFileUnusableException => 存檔結果.鎖檔無法使用,
         NotAFileException => 存檔結果.不是檔案,
@@ -109,16 +110,20 @@ public partial class PlayerDataBase
         if (讀取存檔內容(out var patch) == 讀檔結果.成功) patch!.ApplyTo(玩家資料.玩家);
     }
 
-    internal enum 讀檔結果 { 成功, 無存檔, 存檔損壞, 不是檔案 }
+    internal enum 讀檔結果 { 成功, 無存檔, 存檔損壞, 不是檔案, 讀不出來 }
 
     /// <summary>What stands at the save's name when it is not a file (a folder, a pipe): it is neither read nor moved.</summary>
     private NotAFileException? 存檔位置上的東西;
+
+    /// <summary>Why the disk or the rights would not give up the save's bytes: they say nothing of the file, which stays.</summary>
+    private UnreadableFileException? 存檔讀不出來;
 
     /// <summary>Reads and checks the whole save file; changes nothing. Logs why a file cannot be used.</summary>
     private 讀檔結果 讀取存檔內容(out FieldPatch? patch)
     {
         patch = null;
         存檔位置上的東西 = null;
+        存檔讀不出來 = null;
         if (!Platform.Files.Exists(存檔路徑))
         {
             Log("讀檔無存檔文件");
@@ -127,10 +132,11 @@ public partial class PlayerDataBase
         // Stamped before the read: a file replaced meanwhile is then not taken for the one read.
         var stamp = Platform.Files.Stamp(存檔路徑);
         string? problem = 讀取存檔(存檔路徑, out patch);
-        SaveStamps.For(Platform.Files).Found(stamp, problem == null);
+        // Bytes never had are neither whole nor damaged.
+        if (存檔讀不出來 == null) SaveStamps.For(Platform.Files).Found(stamp, problem == null);
         if (problem == null) return 讀檔結果.成功;
         LogWarning("讀檔失敗，" + problem);
-        return 存檔位置上的東西 != null ? 讀檔結果.不是檔案 : 讀檔結果.存檔損壞;
+        return 存檔位置上的東西 != null ? 讀檔結果.不是檔案 : 存檔讀不出來 != null ? 讀檔結果.讀不出來 : 讀檔結果.存檔損壞;
     }
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
@@ -147,8 +153,14 @@ public partial class PlayerDataBase
             存檔位置上的東西 = e;
             return 無法讀取 + e.Message;
         }
+        // Far too large is damaged: it goes aside like any file a load refuses.
+        catch (FileTooLargeException e)
+        {
+            return 無法讀取 + e.Message;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            存檔讀不出來 = new UnreadableFileException(path, e);
             return 無法讀取 + e.Message;
         }
         if (長度問題(path, bytes.Length) is { } problem) return problem;
@@ -218,13 +230,19 @@ public partial class PlayerDataBase
         return 把損壞存檔移開() ?? throw new 損壞存檔擋路Exception(存檔路徑);
     }
 
-    /// <summary>Whether a load would take the file with this stamp, checked as the load checks it (or it is not a file, which the write refuses).</summary>
+    /// <summary>
+    /// Whether a load would take the file with this stamp, checked as the load checks it (or it is not a
+    /// file, which the write refuses); a file the disk or the rights would not give up stops the save.
+    /// </summary>
     private bool 讀得出來(FileStamp stamp)
     {
         存檔位置上的東西 = null;
+        存檔讀不出來 = null;
         string? problem = 讀取存檔(存檔路徑, out _);
         // Something other than a file is neither moved nor replaced: the write refuses it by name.
         if (存檔位置上的東西 != null) return true;
+        // Its bytes are unknown: neither moved as damaged nor written over.
+        if (存檔讀不出來 != null) throw 存檔讀不出來;
         SaveStamps.For(Platform.Files).Found(stamp, problem == null);
         if (problem != null) LogWarning("存檔前發現原本的存檔無法讀取，" + problem);
         return problem == null;
@@ -299,7 +317,7 @@ public partial class PlayerDataBase
         讀檔結果 result;
         FieldPatch? patch = null;
         string damagedPreferences;
-        UnreadableFileException? unreadPreferences;
+        IOException? preferencesFailure;
         string saveNote = "";
         bool tellDamage;
         using (var held = Platform.Files.LockForReading(Platform.Log))
@@ -308,7 +326,7 @@ public partial class PlayerDataBase
             bool dead = (held == null || !OwedClearing.PayHeld(Platform)) && OwedClearing.Blocks(Platform);
             Platform.Preferences.Reload();
             damagedPreferences = Platform.Preferences.DamagedFile;
-            unreadPreferences = Platform.Preferences.ReadFailure as UnreadableFileException;
+            preferencesFailure = Platform.Preferences.ReadFailure;
             // Told once per damage, by whichever page continues first.
             tellDamage = Platform.Preferences.ClaimDamageNotice();
             // Preferences that could not be read took the flag with them: then the file itself says whether a life is saved.
@@ -330,9 +348,11 @@ public partial class PlayerDataBase
                 // A refused file goes aside at once; without the lock another game may be replacing it, so it stays, and the next save moves it first.
                 else if (result == 讀檔結果.存檔損壞) saveNote = held != null ? 移開損壞存檔() : PlayerData.存檔無法移開說明(存檔路徑);
                 else if (result == 讀檔結果.不是檔案) saveNote = PlayerData.存檔不是檔案說明(存檔位置上的東西!);
+                // The disk or the rights refused the read: the file stays where it is, as it is.
+                else if (result == 讀檔結果.讀不出來) saveNote = PlayerData.存檔讀不出來說明(存檔讀不出來!);
             }
         }
-        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat, unreadPreferences) : "";
+        string preferencesNote = tellDamage ? PlayerData.設定檔損壞說明(damagedPreferences, Platform.Preferences.DamagedWhat, preferencesFailure) : "";
         if (result != 讀檔結果.成功)
         {
             scene.顯示沒有存檔彈窗(saveNote + preferencesNote);

@@ -10,6 +10,13 @@ public partial class PlayerData
 
     internal static string 存檔損壞說明(string movedTo) => "存檔似乎損壞了，無法讀取\n" + 另存說明(movedTo) + "目前的人生沒有被改動\n(つд⊂)\n";
 
+    /// <summary>A continue whose read of the save the disk or the rights refused: the file says nothing of its bytes, so it stays.</summary>
+    internal static string 存檔讀不出來說明(UnreadableFileException e) =>
+        "存檔沒辦法讀取\n" + 讀不出來原因(e) + 系統說明(e) + "它還在原處，沒有被移開\n讀得出來之前，這段人生沒辦法繼續\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
+
+    // The system's own reason, as it gave it.
+    private static string 系統說明(UnreadableFileException e) => "系統的說法: " + (e.InnerException ?? e).Message + "\n";
+
     internal static string 存檔不是檔案說明(NotAFileException e) => "存檔沒辦法讀取\n" + 不是檔案原因(e) + 移開前無法存檔 + "目前的人生沒有被改動\n(つд⊂)\n";
 
     // The whole path and what stands there, so the player can find it and move it away.
@@ -44,8 +51,14 @@ public partial class PlayerData
 
     internal const string 存檔已寫好說明 = "這次的存檔已經寫好了\n(〃∀〃)ゞ\n";
 
-    internal static string 損壞存檔擋路說明(string path) =>
-        "存檔失敗了......\n原本的存檔損壞了，無法讀取\n也沒辦法把它移到一旁\n它還在原處\n" + Path.GetFullPath(path) + "\n為了不蓋掉它，這次沒有存檔\n目前的人生沒有受到影響\n(つд⊂)\n";
+    internal static string 損壞存檔擋路說明(string path) => 損壞檔案擋路說明("原本的存檔", path);
+
+    /// <summary>A save refused whole because the damaged preferences could not be moved out of its way.</summary>
+    internal static string 設定檔損壞擋路說明(string path) => 損壞檔案擋路說明("記錄人生進度的設定檔", path);
+
+    // The whole path: the damaged bytes still lie there, and no save writes over them.
+    private static string 損壞檔案擋路說明(string file, string path) =>
+        "存檔失敗了......\n" + file + "損壞了，無法讀取\n也沒辦法把它移到一旁\n它還在原處\n" + Path.GetFullPath(path) + "\n為了不蓋掉它，這次沒有存檔\n目前的人生沒有受到影響\n(つд⊂)\n";
 
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
     public readonly TextLabel 存檔問題說明 = new();
@@ -70,6 +83,7 @@ public partial class PlayerData
     {
         PlayerDataBase.存檔結果.成功 => "",
         PlayerDataBase.存檔結果.損壞存檔擋路 => 損壞存檔擋路說明(玩家.存檔路徑),
+        PlayerDataBase.存檔結果.設定檔損壞擋路 when 玩家.上次存檔失敗 is DamagedFileInPlaceException e => 設定檔損壞擋路說明(e.FilePath),
         PlayerDataBase.存檔結果.讀不回來 => 存檔讀不回來說明,
         PlayerDataBase.存檔結果.資料夾使用中 => 資料夾使用中說明,
         PlayerDataBase.存檔結果.鎖檔無法使用 => 鎖檔無法使用說明(玩家.上次存檔失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
@@ -128,11 +142,17 @@ public partial class PlayerData
         "人生殿堂的紀錄檔損壞了\n也沒辦法把它移到一旁\n為了不蓋掉過去的人生\n這次不會寫入任何紀錄\n(つд⊂)\n";
 
     /// <param name="what">What stands in the file's place when it is no file ("" for a damaged file moved aside).</param>
-    /// <param name="unread">The read's failure when the file stands there but the disk would not give it up.</param>
-    internal static string 設定檔損壞說明(string movedTo, string what = "", UnreadableFileException? unread = null) =>
-        unread != null ? "記錄人生進度的設定檔沒辦法讀取\n" + 讀不出來原因(unread) + "讀得出來之前，遊戲沒辦法記下人生進度\n"
-        : what == "" ? "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo)
-        : "記錄人生進度的設定檔沒辦法讀取\n" + 不是檔案原因(new NotAFileException(movedTo, what)) + "把它移開之前，遊戲沒辦法記下人生進度\n";
+    /// <param name="failure">
+    /// The read's failure when the file stands there but the disk would not give it up, or when it is
+    /// damaged and could not be moved aside.
+    /// </param>
+    internal static string 設定檔損壞說明(string movedTo, string what = "", IOException? failure = null) => failure switch
+    {
+        UnreadableFileException unread => "記錄人生進度的設定檔沒辦法讀取\n" + 讀不出來原因(unread) + "讀得出來之前，遊戲沒辦法記下人生進度\n",
+        DamagedFileInPlaceException stuck => "記錄人生進度的設定檔損壞了\n現在沒辦法把它移到一旁\n它還在原處\n" + Path.GetFullPath(stuck.FilePath) + "\n移開之前，遊戲沒辦法記下人生進度\n",
+        _ => what == "" ? "記錄人生進度的設定檔損壞了\n" + 另存說明(movedTo)
+        : "記錄人生進度的設定檔沒辦法讀取\n" + 不是檔案原因(new NotAFileException(movedTo, what)) + "把它移開之前，遊戲沒辦法記下人生進度\n",
+    };
 
     internal const string 存檔完好說明 = "幸好存檔本身完好無缺\n這段人生可以繼續下去\n(〃∀〃)ゞ\n";
 

@@ -249,6 +249,72 @@ public class DamagedSaveTests
         Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
     }
 
+    // A read the disk or the rights refused says nothing of the save's bytes.
+    public static TheoryData<string> ReadFailures => new(["an I/O error", "no right to read"]);
+
+    [Theory]
+    [MemberData(nameof(ReadFailures))]
+    public void A_save_the_disk_would_not_read_stays_where_it_is_and_no_save_writes_over_it(string kind)
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        var s = game.Scene;
+        string path = game.SavePath;
+        // Put there anew, as another game or a copy tool leaves it: a file this game never read.
+        File.Copy(path, path + ".new");
+        File.Move(path + ".new", path, overwrite: true);
+        byte[] save = File.ReadAllBytes(path);
+        Exception failure = kind == "an I/O error" ? new IOException("Input/output error") : new UnauthorizedAccessException("Access to the path is denied.");
+        var unread = new UnreadableFileException(path, failure);
+        void Unchanged()
+        {
+            Assert.Equal(save, File.ReadAllBytes(path));
+            Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+            Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
+        }
+
+        // A continue: refused, told as unread with the path and the system's reason; the life being played is untouched.
+        game.Player.錢 = 27182;
+        files.FailNextRead(PlayerDataBase.存檔檔名, _ => failure);
+        s.場景1.SetActive(false);
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Unchanged();
+        Assert.True(s.目前沒有保存中的人生進度.Active);
+        Assert.Equal(PlayerData.存檔讀不出來說明(unread), s.讀檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(path), s.讀檔問題說明.Text);
+        Assert.Contains(failure.Message, s.讀檔問題說明.Text);
+        Assert.DoesNotContain("損壞", s.讀檔問題說明.Text);
+        Assert.Equal(27182, game.Player.錢);
+        s.關閉目前沒有保存中的人生進度();
+
+        // A save whose look at the file it would replace fails the same way: refused whole, told with the path.
+        files.FailNextRead(PlayerDataBase.存檔檔名, _ => failure);
+        s.主選單.SetActive(false);
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        Unchanged();
+        Assert.Equal(PlayerDataBase.存檔結果.讀不出來, game.Player.上次存檔結果);
+        Assert.Equal(0, game.Player.自動存檔次數);
+        Assert.Equal(PlayerData.存檔前讀不出來說明(unread), s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(path), s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // Read whole: the save replaces it, moving nothing, and a continue plays the life saved.
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+        Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+        s.ResetPlayerData();
+        s.場景1.SetActive(false);
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Assert.True(s.場景1.Active);
+        Assert.Equal(27182, game.Player.錢);
+        Assert.Equal(2, files.Failed.Count);
+    }
+
     // A copy tool (cp -p, rsync, unzip) or a coarse file system gives the damaged file the length and
     // the write time of the save the game wrote: it is still another file, or the same one changed.
     [Theory]

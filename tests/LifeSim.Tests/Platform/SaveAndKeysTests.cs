@@ -121,6 +121,70 @@ public class SaveAndKeysTests
         Assert.Equal(2, files.Failed.Count);
     }
 
+    [Theory]
+    [InlineData("the disk allows the move again")]
+    [InlineData("the player moves it away")]
+    public void Damaged_keys_that_cannot_be_moved_aside_are_never_written_over_until_they_are_moved(string freed)
+    {
+        FaultyFiles files = null!;
+        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = saved.Game;
+        var s = game.Scene;
+        string keys = game.PreferencesPath, folder = game.Folder;
+        byte[] save = File.ReadAllBytes(game.SavePath), damage = "{\"存檔是否存在\":\"是\",\"週期"u8.ToArray();
+        File.WriteAllBytes(keys, damage);
+        files.RefuseMoves = true;
+        void Unchanged()
+        {
+            Assert.Equal(damage, File.ReadAllBytes(keys));
+            Assert.Equal(save, File.ReadAllBytes(game.SavePath));
+            Assert.Empty(Directory.GetFileSystemEntries(folder, "*.damaged-*"));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        }
+
+        // A save, its snapshot moved on: refused whole before either file changes, told with where the damaged file lies.
+        game.Player.錢 = 27182;
+        s.場景1.SetActive(true);
+        s.自動存檔();
+        Unchanged();
+        Assert.Equal(PlayerDataBase.存檔結果.設定檔損壞擋路, game.Player.上次存檔結果);
+        Assert.Equal(0, game.Player.自動存檔次數);
+        Assert.Equal(PlayerData.設定檔損壞擋路說明(keys), s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(keys), s.存檔問題說明.Text);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line == "存檔失敗，preferences.json損壞了，也無法移開，不會蓋掉它: Operation not permitted");
+        s.關閉已成功保存人生進度彈窗();
+
+        // A continue plays the intact save and says where the keys still lie; its mending of the keys writes nothing over them.
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Unchanged();
+        Assert.True(s.場景1.Active);
+        Assert.Equal(31415, game.Player.錢);
+        Assert.Equal(PlayerData.設定檔損壞說明(keys, "", new DamagedFileInPlaceException(keys, new IOException())) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(keys), s.存檔問題說明.Text);
+        s.關閉已成功保存人生進度彈窗();
+
+        // Once it can be moved, or is moved, the save is made whole, and the damaged bytes are where the player can find them.
+        string aside;
+        if (freed.StartsWith("the disk"))
+        {
+            files.RefuseMoves = false;
+            aside = folder + "/preferences.damaged-20200101-000000.json";
+        }
+        else
+        {
+            aside = folder + "/preferences.kept-by-hand.json";
+            File.Move(keys, aside);
+        }
+        game.Player.錢 = 27182;
+        s.自動存檔();
+        Assert.True(game.Player.上次存檔成功);
+        Assert.Equal(1, game.Player.自動存檔次數);
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        Assert.Equal("是", new JsonFilePreferences(keys).GetString(PlayerDataBase.存檔旗標鍵, ""));
+    }
+
     // Which file the disk will not let the save replace, and how; whether the save's own file lands.
     public static TheoryData<string, bool> Refusals => new()
     {

@@ -102,6 +102,16 @@ public sealed class UnreadableFileException(string path, Exception cause)
     public string FilePath { get; } = path;
 }
 
+/// <summary>
+/// A damaged file that could not be moved aside still lies at its name: a write would lose its bytes,
+/// so none is made until it is moved.
+/// </summary>
+public sealed class DamagedFileInPlaceException(string path, Exception cause)
+    : IOException(Path.GetFileName(path) + "損壞了，也無法移開，不會蓋掉它: " + cause.Message, cause)
+{
+    public string FilePath { get; } = path;
+}
+
 /// <summary>A real folder on disk; writes go to a temporary file renamed over the old one.</summary>
 public class FolderFiles : IFiles
 {

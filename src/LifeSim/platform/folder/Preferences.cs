@@ -34,8 +34,10 @@ public interface IPreferences
 
     /// <summary>
     /// Why the last read could not have the file's bytes though something stands at its name (anything
-    /// but a file, or a file the disk or the rights refused; it is left where it is): every write is
-    /// refused with it until a read finds the file whole, damaged or gone. Null otherwise.
+    /// but a file, or a file the disk or the rights refused; it is left where it is), or why the damaged
+    /// file it found still lies there (<see cref="DamagedFileInPlaceException"/>: it could not be moved
+    /// aside): every write is refused with it until a read finds the file whole, moved aside or gone.
+    /// Null otherwise.
     /// </summary>
     IOException? ReadFailure => null;
 
@@ -52,7 +54,8 @@ public interface IPreferences
 /// changed since the store last read or wrote it (another game may share the folder). Changes live
 /// in memory until Save, which checks the bytes, writes a temporary file and renames it over the old
 /// one; values the file already holds are not written again. DeleteAll removes the file, then
-/// empties the store. A file that cannot be read is moved aside to a dated name and the store starts empty.
+/// empties the store. A file that cannot be read is moved aside to a dated name and the store starts empty;
+/// one that cannot be moved is never written over.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -94,7 +97,8 @@ public sealed class JsonFilePreferences : IPreferences
     private void Read()
     {
         var stamp = files.Stamp(path);
-        if (stamp != heldStamp) ReadFile(stamp);
+        // After a failed read the file is asked again, even when nothing stands there any more.
+        if (stamp != heldStamp || readFailure != null) ReadFile(stamp);
         if (!SameAsHeld())
         {
             values.Clear();
@@ -116,29 +120,29 @@ public sealed class JsonFilePreferences : IPreferences
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
+        // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
+        string? movedTo = null;
+        if (readFailure == null)
+        {
+            try
+            {
+                movedTo = files.MoveAside(path);
+                log?.Log(LogSeverity.Warning, "偏好設定檔已另存為: " + movedTo);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Its bytes still lie at the name: every write is refused until it can be moved, or is.
+                readFailure = new DamagedFileInPlaceException(path, e);
+                log?.Log(LogSeverity.Error, "偏好設定檔無法移開: " + e.Message);
+            }
+        }
         // Told once while the same file keeps failing its reads.
         if (readFailure == null || damagedFile != path) noticeClaimed = false;
         damagedWhat = (readFailure as NotAFileException)?.What ?? "";
-        // A folder, a pipe or a file the disk would not give up is no damaged file of ours: it stays, and no save replaces it.
-        if (readFailure != null)
-        {
-            damagedFile = path;
-            // The disk may give it up, or a file stand there, by the next read: asked again then.
-            heldStamp = null;
-            return;
-        }
-        // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
-        try
-        {
-            damagedFile = files.MoveAside(path);
-            heldStamp = null;
-            log?.Log(LogSeverity.Warning, "偏好設定檔已另存為: " + damagedFile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            damagedFile = path;
-            log?.Log(LogSeverity.Error, "偏好設定檔無法移開: " + e.Message);
-        }
+        // A folder, a pipe, a file the disk would not give up or a damaged file that would not move stays where it is.
+        damagedFile = movedTo ?? path;
+        // The disk may give it up or let it move, or a file stand there, by the next read: asked again then.
+        heldStamp = null;
     }
 
     /// <summary>
