@@ -94,7 +94,8 @@ public sealed class JsonFilePreferences : IPreferences
     private void Read()
     {
         var stamp = files.Stamp(path);
-        if (stamp != heldStamp) ReadFile(stamp);
+        // A read that failed is made again even when nothing stands there now: its failure must not outlive what caused it.
+        if (stamp != heldStamp || readFailure != null) ReadFile(stamp);
         if (!SameAsHeld())
         {
             values.Clear();
