@@ -222,6 +222,41 @@ public class FaceLifeDeathTests
         Assert.Equal(2718, game.Player.錢);
     }
 
+    // ext4 gives a file made in a folder the inode freed there a moment before: another game's second
+    // save (its first freed the dead save's inode) lands on the very inode of the dead save.
+    [Fact]
+    public async Task A_life_another_game_saved_on_the_inode_the_dead_save_freed_is_not_cleared_by_what_the_death_owed()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the inodes of Linux");
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        ulong dead = RegularFile.Stamp(game.SavePath)!.Value.Inode;
+        using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: false);
+        other.SaveNow();
+        other.WaitSaved();
+        // Its next save, as its write makes it: a file of its own beside the save, renamed over it.
+        byte[] life = File.ReadAllBytes(game.SavePath);
+        var made = new List<string>();
+        for (int i = 0; i < 64 && RegularFile.Stamp(game.SavePath)!.Value.Inode != dead; i++)
+        {
+            string next = game.SavePath + "." + i + ".next";
+            File.WriteAllBytes(next, life);
+            if (RegularFile.Stamp(next)!.Value.Inode == dead) File.Move(next, game.SavePath, overwrite: true);
+            else made.Add(next);
+        }
+        made.ForEach(File.Delete);
+        if (RegularFile.Stamp(game.SavePath)!.Value.Inode != dead) Assert.Skip("this file system gave no file the freed inode");
+        Assert.True(Continue(game).Continued);
+
+        await other.LetGo();
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+        Assert.Equal("continued", ContinueInAnotherGame(game.Folder));
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+    }
+
     // Who saves a life of its own while the death waits for the lock, and whether the lock then comes within the wait.
     [Theory]
     [InlineData("another game", true)]

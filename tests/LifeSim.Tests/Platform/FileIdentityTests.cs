@@ -93,8 +93,8 @@ public sealed class LinuxOpenTests : IDisposable
         int asked = 0;
         var calls = Calls(statx: (at, p, flags, mask, record) => asked++ == 0 ? OddFileTests.Refuse(1) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
         var first = calls.Status(path, followLinks: true);
-        Assert.Equal(first, calls.Status(path, followLinks: true));
-        Assert.Equal(first, Calls().Status(path, followLinks: true));
+        Assert.Equal(first, OddFileTests.Unborn(calls.Status(path, followLinks: true)));
+        Assert.Equal(first, OddFileTests.Unborn(Calls().Status(path, followLinks: true)));
         Assert.Equal(2, asked);
     }
 

@@ -107,7 +107,7 @@ internal static class LinuxFiles
     {
         if (calls.Status(path, followLinks: true).Status is not { } status) return null;
         // Something else standing in the file's place is a change too.
-        return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed);
+        return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed, status.Born);
     }
 
     /// <summary>The owner's name as the system gives it (a user known only to a directory service too), else "uid N".</summary>
