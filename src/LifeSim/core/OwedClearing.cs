@@ -26,15 +26,16 @@ internal sealed class OwedClearing
 
     private readonly GamePlatform platform;
     private readonly string savePath;
-    private readonly FileStamp? deadSave;
+    private readonly FileStamp? deadSave, deadFolder;
     private readonly object gate = new();
-    private bool settled, refusalLogged;
+    private bool settled, refusalLogged, otherFolderLogged;
 
-    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave)
+    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave, FileStamp? deadFolder)
     {
         this.platform = platform;
         this.savePath = savePath;
         this.deadSave = deadSave;
+        this.deadFolder = deadFolder;
     }
 
     /// <summary>Done once the clearing landed or is owed no more; for the tests and their figures.</summary>
@@ -52,7 +53,8 @@ internal sealed class OwedClearing
     /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
     /// a life another page or game saves during the wait is then not taken for the dead one.
     /// </summary>
-    internal static OwedClearing At(GamePlatform platform, string savePath) => new(platform, savePath, platform.Files.Stamp(savePath));
+    internal static OwedClearing At(GamePlatform platform, string savePath) =>
+        new(platform, savePath, platform.Files.Stamp(savePath), platform.Files.Stamp(platform.Files.PersistentDataPath));
 
     /// <summary>
     /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
@@ -123,6 +125,14 @@ internal sealed class OwedClearing
         lock (gate)
         {
             if (settled) return true;
+            // A folder made anew where the death's stood (a continue while it was moved away makes one) holds
+            // nothing of the dead life: the debt waits for the death's folder to come back.
+            if (!FileStamp.SameFile(platform.Files.Stamp(platform.Files.PersistentDataPath), deadFolder))
+            {
+                if (!otherFolderLogged) platform.Log.Log(LogSeverity.Warning, "資料夾已不是直面人生死去時的那一個，等它回來再刪除死去的存檔: " + platform.Files.PersistentDataPath);
+                otherFolderLogged = true;
+                return false;
+            }
             try
             {
                 if (ClearHeld()) platform.Log.Log(LogSeverity.Warning, "直面人生死後沒能刪除的偏好設定，現在刪除了" + how);

@@ -309,6 +309,34 @@ public class FaceLifeDeathTests
     }
 
     [Fact]
+    public async Task A_continue_while_the_folder_is_away_does_not_pay_the_debt_of_the_dead_life_that_comes_back_with_it()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        string away = game.Folder + ".away";
+        using (var hold = PageHold.Start(folder.Files))
+        {
+            Die(game);
+            Directory.Move(game.Folder, away);
+            await hold.LetGo();
+        }
+        // Away: a continue finds nothing to play.
+        Assert.False(Continue(game).Continued);
+        // The player puts the folder back where it was, over whatever empty one stands there now.
+        if (Directory.Exists(game.Folder)) Directory.Delete(game.Folder, true);
+        Directory.Move(away, game.Folder);
+        Assert.True(OwedClearing.Blocks(game.Platform));
+        Assert.False(Continue(game).Continued);
+
+        // Cleared once it is back, and never continued.
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個"));
+    }
+
+    [Fact]
     public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back()
     {
         using var folder = new SavedFolder();
