@@ -308,36 +308,11 @@ public class FaceLifeDeathTests
         Assert.True(Continue(game).Continued);
     }
 
-    [Fact]
-    public async Task A_continue_while_the_folder_is_away_does_not_pay_the_debt_of_the_dead_life_that_comes_back_with_it()
-    {
-        using var folder = new SavedFolder();
-        var game = folder.Game;
-        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
-        string away = game.Folder + ".away";
-        using (var hold = PageHold.Start(folder.Files))
-        {
-            Die(game);
-            Directory.Move(game.Folder, away);
-            await hold.LetGo();
-        }
-        // Away: a continue finds nothing to play.
-        Assert.False(Continue(game).Continued);
-        // The player puts the folder back where it was, over whatever empty one stands there now.
-        if (Directory.Exists(game.Folder)) Directory.Delete(game.Folder, true);
-        Directory.Move(away, game.Folder);
-        Assert.True(OwedClearing.Blocks(game.Platform));
-        Assert.False(Continue(game).Continued);
-
-        // Cleared once it is back, and never continued.
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        Assert.False(File.Exists(game.PreferencesPath));
-        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
-        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個"));
-    }
-
-    [Fact]
-    public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back()
+    // Whether a continue on the page meanwhile made the folder anew in its place, which the player then puts the old one back over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back(bool continuedWhileAway)
     {
         using var folder = new SavedFolder();
         var game = folder.Game;
@@ -351,6 +326,12 @@ public class FaceLifeDeathTests
         }
         // Away for a while: nothing is made anew in its place, and the debt stays.
         await Task.Delay(300, TestContext.Current.CancellationToken);
+        if (continuedWhileAway)
+        {
+            // That folder holds nothing of the dead life: it does not pay the debt.
+            Assert.False(Continue(game).Continued);
+            Directory.Delete(game.Folder, true);
+        }
         Assert.False(Directory.Exists(game.Folder));
         Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
         Directory.Move(away, game.Folder);
@@ -361,6 +342,7 @@ public class FaceLifeDeathTests
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
         Assert.Equal((false, ""), Continue(game));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+        Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個")));
     }
 
     /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
