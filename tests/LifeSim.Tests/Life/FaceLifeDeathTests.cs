@@ -222,6 +222,27 @@ public class FaceLifeDeathTests
         Assert.Equal(2718, game.Player.錢);
     }
 
+    // Two pages share the one save: the one that saved last holds it, and another page's death is not its life's.
+    [Fact]
+    public void A_life_another_page_saved_after_the_dead_life_s_last_save_keeps_its_keys_and_continues()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var other = new TestGame(3, game.Folder, folder.Preferences, folder.Files);
+        other.Scene.ResetPlayerData();
+        other.Player.每月紀錄變化前數組();
+        other.Player.錢 = 2718;
+        other.Scene.存檔();
+        Assert.True(other.Player.上次存檔成功);
+
+        Die(game);
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+    }
+
     // ext4 gives a file made in a folder the inode freed there a moment before: another game's second
     // save (its first freed the dead save's inode) lands on the very inode of the dead save.
     [Fact]
@@ -445,5 +466,4 @@ public class FaceLifeDeathTests
         Assert.Equal((false, ""), Continue(page));
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
     }
-
 }
