@@ -26,15 +26,20 @@ internal sealed class OwedClearing
 
     private readonly GamePlatform platform;
     private readonly string savePath;
-    private readonly FileStamp? deadSave;
-    private readonly object gate = new();
-    private bool settled, refusalLogged;
+    private readonly FileStamp? deadSave, deadFolder;
 
-    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave)
+    // The save at the death is another life's (another page saved after this life's last save): no file there is the dead life's.
+    private readonly bool anotherLifes;
+    private readonly object gate = new();
+    private bool settled, refusalLogged, otherFolderLogged;
+
+    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave, FileStamp? deadFolder, FileStamp? ownSave)
     {
         this.platform = platform;
         this.savePath = savePath;
         this.deadSave = deadSave;
+        this.deadFolder = deadFolder;
+        anotherLifes = ownSave != null && deadSave is { } found && !FileStamp.SameFile(found, ownSave);
     }
 
     /// <summary>Done once the clearing landed or is owed no more; for the tests and their figures.</summary>
@@ -52,7 +57,9 @@ internal sealed class OwedClearing
     /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
     /// a life another page or game saves during the wait is then not taken for the dead one.
     /// </summary>
-    internal static OwedClearing At(GamePlatform platform, string savePath) => new(platform, savePath, platform.Files.Stamp(savePath));
+    /// <param name="ownSave">The save the dead life last wrote or continued from; null when it did neither, and the save there is taken for its own.</param>
+    internal static OwedClearing At(GamePlatform platform, string savePath, FileStamp? ownSave) =>
+        new(platform, savePath, platform.Files.Stamp(savePath), platform.Files.Stamp(platform.Files.PersistentDataPath), ownSave);
 
     /// <summary>
     /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
@@ -84,7 +91,7 @@ internal sealed class OwedClearing
     /// Whether the save as it is now is still the dead life's: the file the death saw, or none (removed
     /// by hand, which leaves no other life to spare). The one place the two are compared.
     /// </summary>
-    private bool IsDeadSave(FileStamp? now) => now == null || FileStamp.SameFile(now, deadSave);
+    private bool IsDeadSave(FileStamp? now) => now == null || (!anotherLifes && FileStamp.SameFile(now, deadSave));
 
     /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)
@@ -123,6 +130,14 @@ internal sealed class OwedClearing
         lock (gate)
         {
             if (settled) return true;
+            // A folder made anew where the death's stood (a continue while it was moved away makes one) holds
+            // nothing of the dead life: the debt waits for the death's folder to come back.
+            if (!FileStamp.SameFile(platform.Files.Stamp(platform.Files.PersistentDataPath), deadFolder))
+            {
+                if (!otherFolderLogged) platform.Log.Log(LogSeverity.Warning, "資料夾已不是直面人生死去時的那一個，等它回來再刪除死去的存檔: " + platform.Files.PersistentDataPath);
+                otherFolderLogged = true;
+                return false;
+            }
             try
             {
                 if (ClearHeld()) platform.Log.Log(LogSeverity.Warning, "直面人生死後沒能刪除的偏好設定，現在刪除了" + how);

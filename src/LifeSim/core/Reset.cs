@@ -40,6 +40,7 @@ public partial class PlayerDataBase
     public void ResetPlayerData()
     {
         var scene = 玩家資料;
+        本段人生的存檔 = null;
 
         // 1. Video-offer counters.
         已吃廣告數 = 0;

@@ -57,6 +57,12 @@ public partial class PlayerDataBase
     /// <summary>How the last save went; the save notice tells the player when it did not reach the disk whole.</summary>
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
 
+    /// <summary>
+    /// The save file this life last wrote or continued from, null before either: a face-life death
+    /// clears only its own save, not a life another page saved since.
+    /// </summary>
+    internal FileStamp? 本段人生的存檔;
+
     /// <summary>What stopped the last save, and the last clearing: the notice names what stands in the way.</summary>
     internal IOException? 上次存檔失敗, 上次清除失敗;
 
@@ -119,9 +125,13 @@ public partial class PlayerDataBase
     private UnreadableFileException? 存檔讀不出來;
 
     /// <summary>Reads and checks the whole save file; changes nothing. Logs why a file cannot be used.</summary>
-    private 讀檔結果 讀取存檔內容(out FieldPatch? patch)
+    private 讀檔結果 讀取存檔內容(out FieldPatch? patch) => 讀取存檔內容(out patch, out _);
+
+    /// <param name="read">The stamp of the file read, taken before the read.</param>
+    private 讀檔結果 讀取存檔內容(out FieldPatch? patch, out FileStamp? read)
     {
         patch = null;
+        read = null;
         存檔位置上的東西 = null;
         存檔讀不出來 = null;
         if (!Platform.Files.Exists(存檔路徑))
@@ -130,7 +140,7 @@ public partial class PlayerDataBase
             return 讀檔結果.無存檔;
         }
         // Stamped before the read: a file replaced meanwhile is then not taken for the one read.
-        var stamp = Platform.Files.Stamp(存檔路徑);
+        var stamp = read = Platform.Files.Stamp(存檔路徑);
         string? problem = 讀取存檔(存檔路徑, out patch);
         // Bytes never had are neither whole nor damaged.
         if (存檔讀不出來 == null) SaveStamps.For(Platform.Files).Found(stamp, problem == null);
@@ -197,7 +207,8 @@ public partial class PlayerDataBase
                 movedAside = 移開擋路的損壞存檔();
                 save.Commit();
                 fileInPlace = true;
-                SaveStamps.For(Platform.Files).Found(Platform.Files.Stamp(存檔路徑), true);
+                本段人生的存檔 = Platform.Files.Stamp(存檔路徑);
+                SaveStamps.For(Platform.Files).Found(本段人生的存檔, true);
                 keys.Commit();
             }
             catch
@@ -338,9 +349,10 @@ public partial class PlayerDataBase
             else
             {
                 // The file is read and checked before anything changes, so a bad file leaves the life as it was.
-                result = 讀取存檔內容(out patch);
+                result = 讀取存檔內容(out patch, out var read);
                 if (result == 讀檔結果.成功)
                 {
+                    本段人生的存檔 = read;
                     // Written only under the lock, where no other game can be saving meanwhile.
                     if (held != null) 修正週期統計鍵(patch!.Value<long[]>(nameof(每月數值變化數組)));
                     初始化和存讀檔綜合方法("讀檔");

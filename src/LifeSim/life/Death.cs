@@ -59,7 +59,7 @@ public partial class PlayerDataBase
     {
         // The dead save is known before the wait for the lock; once had, only the dead life's keys go
         // (a life saved meanwhile is spared, and the dead one's save is gone with it all the same).
-        var clearing = OwedClearing.At(Platform, 存檔路徑);
+        var clearing = OwedClearing.At(Platform, 存檔路徑, 本段人生的存檔);
         var cleared = 刪除所有偏好設定(clearing);
         if (cleared == 存檔結果.成功) return "【直面人生，存檔已刪】\n";
         clearing.Owe();

@@ -210,6 +210,44 @@ public class DamagedSaveTests
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("存檔失敗，原本的存檔無法讀取，也無法移開"));
     }
 
+    // Two games set the same bytes aside at once (a sync tool put the damaged file back between their
+    // moves): each may find the other's copy, but only one set aside before its own lets it go.
+    [Fact]
+    public async Task Two_copies_of_the_same_bytes_kept_once_at_the_same_time_never_both_go()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string original = folder + PlayerDataBase.存檔檔名;
+        var bytes = new byte[1024 * 1024];
+        new Random(1).NextBytes(bytes);
+        try
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                string first = folder + "/velkarogamesave.damaged-20260101-000000-" + (2 * i + 9) + ".dat";
+                string second = folder + "/velkarogamesave.damaged-20260101-000000-" + (2 * i + 10) + ".dat";
+                File.WriteAllBytes(first, bytes);
+                File.WriteAllBytes(second, bytes);
+                using var start = new Barrier(2);
+                string Keep(string copy)
+                {
+                    start.SignalAndWait(TestContext.Current.CancellationToken);
+                    return DamagedCopies.KeptOnce(original, copy);
+                }
+                var kept = await Task.WhenAll(Task.Run(() => Keep(first), TestContext.Current.CancellationToken), Task.Run(() => Keep(second), TestContext.Current.CancellationToken));
+                Assert.True(File.Exists(first) || File.Exists(second), "both copies went, run " + i);
+                Assert.Equal([first, first], kept);
+                Assert.Equal(bytes, File.ReadAllBytes(first));
+                Assert.False(File.Exists(second));
+                File.Delete(first);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void A_save_read_whole_after_one_failed_read_of_it_is_no_longer_taken_for_refused()
     {

@@ -222,6 +222,62 @@ public class FaceLifeDeathTests
         Assert.Equal(2718, game.Player.錢);
     }
 
+    // Two pages share the one save: the one that saved last holds it, and another page's death is not its life's.
+    [Fact]
+    public void A_life_another_page_saved_after_the_dead_life_s_last_save_keeps_its_keys_and_continues()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        var other = new TestGame(3, game.Folder, folder.Preferences, folder.Files);
+        other.Scene.ResetPlayerData();
+        other.Player.每月紀錄變化前數組();
+        other.Player.錢 = 2718;
+        other.Scene.存檔();
+        Assert.True(other.Player.上次存檔成功);
+
+        Die(game);
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+    }
+
+    // ext4 gives a file made in a folder the inode freed there a moment before: another game's second
+    // save (its first freed the dead save's inode) lands on the very inode of the dead save.
+    [Fact]
+    public async Task A_life_another_game_saved_on_the_inode_the_dead_save_freed_is_not_cleared_by_what_the_death_owed()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the inodes of Linux");
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        ulong dead = RegularFile.Stamp(game.SavePath)!.Value.Inode;
+        using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: false);
+        other.SaveNow();
+        other.WaitSaved();
+        // Its next save, as its write makes it: a file of its own beside the save, renamed over it.
+        byte[] life = File.ReadAllBytes(game.SavePath);
+        var made = new List<string>();
+        for (int i = 0; i < 64 && RegularFile.Stamp(game.SavePath)!.Value.Inode != dead; i++)
+        {
+            string next = game.SavePath + "." + i + ".next";
+            File.WriteAllBytes(next, life);
+            if (RegularFile.Stamp(next)!.Value.Inode == dead) File.Move(next, game.SavePath, overwrite: true);
+            else made.Add(next);
+        }
+        made.ForEach(File.Delete);
+        if (RegularFile.Stamp(game.SavePath)!.Value.Inode != dead) Assert.Skip("this file system gave no file the freed inode");
+        Assert.True(Continue(game).Continued);
+
+        await other.LetGo();
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+        Assert.Equal("continued", ContinueInAnotherGame(game.Folder));
+        var (continued, note) = Continue(game);
+        Assert.True(continued, note);
+        Assert.Equal(2718, game.Player.錢);
+    }
+
     // Who saves a life of its own while the death waits for the lock, and whether the lock then comes within the wait.
     [Theory]
     [InlineData("another game", true)]
@@ -273,8 +329,11 @@ public class FaceLifeDeathTests
         Assert.True(Continue(game).Continued);
     }
 
-    [Fact]
-    public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back()
+    // Whether a continue on the page meanwhile made the folder anew in its place, which the player then puts the old one back over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_folder_moved_away_for_a_moment_keeps_the_debt_and_the_dead_life_is_cleared_once_it_is_back(bool continuedWhileAway)
     {
         using var folder = new SavedFolder();
         var game = folder.Game;
@@ -288,6 +347,12 @@ public class FaceLifeDeathTests
         }
         // Away for a while: nothing is made anew in its place, and the debt stays.
         await Task.Delay(300, TestContext.Current.CancellationToken);
+        if (continuedWhileAway)
+        {
+            // That folder holds nothing of the dead life: it does not pay the debt.
+            Assert.False(Continue(game).Continued);
+            Directory.Delete(game.Folder, true);
+        }
         Assert.False(Directory.Exists(game.Folder));
         Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
         Directory.Move(away, game.Folder);
@@ -298,6 +363,7 @@ public class FaceLifeDeathTests
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
         Assert.Equal((false, ""), Continue(game));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
+        Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個")));
     }
 
     /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
@@ -400,5 +466,4 @@ public class FaceLifeDeathTests
         Assert.Equal((false, ""), Continue(page));
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
     }
-
 }

@@ -86,6 +86,15 @@ public sealed class LinuxOpenTests : IDisposable
         Assert.Equal(Marshal.GetPInvokeErrorMessage(EIO) + ": " + path, failed.Message);
     }
 
+    [Fact]
+    public void A_look_at_the_name_the_system_refuses_is_told_as_the_system_s_failure_not_as_a_swap()
+    {
+        var calls = Calls(statx: (at, p, flags, mask, record) => p == path ? OddFileTests.Refuse(EIO) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
+        var failed = Assert.Throws<IOException>(() => LinuxFiles.Open(path, write: false, followLinks: true, calls));
+        Assert.Equal(EIO, failed.HResult);
+        Assert.Equal(Marshal.GetPInvokeErrorMessage(EIO) + ": " + path, failed.Message);
+    }
+
     // A sandbox's filter may refuse one call: statx is still asked the next time.
     [Fact]
     public void One_refused_statx_falls_back_for_that_call_only()
@@ -93,8 +102,8 @@ public sealed class LinuxOpenTests : IDisposable
         int asked = 0;
         var calls = Calls(statx: (at, p, flags, mask, record) => asked++ == 0 ? OddFileTests.Refuse(1) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
         var first = calls.Status(path, followLinks: true);
-        Assert.Equal(first, calls.Status(path, followLinks: true));
-        Assert.Equal(first, Calls().Status(path, followLinks: true));
+        Assert.Equal(first, OddFileTests.Unborn(calls.Status(path, followLinks: true)));
+        Assert.Equal(first, OddFileTests.Unborn(Calls().Status(path, followLinks: true)));
         Assert.Equal(2, asked);
     }
 

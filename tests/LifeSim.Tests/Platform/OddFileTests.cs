@@ -280,18 +280,18 @@ public class OddFileTests
                     var told = Calls(LinuxCalls.LibcStatx).Status(path, follow);
                     Assert.False(told.StatxMissing);
                     Assert.Equal(name is "nothing" || (follow && name == "dangling"), told.Status == null);
-                    Assert.Equal(told with { StatxMissing = true }, Calls(missing).Status(path, follow));
-                    Assert.Equal(told with { StatxMissing = true }, Calls(lacking).Status(path, follow));
-                    Assert.Equal(told, Calls(refused).Status(path, follow));
+                    Assert.Equal(Unborn(told) with { StatxMissing = true }, Calls(missing).Status(path, follow));
+                    Assert.Equal(Unborn(told) with { StatxMissing = true }, Calls(lacking).Status(path, follow));
+                    Assert.Equal(Unborn(told), Calls(refused).Status(path, follow));
                 }
             foreach (string name in new[] { "file", "pipe", "to-null" })
             {
                 using var handle = File.OpenHandle(folder + "/" + name, FileMode.Open, FileAccess.ReadWrite);
                 var told = Calls(LinuxCalls.LibcStatx).Status(handle);
                 Assert.NotNull(told.Status);
-                Assert.Equal(told with { StatxMissing = true }, Calls(missing).Status(handle));
-                Assert.Equal(told with { StatxMissing = true }, Calls(lacking).Status(handle));
-                Assert.Equal(told, Calls(refused).Status(handle));
+                Assert.Equal(Unborn(told) with { StatxMissing = true }, Calls(missing).Status(handle));
+                Assert.Equal(Unborn(told) with { StatxMissing = true }, Calls(lacking).Status(handle));
+                Assert.Equal(Unborn(told), Calls(refused).Status(handle));
             }
         }
         finally
@@ -301,6 +301,9 @@ public class OddFileTests
     }
 
     private static LinuxCalls Calls(StatxCall statx) => new(statx, LinuxCalls.LibcOpen, _ => null);
+
+    /// <summary>What a status tells but its birth, which only statx gives.</summary>
+    internal static Found Unborn(Found found) => found with { Status = found.Status is { } status ? status with { Born = default } : null };
 
     /// <summary>A call the system refused with this errno.</summary>
     internal static int Refuse(int errno)

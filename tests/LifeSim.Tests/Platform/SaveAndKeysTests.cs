@@ -57,6 +57,41 @@ public class SaveAndKeysTests
         }
     }
 
+    // What stood at the keys' name and could not be read is gone by the next read: nothing is left to refuse for.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("an I/O error")]
+    public void Keys_refused_for_what_stood_at_their_name_are_saved_again_once_it_is_gone(string kind)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FaultyFiles(folder);
+        string keys = folder + "/preferences.json";
+        try
+        {
+            if (kind == "a folder") Directory.CreateDirectory(keys);
+            else
+            {
+                File.WriteAllText(keys, "{\"k\":\"kept\"}");
+                files.FailNextRead("preferences.json", _ => new IOException("Input/output error"));
+            }
+            var preferences = new JsonFilePreferences(files, "/preferences.json");
+            Assert.NotNull(preferences.ReadFailure);
+            Assert.Throws(preferences.ReadFailure.GetType(), preferences.Save);
+
+            if (kind == "a folder") Directory.Delete(keys);
+            else File.Delete(keys);
+            preferences.Reload();
+            Assert.Null(preferences.ReadFailure);
+            preferences.SetString("k", "new");
+            preferences.Save();
+            Assert.Equal("new", new JsonFilePreferences(keys).GetString("k", ""));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [InlineData("not a file")]
     [InlineData("an I/O error")]

@@ -36,25 +36,44 @@ public static class DamagedCopies
         return moved;
     }
 
-    /// <summary>The earlier copies of the same name that are files of that length, newest names first, <see cref="Examined"/> at most.</summary>
+    /// <summary>
+    /// The earlier copies of the same name that are files of that length, newest first, <see cref="Examined"/>
+    /// at most. Only copies set aside before this one count: two games keeping their copies at once could
+    /// otherwise each remove its own for the other's, and the bytes be lost with both.
+    /// </summary>
     private static List<string> Candidates(string original, string moved, long length)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(original))!;
-        string pattern = Path.GetFileNameWithoutExtension(original) + ".damaged-*" + Path.GetExtension(original);
-        var names = Directory.GetFiles(folder, pattern);
-        Array.Sort(names, StringComparer.Ordinal);
+        string stem = Path.GetFileNameWithoutExtension(original) + ".damaged-", extension = Path.GetExtension(original);
         var found = new List<string>(Examined);
-        string self = Path.GetFullPath(moved);
-        for (int i = names.Length - 1; i >= 0 && found.Count < Examined; i--)
+        if (Order(Path.GetFileName(moved), stem, extension) is not { } self) return found;
+        var names = new List<(string Date, long N, string Path)>();
+        foreach (string name in Directory.GetFiles(folder, stem + "*" + extension))
+            if (Order(Path.GetFileName(name), stem, extension) is { } order && Earlier(order, self)) names.Add((order.Date, order.N, name));
+        names.Sort((a, b) => Earlier((a.Date, a.N), (b.Date, b.N)) ? -1 : Earlier((b.Date, b.N), (a.Date, a.N)) ? 1 : 0);
+        for (int i = names.Count - 1; i >= 0 && found.Count < Examined; i--)
         {
-            if (Path.GetFullPath(names[i]) == self) continue;
-            var info = new FileInfo(names[i]);
+            var info = new FileInfo(names[i].Path);
             // A link's bytes are wherever it leads, and may change there: never counted as kept.
             if (info.LinkTarget != null || info.Length != length) continue;
-            found.Add(names[i]);
+            found.Add(names[i].Path);
         }
         return found;
     }
+
+    /// <summary>When a copy was set aside, by its name: the date, then the number a name taken that second adds; null for a name not of that form.</summary>
+    private static (string Date, long N)? Order(string name, string stem, string extension)
+    {
+        const int DateLength = 15;
+        if (name.Length < stem.Length + DateLength + extension.Length || !name.StartsWith(stem, StringComparison.Ordinal) || !name.EndsWith(extension, StringComparison.Ordinal)) return null;
+        string date = name.Substring(stem.Length, DateLength);
+        string rest = name[(stem.Length + DateLength)..^extension.Length];
+        if (rest == "") return (date, 1);
+        return rest.Length > 1 && rest[0] == '-' && long.TryParse(rest.AsSpan(1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n) ? (date, n) : null;
+    }
+
+    private static bool Earlier((string Date, long N) a, (string Date, long N) b) =>
+        string.CompareOrdinal(a.Date, b.Date) is var byDate && (byDate < 0 || (byDate == 0 && a.N < b.N));
 
     private static bool SameBytes(string a, string b)
     {

@@ -46,11 +46,14 @@ public interface IFiles
 /// its volume and file index: what a rename or a new file changes), its length (-1 for anything but a
 /// file), its last write and its last change, which no copy tool or touch can set back. Equal stamps
 /// mean the very file as it was; <see cref="SameFile(FileStamp)"/> asks only whether it is still that file.
+/// Its birth, where the system tells it (default otherwise), tells a file made anew on an inode just
+/// freed (as ext4 reuses them at once) from the file that had it.
 /// </summary>
-public readonly record struct FileStamp(ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed)
+public readonly record struct FileStamp(ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed, DateTime Born = default)
 {
     /// <summary>The same file, however it was written or touched since; a rename or a file made anew puts another in its place.</summary>
-    public bool SameFile(FileStamp other) => Device == other.Device && Inode == other.Inode;
+    public bool SameFile(FileStamp other) =>
+        Device == other.Device && Inode == other.Inode && (Born == default || other.Born == default || Born == other.Born);
 
     /// <summary>As <see cref="SameFile(FileStamp)"/>, where null is nothing there: nothing is the same as nothing only.</summary>
     public static bool SameFile(FileStamp? one, FileStamp? other) =>

@@ -97,7 +97,7 @@ public sealed class JsonFilePreferences : IPreferences
     private void Read()
     {
         var stamp = files.Stamp(path);
-        // After a failed read the file is asked again, even when nothing stands there any more.
+        // A read that failed is made again even when nothing stands there now: its failure must not outlive what caused it.
         if (stamp != heldStamp || readFailure != null) ReadFile(stamp);
         if (!SameAsHeld())
         {

@@ -66,7 +66,10 @@ internal static class LinuxFiles
         {
             // Looked at first, since opening a device can act on it (a serial line resets its board) and
             // opening a pipe lets its writer go on.
-            var seen = calls.Status(path, followLinks).Status;
+            var look = calls.Status(path, followLinks);
+            // A look the system refused (an I/O error, say) is told as that, not as a file swapped again and again.
+            if (look.Status == null && look.Error != ENOENT) throw Failure(look.Error, path);
+            var seen = look.Status;
             if (seen is { } looked && !Is(looked, S_IFREG)) throw new NotAFileException(path, What(path, followLinks, calls) ?? Kind(looked.Mode));
             int fd = calls.Open(path, flags, out int error);
             if (fd < 0)
@@ -107,7 +110,7 @@ internal static class LinuxFiles
     {
         if (calls.Status(path, followLinks: true).Status is not { } status) return null;
         // Something else standing in the file's place is a change too.
-        return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed);
+        return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed, status.Born);
     }
 
     /// <summary>The owner's name as the system gives it (a user known only to a directory service too), else "uid N".</summary>

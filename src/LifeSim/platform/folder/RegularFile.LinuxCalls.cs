@@ -4,8 +4,8 @@ using Mono.Unix.Native;
 
 namespace LifeSim.Platform;
 
-/// <summary>What one status call told of a file.</summary>
-internal readonly record struct FileStatus(int Mode, uint Owner, ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed);
+/// <summary>What one status call told of a file; <see cref="Born"/> is default where the system did not tell it.</summary>
+internal readonly record struct FileStatus(int Mode, uint Owner, ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed, DateTime Born = default);
 
 /// <summary>A status call's answer: the status, else the errno; whether it showed the system has no statx.</summary>
 internal readonly record struct Found(FileStatus? Status, int Error, bool StatxMissing);
@@ -29,7 +29,7 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
     private const int AT_FDCWD = -100, AT_SYMLINK_NOFOLLOW = 0x100, AT_EMPTY_PATH = 0x1000;
 
     // <linux/stat.h>
-    private const uint STATX_TYPE = 0x1, STATX_MODE = 0x2, STATX_UID = 0x8, STATX_MTIME = 0x40, STATX_CTIME = 0x80, STATX_INO = 0x100, STATX_SIZE = 0x200;
+    private const uint STATX_TYPE = 0x1, STATX_MODE = 0x2, STATX_UID = 0x8, STATX_MTIME = 0x40, STATX_CTIME = 0x80, STATX_INO = 0x100, STATX_SIZE = 0x200, STATX_BTIME = 0x800;
 
     // Bounds the retries of an open a signal keeps interrupting.
     private const int InterruptedTries = 100;
@@ -75,8 +75,9 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         return found;
     }
 
-    // The statx record is laid out alike on every Linux: the owner at 20, the mode at 28, the inode at
-    // 32, the length at 40, the change time at 96, the last write at 112, the device at 136.
+    // The statx record is laid out alike on every Linux: the fields it filled at 0, the owner at 20, the
+    // mode at 28, the inode at 32, the length at 40, the birth at 80, the change time at 96, the last
+    // write at 112, the device at 136.
     private Found Status(int folder, string path, int flags, Func<(int, Stat)> fallback)
     {
         var call = statx;
@@ -85,7 +86,7 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
             var record = new byte[256];
             try
             {
-                if (call(folder, path, flags, STATX_TYPE | STATX_MODE | STATX_UID | STATX_MTIME | STATX_CTIME | STATX_INO | STATX_SIZE, record) == 0)
+                if (call(folder, path, flags, STATX_TYPE | STATX_MODE | STATX_UID | STATX_MTIME | STATX_CTIME | STATX_INO | STATX_SIZE | STATX_BTIME, record) == 0)
                     return new Found(FromStatx(record), 0, false);
                 int error = Marshal.GetLastPInvokeError();
                 // A sandbox may refuse one call and allow the next: only a call the system lacks is given up for good.
@@ -121,7 +122,9 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         Device(BitConverter.ToUInt32(record, 136), BitConverter.ToUInt32(record, 140)),
         BitConverter.ToUInt64(record, 32), BitConverter.ToInt64(record, 40),
         Time(BitConverter.ToInt64(record, 112), BitConverter.ToUInt32(record, 120)),
-        Time(BitConverter.ToInt64(record, 96), BitConverter.ToUInt32(record, 104)));
+        Time(BitConverter.ToInt64(record, 96), BitConverter.ToUInt32(record, 104)),
+        // Not every file system keeps it.
+        (BitConverter.ToUInt32(record, 0) & STATX_BTIME) != 0 ? Time(BitConverter.ToInt64(record, 80), BitConverter.ToUInt32(record, 88)) : default);
 
     /// <summary>A device's number as glibc's makedev puts its major and minor together, the number stat gives.</summary>
     private static ulong Device(uint major, uint minor) =>
