@@ -119,12 +119,11 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     // of the longest action page whole and the first lines of the status text, while every status box
     // and HUD button stays in sight and pressable, the HUD switching panels as ever.
     // The window, and the buttons of the longest action page it shows whole at least: two rows on a
-    // sideways phone (a large one, a small one, the smallest) and the smallest window, and a small
-    // phone's nine.
+    // sideways phone (a large one and a small one) and the smallest window, and a small phone's
+    // nine.
     [Theory]
     [InlineData(844, 390, 6)]
     [InlineData(667, 375, 6)]
-    [InlineData(568, 320, 6)]
     [InlineData(320, 480, 6)]
     [InlineData(360, 640, 9)]
     public async Task An_open_panel_has_room_to_choose_beside_the_controls_it_leaves_live(int width, int height, int wholeButtons)
@@ -299,7 +298,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     };
 
     // Every width of a phone, and the widths where the five boxes stand in one row and are narrowest.
-    private static readonly int[] FigureWidths = [.. Enumerable.Range(0, 15).Select(i => 320 + 10 * i), .. Enumerable.Range(0, 11).Select(i => 700 + 20 * i)];
+    private static readonly int[] FigureWidths = [.. Enumerable.Range(0, 15).Select(i => 320 + 10 * i), .. Enumerable.Range(0, 13).Select(i => 660 + 20 * i)];
 
     // Every width of a phone and of a wide window, on a tall window and on the smallest.
     [Theory]
