@@ -119,9 +119,11 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     // of the longest action page whole and the first lines of the status text, while every status box
     // and HUD button stays in sight and pressable, the HUD switching panels as ever.
     // The window, and the buttons of the longest action page it shows whole at least: two rows on a
-    // sideways phone and the smallest window, and a small phone's nine.
+    // sideways phone (a large one and a small one) and the smallest window, and a small phone's
+    // nine.
     [Theory]
     [InlineData(844, 390, 6)]
+    [InlineData(667, 375, 6)]
     [InlineData(320, 480, 6)]
     [InlineData(360, 640, 9)]
     public async Task An_open_panel_has_room_to_choose_beside_the_controls_it_leaves_live(int width, int height, int wholeButtons)
@@ -292,9 +294,13 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     {
         { 138_622_319, 139, 1234, "生涯經驗:1234點\n(", "財產:\n1億3862萬2319元", "每月收支:\n139元" },
         { -27_686_607, -382_203, -869, "生涯經驗:-869點\n(", "財產:\n負2768萬6607元", "每月收支:\n負38萬2203元" },
+        { -138_622_319, -27_686_607, -869, "生涯經驗:-869點\n(", "財產:\n負1億3862萬2319元", "每月收支:\n負2768萬6607元" },
     };
 
-    // Every width of a phone, on a tall window and on the smallest.
+    // Every width of a phone, and the widths where the five boxes stand in one row and are narrowest.
+    private static readonly int[] FigureWidths = [.. Enumerable.Range(0, 15).Select(i => 320 + 10 * i), .. Enumerable.Range(0, 13).Select(i => 660 + 20 * i)];
+
+    // Every width of a phone and of a wide window, on a tall window and on the smallest.
     [Theory]
     [MemberData(nameof(Lives))]
     public async Task A_status_box_keeps_a_figure_with_its_sign_groups_and_unit_on_one_line(long money, long balance, int career, string careerText, string moneyText, string balanceText)
@@ -312,7 +318,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.Equal(balanceText, await page.Locator("#balance").EvaluateAsync<string>("el => el.textContent"));
         var broken = new List<string>();
         foreach (int height in new[] { 844, 480 })
-            for (int width = 320; width <= 460; width += 10)
+            foreach (int width in FigureWidths)
             {
                 await page.SetViewportSizeAsync(width, height);
                 broken.AddRange(await page.EvaluateAsync<string[]>(BrokenFigures));
