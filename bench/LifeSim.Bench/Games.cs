@@ -55,7 +55,10 @@ internal sealed class MemoryFiles(string folder) : IFiles
     public byte[] ReadAllBytes(string path, int limit) =>
         !files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
         : bytes.WrittenCount > limit ? throw new FileTooLargeException(path, bytes.WrittenCount, limit) : bytes.WrittenSpan.ToArray();
-    public FileStamp? Stamp(string path) => files.TryGetValue(path, out var bytes) ? new FileStamp(bytes.WrittenCount, new DateTime(writes[path])) : null;
+    // Each write is a file made anew, as a rename over the old one makes it.
+    public FileStamp? Stamp(string path) => files.TryGetValue(path, out var bytes)
+        ? new FileStamp(0, (ulong)writes[path], bytes.WrittenCount, new DateTime(writes[path]), new DateTime(writes[path]))
+        : null;
     public IDisposable Lock() => new Unlocked();
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
