@@ -55,7 +55,10 @@ public sealed class FaultyFiles(string folder) : IFiles
         }
     }
 
-    public FileStamp? Stamp(string path) => files.Stamp(path);
+    /// <summary>While true, a look at the file with this name (after its "/") is refused as an I/O error refuses it.</summary>
+    public string? UnlookedName { get; set; }
+
+    public FileStamp? Stamp(string path) => UnlookedName is { } name && Path.GetFileName(path) == name.TrimStart('/') ? FileStamp.Unlooked : files.Stamp(path);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {

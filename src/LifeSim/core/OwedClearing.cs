@@ -58,8 +58,13 @@ internal sealed class OwedClearing
     /// a life another page or game saves during the wait is then not taken for the dead one.
     /// </summary>
     /// <param name="ownSave">The save the dead life last wrote or continued from; null when it did neither, and the save there is taken for its own.</param>
-    internal static OwedClearing At(GamePlatform platform, string savePath, FileStamp? ownSave) =>
-        new(platform, savePath, platform.Files.Stamp(savePath), platform.Files.Stamp(platform.Files.PersistentDataPath), ownSave);
+    internal static OwedClearing At(GamePlatform platform, string savePath, FileStamp? ownSave)
+    {
+        var found = platform.Files.Stamp(savePath);
+        // A save that cannot be looked at now is taken for the one this life last wrote or continued from.
+        if (found == FileStamp.Unlooked && ownSave != null) found = ownSave;
+        return new(platform, savePath, found, platform.Files.Stamp(platform.Files.PersistentDataPath), ownSave);
+    }
 
     /// <summary>
     /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
@@ -67,7 +72,10 @@ internal sealed class OwedClearing
     /// </summary>
     internal bool ClearHeld()
     {
-        if (!IsDeadSave(platform.Files.Stamp(savePath)))
+        var now = platform.Files.Stamp(savePath);
+        // Whose life the save holds cannot be told now: nothing is deleted, and the clearing is tried again.
+        if (now == FileStamp.Unlooked) throw new IOException("存檔現在看不到，認不出是不是死去的人生: " + savePath);
+        if (!IsDeadSave(now))
         {
             platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
             return false;
@@ -89,9 +97,10 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// Whether the save as it is now is still the dead life's: the file the death saw, or none (removed
-    /// by hand, which leaves no other life to spare). The one place the two are compared.
+    /// by hand, which leaves no other life to spare), or one that cannot be looked at now, which may
+    /// be it. The one place the two are compared.
     /// </summary>
-    private bool IsDeadSave(FileStamp? now) => now == null || (!anotherLifes && FileStamp.SameFile(now, deadSave));
+    private bool IsDeadSave(FileStamp? now) => now == null || now == FileStamp.Unlooked || (!anotherLifes && FileStamp.SameFile(now, deadSave));
 
     /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)

@@ -28,7 +28,8 @@ internal sealed class SaveStamps
     /// <summary>A read or a write found the file with this stamp whole, or refused it.</summary>
     internal void Found(FileStamp? stamp, bool isWhole)
     {
-        if (stamp == null) return;
+        // A name that could not be looked at tells nothing of the next look's file.
+        if (stamp == null || stamp == FileStamp.Unlooked) return;
         lock (this)
         {
             // The last word on a stamp stands.

@@ -309,6 +309,26 @@ public class FaceLifeDeathTests
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
     }
 
+    // Whose life a save holds that cannot be looked at is unknown: its keys are neither spared nor the debt dropped.
+    [Fact]
+    public async Task A_save_that_cannot_be_looked_at_when_the_death_clears_keeps_the_debt_until_it_can()
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        files.UnlookedName = Path.GetFileName(game.SavePath);
+        Die(game);
+        Assert.Contains("【直面人生，存檔還沒刪】", game.Player.標準彈窗內容);
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+        Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
+
+        files.UnlookedName = null;
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+        Assert.Equal("none", ContinueInAnotherGame(game.Folder));
+    }
+
     [Fact]
     public async Task A_dead_life_stays_refused_while_its_save_is_the_dead_one_s_but_not_once_another_life_replaced_it()
     {

@@ -95,6 +95,20 @@ public sealed class LinuxOpenTests : IDisposable
         Assert.Equal(Marshal.GetPInvokeErrorMessage(EIO) + ": " + path, failed.Message);
     }
 
+    // A stamp of nothing there lets a write replace the name unread; only a missing name may say so.
+    [Theory]
+    [InlineData(EIO, true)]
+    [InlineData(ELOOP, true)]
+    [InlineData(2, false)]
+    [InlineData(20, false)]
+    public void A_look_the_system_refuses_is_not_stamped_as_nothing_there(int errno, bool somethingThere)
+    {
+        var calls = Calls(statx: (at, p, flags, mask, record) => p == path ? OddFileTests.Refuse(errno) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
+        var stamp = LinuxFiles.Stamp(path, calls);
+        Assert.Equal(somethingThere, stamp != null);
+        if (stamp is { } unlooked) Assert.False(unlooked.SameFile(LinuxFiles.Stamp(path, Calls())!.Value));
+    }
+
     // A sandbox's filter may refuse one call: statx is still asked the next time.
     [Fact]
     public void One_refused_statx_falls_back_for_that_call_only()

@@ -55,6 +55,12 @@ public readonly record struct FileStamp(ulong Device, ulong Inode, long Length, 
     public bool SameFile(FileStamp other) =>
         Device == other.Device && Inode == other.Inode && (Born == default || other.Born == default || Born == other.Born);
 
+    /// <summary>
+    /// The stamp of a name the system would not let be looked at (an I/O error, a link loop): something
+    /// may stand there, so it is not nothing, and it is the same file as none.
+    /// </summary>
+    public static FileStamp Unlooked { get; } = new(0, 0, -2, default, default);
+
     /// <summary>As <see cref="SameFile(FileStamp)"/>, where null is nothing there: nothing is the same as nothing only.</summary>
     public static bool SameFile(FileStamp? one, FileStamp? other) =>
         one is { } a && other is { } b ? a.SameFile(b) : one == null && other == null;

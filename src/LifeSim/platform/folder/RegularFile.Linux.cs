@@ -36,7 +36,7 @@ internal static class LinuxFiles
         S_IFBLK = 0x6000, S_IFDIR = 0x4000, S_IFCHR = 0x2000, S_IFIFO = 0x1000;
 
     // <errno.h> (asm-generic/errno-base.h and errno.h, alike on every architecture above).
-    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, EROFS = 30, ENOSYS = 38;
+    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, ENOTDIR = 20, EROFS = 30, ENOSYS = 38;
 
     // <sys/file.h>
     private const int LOCK_EX = 2, LOCK_NB = 4;
@@ -108,7 +108,11 @@ internal static class LinuxFiles
 
     internal static FileStamp? Stamp(string path, LinuxCalls calls)
     {
-        if (calls.Status(path, followLinks: true).Status is not { } status) return null;
+        var look = calls.Status(path, followLinks: true);
+        // Only nothing there is no stamp: a look the system refused (an I/O error, a link loop) is not
+        // taken for a missing file, which a write may replace unread. It stamps as no file ever does,
+        // so whoever asks reads the file and meets the failure itself.
+        if (look.Status is not { } status) return look.Error is ENOENT or ENOTDIR ? null : FileStamp.Unlooked;
         // Something else standing in the file's place is a change too.
         return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed, status.Born);
     }
