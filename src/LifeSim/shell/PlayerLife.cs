@@ -151,7 +151,7 @@ public class PlayerLife
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            unread = e as NotAFileException ?? (IOException)new UnreadableFileException(path, e);
+            unread = UnreadableFileException.Of(path, e);
             return 無法讀取 + e.Message;
         }
         return FieldJson.TryPopulate(into, bytes, out var error) ? null : error;

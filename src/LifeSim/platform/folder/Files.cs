@@ -109,6 +109,9 @@ public sealed class UnreadableFileException(string path, Exception cause)
     : IOException(Path.GetFileName(path) + "讀不出來: " + cause.Message, cause)
 {
     public string FilePath { get; } = path;
+
+    /// <summary>A read's failure that left the bytes unknown: anything but a file as itself, else as unreadable.</summary>
+    public static IOException Of(string path, Exception failure) => failure as NotAFileException ?? (IOException)new UnreadableFileException(path, failure);
 }
 
 /// <summary>

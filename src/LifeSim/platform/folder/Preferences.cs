@@ -169,7 +169,7 @@ public sealed class JsonFilePreferences : IPreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            unread = e as NotAFileException ?? (IOException)new UnreadableFileException(file, e);
+            unread = UnreadableFileException.Of(file, e);
             return e.Message;
         }
     }
