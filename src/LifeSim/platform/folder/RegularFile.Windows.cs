@@ -41,10 +41,10 @@ internal static class WindowsFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Held open by another program without sharing, or not to be read: known by what the folder lists.
+            // Held open by another program without sharing, or not to be read: which file it is cannot be
+            // told, and its length and time alone would not tell it.
         }
-        var info = new FileInfo(path);
-        return info.Exists ? new FileStamp(0, 0, info.Length, info.LastWriteTimeUtc, info.LastWriteTimeUtc) : null;
+        return File.Exists(path) ? FileStamp.Unlooked : null;
     }
 
     private static DateTime Time(long fileTime) => DateTime.FromFileTimeUtc(Math.Clamp(fileTime, 0, DateTime.MaxValue.ToFileTimeUtc()));
