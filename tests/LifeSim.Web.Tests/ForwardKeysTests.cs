@@ -130,27 +130,12 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.True(double.Parse(ring[3], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"{id}'s ring has a contrast of {ring[3]} with the panel");
     }
 
-    /// <summary>Enter on whatever has the focus, a month or a popup's answer, until the placement of the life has settled on itself.</summary>
-    private static Task PlayToPlacementByKeys(IPage page) => PageDriver.Until("the life never came to its placement", async () =>
-    {
-        string state = await page.EvaluateAsync<string>(@"() => {
-            const a = document.activeElement, placement = document.querySelector('#placement[data-ready]');
-            if (placement) return a === placement ? 'placed' : 'settling';
-            const popup = document.querySelector('#popup[data-ready]');
-            if (popup && !document.querySelector('#auto-date') && popup.contains(a) && a.matches('button')) return 'answer';
-            return a?.id === 'month-button' && a.closest('[data-ready]') && !document.querySelector('#popup') ? 'answer' : 'wait';
-        }");
-        if (state == "answer") await page.Keyboard.PressAsync("Enter");
-        else if (state != "placed") await page.WaitForTimeoutAsync(25);
-        return state == "placed";
-    });
-
     [Fact]
     public async Task The_arrows_walk_the_placement_s_slots_and_the_focus_shows_where_it_is()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         var (page, folder, stored) = await EndOfLife.ContinueWithFullHalls(fixture, "forward-placement");
-        await PlayToPlacementByKeys(page);
+        await EndOfLife.PlayToPlacementByKeys(page);
 
         // The dialog holds the focus after the keyboard's Enter on the last death popup, and shows it.
         await RingShows(page, "placement");
