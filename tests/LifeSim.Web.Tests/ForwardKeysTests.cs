@@ -1,4 +1,3 @@
-using Deque.AxeCore.Playwright;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -147,8 +146,7 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         }
         await Press(page, "ArrowUp", "#place-8");
         await page.Locator("#placement").ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("placement-focused-slot") });
-        var result = await page.RunAxe();
-        var blocking = result.Violations.Where(v => v.Impact is "critical" or "serious").Select(v => v.Id).ToList();
+        var blocking = (await BlockingRules.Broken(page)).Select(v => v.Id).ToList();
         Assert.True(blocking.Count == 0, "rules broken at the placement: " + string.Join(", ", blocking));
 
         // Tab still goes on from the slot the arrows reached; the grave is pressed and nothing is placed.

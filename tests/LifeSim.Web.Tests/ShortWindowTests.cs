@@ -106,13 +106,8 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         }).length;
     }";
 
-    private static readonly string[] Blocking = ["critical", "serious"];
-
-    private static async Task NothingBlocksAScreenReader(IPage page, string screen)
-    {
-        var result = await Deque.AxeCore.Playwright.PageExtensions.RunAxe(page);
-        Assert.Empty(result.Violations.Where(v => Blocking.Contains(v.Impact)).Select(v => screen + ": " + v.Id));
-    }
+    private static async Task NothingBlocksAScreenReader(IPage page, string screen) =>
+        Assert.Empty((await BlockingRules.Broken(page)).Select(v => screen + ": " + v.Id));
 
     // A sideways phone and the smallest window have room to choose from in an open panel: two rows
     // of the longest action page whole and the first lines of the status text, while every status box
