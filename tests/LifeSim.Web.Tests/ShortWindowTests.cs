@@ -215,7 +215,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.True(report >= 4, $"{width}x{height}: the report shows {report} lines of words");
         Assert.StartsWith("\n\n----------\n<生活細節報告>\n", await page.Locator("#popup-text").EvaluateAsync<string>("el => el.textContent"));
         await LeadingBlankLinesAreLow(page, "#popup .scroll", $"{width}x{height} report");
-        await PageDriver.AnswerUntilIdle(page);
+        await PageDriver.AnswerBackToGameScreen(page);
 
         // The status text of the status panel, which begins with blank lines too.
         await PageDriver.ReadyControl(page, "#status-button").ClickAsync();
@@ -259,7 +259,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             }
             Figures.Report($"lines of words of the {name} text at {width} px wide, by height: " + string.Join(", ", seen));
             await page.SetViewportSizeAsync(width, 640);
-            if (view.StartsWith("#popup")) await PageDriver.AnswerUntilIdle(page);
+            if (view.StartsWith("#popup")) await PageDriver.AnswerBackToGameScreen(page);
             else await PageDriver.ReadyControl(page, "#status-back").ClickAsync();
         }
         Assert.Empty(fell);
