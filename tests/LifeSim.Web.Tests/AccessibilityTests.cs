@@ -1,5 +1,4 @@
 using Deque.AxeCore.Commons;
-using Deque.AxeCore.Playwright;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -8,8 +7,6 @@ namespace LifeSim.Web.Tests;
 // on any of them.
 public class AccessibilityTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
-    private static readonly string[] Blocking = ["critical", "serious"];
-
     [Fact]
     public async Task No_screen_breaks_a_critical_or_serious_accessibility_rule()
     {
@@ -17,8 +14,7 @@ public class AccessibilityTests(BrowserFixture fixture) : IClassFixture<BrowserF
         var found = new List<string>();
         await ScreenTour.Walk(fixture, async (page, stop) =>
         {
-            var result = await page.RunAxe();
-            foreach (var rule in result.Violations.Where(v => Blocking.Contains(v.Impact)))
+            foreach (var rule in await BlockingRules.Broken(page))
                 found.Add($"{stop.Name}: {rule.Id} ({rule.Impact}) on {string.Join(", ", rule.Nodes.Select(Node))}");
         });
         Assert.True(found.Count == 0, "rules broken, by screen:\n" + string.Join("\n", found));

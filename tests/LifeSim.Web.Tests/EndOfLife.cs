@@ -36,15 +36,34 @@ public static class EndOfLife
     }
 
     /// <summary>Plays months by clicks, answering their popups, until the placement dialog opens and settles.</summary>
-    public static async Task PlayToPlacement(IPage page)
+    public static Task PlayToPlacement(IPage page) => PlayMonthsToPlacement(page, async () =>
     {
-        // Each month after an escape dies again but for the same one chance in eight: twenty in a row never come.
-        for (int month = 0; month < 20; month++)
+        await PageDriver.ReadyMonthButton(page).ClickAsync();
+        return (await PageDriver.AnswerUntilEnd(page)).End;
+    });
+
+    /// <summary>
+    /// Plays months by Enter alone, on the focused month button and on each ready popup's focused answer,
+    /// until the placement dialog opens, settles and takes the focus itself.
+    /// </summary>
+    public static async Task PlayToPlacementByKeys(IPage page)
+    {
+        await PlayMonthsToPlacement(page, async () =>
         {
-            await PageDriver.ReadyMonthButton(page).ClickAsync();
-            var (_, end) = await PageDriver.AnswerUntilEnd(page);
-            if (await PageDriver.Expect(page, end, PageDriver.End.Placement, PageDriver.End.GameScreen) == PageDriver.End.Placement) return;
-        }
+            await Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync();
+            await page.Keyboard.PressAsync("Enter");
+            await page.Locator("#popup").WaitForAsync();
+            return (await PageDriver.AnswerByKeyboard(page)).End;
+        });
+        await Assertions.Expect(page.Locator("#placement[data-ready]")).ToBeFocusedAsync();
+    }
+
+    // Each month after an escape dies again but for the same one chance in eight: twenty in a row never
+    // come. A month that ends anywhere but the placement or the game screen fails, naming what it shows.
+    private static async Task PlayMonthsToPlacement(IPage page, Func<Task<PageDriver.End>> month)
+    {
+        for (int played = 0; played < 20; played++)
+            if (await PageDriver.Expect(page, await month(), PageDriver.End.Placement, PageDriver.End.GameScreen) == PageDriver.End.Placement) return;
         Assert.Fail("the life escaped death twenty months in a row; the page showed " + await PageDriver.Showing(page));
     }
 }

@@ -1,4 +1,3 @@
-using Deque.AxeCore.Playwright;
 using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
@@ -130,27 +129,12 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.True(double.Parse(ring[3], System.Globalization.CultureInfo.InvariantCulture) >= 3, $"{id}'s ring has a contrast of {ring[3]} with the panel");
     }
 
-    /// <summary>Enter on whatever has the focus, a month or a popup's answer, until the placement of the life has settled on itself.</summary>
-    private static Task PlayToPlacementByKeys(IPage page) => PageDriver.Until("the life never came to its placement", async () =>
-    {
-        string state = await page.EvaluateAsync<string>(@"() => {
-            const a = document.activeElement, placement = document.querySelector('#placement[data-ready]');
-            if (placement) return a === placement ? 'placed' : 'settling';
-            const popup = document.querySelector('#popup[data-ready]');
-            if (popup && !document.querySelector('#auto-date') && popup.contains(a) && a.matches('button')) return 'answer';
-            return a?.id === 'month-button' && a.closest('[data-ready]') && !document.querySelector('#popup') ? 'answer' : 'wait';
-        }");
-        if (state == "answer") await page.Keyboard.PressAsync("Enter");
-        else if (state != "placed") await page.WaitForTimeoutAsync(25);
-        return state == "placed";
-    });
-
     [Fact]
     public async Task The_arrows_walk_the_placement_s_slots_and_the_focus_shows_where_it_is()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         var (page, folder, stored) = await EndOfLife.ContinueWithFullHalls(fixture, "forward-placement");
-        await PlayToPlacementByKeys(page);
+        await EndOfLife.PlayToPlacementByKeys(page);
 
         // The dialog holds the focus after the keyboard's Enter on the last death popup, and shows it.
         await RingShows(page, "placement");
@@ -162,8 +146,7 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         }
         await Press(page, "ArrowUp", "#place-8");
         await page.Locator("#placement").ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("placement-focused-slot") });
-        var result = await page.RunAxe();
-        var blocking = result.Violations.Where(v => v.Impact is "critical" or "serious").Select(v => v.Id).ToList();
+        var blocking = (await BlockingRules.Broken(page)).Select(v => v.Id).ToList();
         Assert.True(blocking.Count == 0, "rules broken at the placement: " + string.Join(", ", blocking));
 
         // Tab still goes on from the slot the arrows reached; the grave is pressed and nothing is placed.

@@ -253,6 +253,8 @@ public static class PageDriver
         return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
     }";
 
+    private const string FocusComesToPopup = "() => ['popup', 'not ready'].includes((" + FocusOnReadyPopup + ")())";
+
     /// <summary>
     /// Answers every popup with Enter on the control that has the focus, until the popups come to an end;
     /// a ready popup that leaves the focus elsewhere fails. Returns the popups answered and the end.
@@ -265,12 +267,21 @@ public static class PageDriver
         {
             if (!await page.Locator("#popup").IsVisibleAsync()) return (end = await EndShown(page)) != null;
             string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+            if (focus == "not ready")
+            {
+                await page.WaitForTimeoutAsync(25);
+                return false;
+            }
             if (focus != "popup")
             {
-                // A popup that moved on between two looks takes the focus once it settles.
-                await page.WaitForTimeoutAsync(100);
-                focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
-                if (focus is not ("popup" or "not ready")) throw new InvalidOperationException($"a ready popup left the focus on {focus}; the page showed {await Showing(page)}");
+                // A popup drawn anew keeps its old view's mark until it settles again and takes the
+                // focus: wait for that, however late a busy machine settles it, before calling it a fault.
+                try { await page.WaitForFunctionAsync(FocusComesToPopup, null, new() { Timeout = 10_000 }); }
+                catch (TimeoutException)
+                {
+                    focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+                    throw new InvalidOperationException($"a ready popup kept the focus out of it for 10 s (it is on {focus} now); the page showed {await Showing(page)}");
+                }
                 return false;
             }
             await page.Keyboard.PressAsync("Enter");

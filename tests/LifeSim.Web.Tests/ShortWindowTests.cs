@@ -33,24 +33,30 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         await page.Locator("[data-ready] #month-button").WaitForAsync();
     }
 
-    // Brings each button of the open panel into sight as the keys or a finger would, and tells what
-    // went wrong: a button that cannot be pressed there, a status box out of the window or covered,
-    // the page itself scrolled or taller than the window.
-    private const string ReachPanel = @"() => {
-        const panel = document.querySelector('.side-panel'), boxes = [...document.querySelectorAll('.status-cell')];
+    // Whether a control or status box is wholly in the window and not covered at its centre, and what
+    // is wrong with the page itself: scrolled, or taller than the window.
+    private const string Reach = @"
         const pressable = el => {
             const r = el.getBoundingClientRect(), hit = document.elementFromPoint(r.left + r.width / 2, r.top + r.height / 2);
             return r.top >= -0.5 && r.left >= -0.5 && r.bottom <= innerHeight + 0.5 && r.right <= innerWidth + 0.5 && !!hit && (hit === el || el.contains(hit));
         };
+        const pageWrong = () => [
+            ...(document.scrollingElement.scrollTop > 0 ? ['the page scrolled'] : []),
+            ...(document.scrollingElement.scrollHeight > innerHeight + 0.5 ? ['the page is taller than the window'] : []),
+        ];";
+
+    // Brings each button of the open panel into sight as the keys or a finger would, and tells what
+    // went wrong: a button that cannot be pressed there, a status box out of the window or covered,
+    // the page itself scrolled or taller than the window.
+    private const string ReachPanel = "() => {" + Reach + @"
+        const panel = document.querySelector('.side-panel'), boxes = [...document.querySelectorAll('.status-cell')];
         const wrong = [];
         for (const button of panel.querySelectorAll('button')) {
             button.scrollIntoView({ block: 'nearest' });
             if (!pressable(button)) wrong.push(button.textContent + ' out of reach');
             for (const box of boxes) if (!pressable(box)) wrong.push('#' + box.id + ' out of sight at ' + button.textContent);
         }
-        if (document.scrollingElement.scrollTop > 0) wrong.push('the page scrolled');
-        if (document.scrollingElement.scrollHeight > innerHeight + 0.5) wrong.push('the page is taller than the window');
-        return [...new Set(wrong)];
+        return [...new Set([...wrong, ...pageWrong()])];
     }";
 
     [Theory]
@@ -87,15 +93,8 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     // What of the game screen a player cannot see and press while a panel is open: each control (or
     // status box) not wholly in the window or covered at its centre, and the page scrolled or taller
     // than the window.
-    private const string OutOfReach = @"ids => {
-        const wrong = ids.filter(id => {
-            const el = document.querySelector(id), r = el.getBoundingClientRect();
-            const hit = document.elementFromPoint(r.left + r.width / 2, r.top + r.height / 2);
-            return r.top < -0.5 || r.left < -0.5 || r.bottom > innerHeight + 0.5 || r.right > innerWidth + 0.5 || !hit || !(hit === el || el.contains(hit));
-        });
-        if (document.scrollingElement.scrollTop > 0) wrong.push('the page scrolled');
-        if (document.scrollingElement.scrollHeight > innerHeight + 0.5) wrong.push('the page is taller than the window');
-        return wrong;
+    private const string OutOfReach = "ids => {" + Reach + @"
+        return [...ids.filter(id => !pressable(document.querySelector(id))), ...pageWrong()];
     }";
 
     // The buttons of the panel's page wholly in sight, within its scroll view and the window, at its top.
@@ -107,13 +106,8 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         }).length;
     }";
 
-    private static readonly string[] Blocking = ["critical", "serious"];
-
-    private static async Task NothingBlocksAScreenReader(IPage page, string screen)
-    {
-        var result = await Deque.AxeCore.Playwright.PageExtensions.RunAxe(page);
-        Assert.Empty(result.Violations.Where(v => Blocking.Contains(v.Impact)).Select(v => screen + ": " + v.Id));
-    }
+    private static async Task NothingBlocksAScreenReader(IPage page, string screen) =>
+        Assert.Empty((await BlockingRules.Broken(page)).Select(v => screen + ": " + v.Id));
 
     // A sideways phone and the smallest window have room to choose from in an open panel: two rows
     // of the longest action page whole and the first lines of the status text, while every status box
@@ -221,7 +215,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.True(report >= 4, $"{width}x{height}: the report shows {report} lines of words");
         Assert.StartsWith("\n\n----------\n<生活細節報告>\n", await page.Locator("#popup-text").EvaluateAsync<string>("el => el.textContent"));
         await LeadingBlankLinesAreLow(page, "#popup .scroll", $"{width}x{height} report");
-        await PageDriver.AnswerUntilIdle(page);
+        await PageDriver.AnswerBackToGameScreen(page);
 
         // The status text of the status panel, which begins with blank lines too.
         await PageDriver.ReadyControl(page, "#status-button").ClickAsync();
@@ -265,7 +259,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             }
             Figures.Report($"lines of words of the {name} text at {width} px wide, by height: " + string.Join(", ", seen));
             await page.SetViewportSizeAsync(width, 640);
-            if (view.StartsWith("#popup")) await PageDriver.AnswerUntilIdle(page);
+            if (view.StartsWith("#popup")) await PageDriver.AnswerBackToGameScreen(page);
             else await PageDriver.ReadyControl(page, "#status-back").ClickAsync();
         }
         Assert.Empty(fell);

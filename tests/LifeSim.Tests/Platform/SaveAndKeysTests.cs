@@ -29,15 +29,29 @@ public class SaveAndKeysTests
         // Not disposed: that would take the folder with it.
         var game = new TestGame(7, folder, new JsonFilePreferences(files, "/preferences.json"), files);
         var s = game.Scene;
-        s.ResetPlayerData();
-        s.主選單.SetActive(true);
-        s.讀檔();
+        ContinueFromMenu(s);
         if (s.目前沒有保存中的人生進度.Active) return null;
         Assert.True(s.場景1.Active);
         // The snapshot played is the file's own, and the keys now say the same.
         Assert.Equal(FileSnapshot(folder), game.Player.每月數值變化數組);
         Assert.Equal(FileSnapshot(folder), KeySnapshot(folder));
         return game.Player.錢;
+    }
+
+    /// <summary>A continue pressed on the main menu, as a player does after starting the game.</summary>
+    private static void ContinueFromMenu(PlayerData s)
+    {
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+    }
+
+    /// <summary>A save from the game screen of a life whose money and snapshot moved on since the last save.</summary>
+    private static void SaveMovedOn(TestGame game)
+    {
+        game.Player.錢 = 27182;
+        game.Scene.場景1.SetActive(true);
+        game.Scene.自動存檔();
     }
 
     private static bool Chattr(string flag, string path)
@@ -98,9 +112,8 @@ public class SaveAndKeysTests
     [InlineData("no right to read")]
     public void Keys_that_could_not_be_read_are_not_written_over_by_a_save_nor_by_a_continue(string kind)
     {
-        FaultyFiles files = null!;
-        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
-        var game = saved.Game;
+        using var saved = new SavedFolder(f => new FaultyFiles(f));
+        var (game, files) = (saved.Game, (FaultyFiles)saved.Files);
         var s = game.Scene;
         string keys = game.PreferencesPath, folder = game.Folder;
         byte[] save = File.ReadAllBytes(game.SavePath), kept = File.ReadAllBytes(keys);
@@ -127,10 +140,8 @@ public class SaveAndKeysTests
         }
 
         // A save, its snapshot moved on: refused whole, told as the read failed, both files as they were.
-        game.Player.錢 = 27182;
         FailNextRead();
-        s.場景1.SetActive(true);
-        s.自動存檔();
+        SaveMovedOn(game);
         Unchanged();
         Assert.False(game.Player.上次存檔成功);
         Assert.Equal(failure is NotAFileException e ? PlayerData.存檔位置不是檔案說明(e) : PlayerData.存檔前讀不出來說明(new UnreadableFileException(keys, failure)), s.存檔問題說明.Text);
@@ -139,9 +150,7 @@ public class SaveAndKeysTests
 
         // A continue plays the file whole, and does not write its keys over what it could not read.
         FailNextRead();
-        s.ResetPlayerData();
-        s.主選單.SetActive(true);
-        s.讀檔();
+        ContinueFromMenu(s);
         Unchanged();
         Assert.True(s.場景1.Active);
         Assert.Equal(31415, game.Player.錢);
@@ -161,9 +170,8 @@ public class SaveAndKeysTests
     [InlineData("the player moves it away")]
     public void Damaged_keys_that_cannot_be_moved_aside_are_never_written_over_until_they_are_moved(string freed)
     {
-        FaultyFiles files = null!;
-        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
-        var game = saved.Game;
+        using var saved = new SavedFolder(f => new FaultyFiles(f));
+        var (game, files) = (saved.Game, (FaultyFiles)saved.Files);
         var s = game.Scene;
         string keys = game.PreferencesPath, folder = game.Folder;
         byte[] save = File.ReadAllBytes(game.SavePath), damage = "{\"存檔是否存在\":\"是\",\"週期"u8.ToArray();
@@ -178,9 +186,7 @@ public class SaveAndKeysTests
         }
 
         // A save, its snapshot moved on: refused whole before either file changes, told with where the damaged file lies.
-        game.Player.錢 = 27182;
-        s.場景1.SetActive(true);
-        s.自動存檔();
+        SaveMovedOn(game);
         Unchanged();
         Assert.Equal(PlayerDataBase.存檔結果.設定檔損壞擋路, game.Player.上次存檔結果);
         Assert.Equal(0, game.Player.自動存檔次數);
@@ -190,9 +196,7 @@ public class SaveAndKeysTests
         s.關閉已成功保存人生進度彈窗();
 
         // A continue plays the intact save and says where the keys still lie; its mending of the keys writes nothing over them.
-        s.ResetPlayerData();
-        s.主選單.SetActive(true);
-        s.讀檔();
+        ContinueFromMenu(s);
         Unchanged();
         Assert.True(s.場景1.Active);
         Assert.Equal(31415, game.Player.錢);
