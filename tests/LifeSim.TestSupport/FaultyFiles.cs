@@ -1,14 +1,32 @@
+using System.Runtime.InteropServices;
+
 namespace LifeSim.Platform;
 
 /// <summary>
 /// The data folder through a layer a test can trip: the next read of a given file fails once (an I/O
-/// error, or as though something else stood there), the file itself whole on the disk all along; and
-/// something can be run just as the folder's lock is asked for, and a move aside refused.
+/// error, or as though something else stood there), the file itself whole on the disk all along; every
+/// look at one name refused by the system; and something can be run just as the folder's lock is asked
+/// for, and a move aside refused.
 /// </summary>
-public sealed class FaultyFiles(string folder) : IFiles
+public sealed class FaultyFiles : IFiles
 {
-    private readonly FolderFiles files = new(folder, new FixedClock(new DateTime(2020, 1, 1)));
+    private readonly FolderFiles files;
     private readonly Dictionary<string, Func<string, Exception>> failing = new();
+
+    public FaultyFiles(string folder)
+    {
+        // The looks and reads are the real layer's own, over a status call that refuses the unlooked name.
+        var calls = new LinuxCalls(RefusingStatus, LinuxCalls.LibcOpen, _ => null);
+        files = new FolderFiles(folder, new FixedClock(new DateTime(2020, 1, 1)), null, calls);
+    }
+
+    private int RefusingStatus(int folder, string path, int flags, uint mask, byte[] record)
+    {
+        if (UnlookedName is not { } name || Path.GetFileName(path) != name.TrimStart('/'))
+            return LinuxCalls.LibcStatx(folder, path, flags, mask, record);
+        Marshal.SetLastPInvokeError(UnlookedError);
+        return -1;
+    }
 
     /// <summary>The reads failed so far, by file name.</summary>
     public List<string> Failed { get; } = new();
@@ -55,10 +73,16 @@ public sealed class FaultyFiles(string folder) : IFiles
         }
     }
 
-    /// <summary>While true, a look at the file with this name (after its "/") is refused as an I/O error refuses it.</summary>
+    /// <summary>
+    /// While set, every look at what stands at this name (after its "/"), and so every read of it, is
+    /// refused with <see cref="UnlookedError"/>; renames, writes and removals at it still work.
+    /// </summary>
     public string? UnlookedName { get; set; }
 
-    public FileStamp? Stamp(string path) => UnlookedName is { } name && Path.GetFileName(path) == name.TrimStart('/') ? FileStamp.Unlooked : files.Stamp(path);
+    /// <summary>The errno a refused look gives: EIO unless a test says otherwise.</summary>
+    public int UnlookedError { get; set; } = 5;
+
+    public FileStamp? Stamp(string path) => files.Stamp(path);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {

@@ -233,8 +233,9 @@ public partial class PlayerDataBase
     private string 移開擋路的損壞存檔()
     {
         var files = Platform.Files;
-        // Nothing there, or a folder, whose write fails on its own.
-        if (files.Stamp(存檔路徑) is not { Length: >= 0 } stamp) return "";
+        // Nothing there, or something other than a file, which the write refuses on its own; a name
+        // the system would not let be looked at is read, and its failure stops the save.
+        if (files.Stamp(存檔路徑) is not { } stamp || (stamp.Length < 0 && stamp != FileStamp.Unlooked)) return "";
         var stamps = SaveStamps.For(files);
         bool whole = stamps.Known(stamp) ?? 讀得出來(stamp);
         if (whole) return "";

@@ -188,6 +188,7 @@ public partial class PlayerData
             PlayerDataBase.存檔結果.資料夾使用中 => 清除紀錄資料夾使用中說明,
             PlayerDataBase.存檔結果.鎖檔無法使用 => 清除紀錄鎖檔無法使用說明(玩家.上次清除失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
             PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => 清除紀錄位置不是檔案說明(e),
+            PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => 清除紀錄讀不出來說明(e),
             _ => 清除紀錄失敗說明,
         });
     }
@@ -199,6 +200,8 @@ public partial class PlayerData
     internal static string 清除紀錄鎖檔無法使用說明(LockFileUnusableException e) => "清除紀錄失敗了......\n" + 鎖檔無法使用原因(e) + e.HowToFree + "再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
 
     internal static string 清除紀錄位置不是檔案說明(NotAFileException e) => "清除紀錄失敗了......\n" + 不是檔案原因(e) + "把它移開之後再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
+
+    internal static string 清除紀錄讀不出來說明(UnreadableFileException e) => "清除紀錄失敗了......\n" + 讀不出來原因(e) + "看得清它之前，遊戲不會刪除它\n保存中的人生進度還在\n(つд⊂)\n";
 
     /// <summary>What the clear-all confirmation says it clears and what it keeps.</summary>
     internal const string 清除所有紀錄說明 =

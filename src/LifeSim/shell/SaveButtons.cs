@@ -34,6 +34,7 @@ public partial class PlayerData
             PlayerDataBase.存檔結果.鎖檔無法使用 when 玩家.上次清除失敗 is LockFileUnusableException e => (鎖檔無法使用原因(e), e.HowToFree + "，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.鎖檔無法使用 => (鎖檔無法使用原因(鎖檔無法使用(鎖檔路徑)), "把它移開之後，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => (不是檔案原因(e), "把它移開之後，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => (讀不出來原因(e), "看得清它之後，存檔就會刪除\n"),
             _ => ("存檔沒能刪除，可能是沒有刪除檔案的權限\n", "能刪除的時候，存檔就會刪除\n"),
         };
         return "【直面人生，存檔還沒刪】\n" + why + "只要這個遊戲還開著\n" + when + "這段人生也不能在這裡繼續了\n";

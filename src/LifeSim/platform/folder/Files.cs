@@ -7,7 +7,11 @@ public interface IFiles
 {
     string PersistentDataPath { get; }
 
-    /// <summary>Whether anything stands at the path: a file, or something else in its place (a folder, a pipe), which a read then refuses.</summary>
+    /// <summary>
+    /// Whether anything stands at the path: a file, or something else in its place (a folder, a pipe),
+    /// which a read then refuses; or something the system would not let be looked at (an I/O error, a
+    /// link loop), which is never taken for no file.
+    /// </summary>
     bool Exists(string path);
 
     /// <summary>
@@ -128,10 +132,18 @@ public sealed class DamagedFileInPlaceException(string path, Exception cause)
 public class FolderFiles : IFiles
 {
     private readonly IClock clock;
+    private readonly LinuxCalls? calls;
 
     /// <summary>Opens the folder; the temporaries that writes cut short by a kill left behind are removed.</summary>
     public FolderFiles(string folder, IClock? clock = null, IDebugLog? log = null)
+        : this(folder, clock, log, null)
     {
+    }
+
+    /// <param name="calls">The system calls its looks and reads make on Linux: a test's stand-ins (the live ones when null).</param>
+    internal FolderFiles(string folder, IClock? clock, IDebugLog? log, LinuxCalls? calls)
+    {
+        this.calls = calls;
         Directory.CreateDirectory(folder);
         PersistentDataPath = FolderLock.Trimmed(folder);
         this.clock = clock ?? new SystemClock();
@@ -141,10 +153,11 @@ public class FolderFiles : IFiles
     }
 
     public string PersistentDataPath { get; }
-    public bool Exists(string path) => Path.Exists(path);
-    public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
+    // Only nothing there has no stamp: a look the system refused stamps as unlooked, and stands.
+    public bool Exists(string path) => Stamp(path) != null;
+    public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit, calls);
 
-    public FileStamp? Stamp(string path) => RegularFile.Stamp(path);
+    public FileStamp? Stamp(string path) => RegularFile.Stamp(path, calls);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => AtomicFile.Prepare(path, bytes, check, WriteTemporary);
     public IDisposable Lock() => FolderLock.For(PersistentDataPath).Enter();
@@ -160,9 +173,9 @@ public sealed class FileTooLargeException(string path, long length, int limit)
 
 public static class LimitedRead
 {
-    public static byte[] ReadAllBytes(string path, int limit)
+    internal static byte[] ReadAllBytes(string path, int limit, LinuxCalls? calls = null)
     {
-        using var stream = RegularFile.OpenRead(path);
+        using var stream = RegularFile.OpenRead(path, calls);
         var bytes = new byte[Within(path, stream.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;

@@ -243,6 +243,8 @@ public sealed class JsonFilePreferences : IPreferences
             // The file goes first: when it cannot be removed, the store keeps what the file still says.
             // A folder, a pipe or a link to one in its place is the player's: it is not removed, and named.
             if (RegularFile.What(path) is { } what) throw new NotAFileException(path, what);
+            // What the system would not let be looked at may be anything: it is not removed unseen.
+            if (files.Stamp(path) == FileStamp.Unlooked && UnseenFailure() is { } unseen) throw unseen;
             File.Delete(path);
             values.Clear();
             held = new Dictionary<string, string>();
@@ -250,6 +252,20 @@ public sealed class JsonFilePreferences : IPreferences
             damagedFile = "";
             damagedWhat = "";
             readFailure = null;
+        }
+    }
+
+    /// <summary>Why what stands at the name could not be looked at, as a read meets it; null when it reads now.</summary>
+    private IOException? UnseenFailure()
+    {
+        try
+        {
+            files.ReadAllBytes(path, SizeLimit);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return UnreadableFileException.Of(path, e);
         }
     }
 

@@ -25,10 +25,11 @@ internal static class RegularFile
     internal const string FolderKind = "一個資料夾";
 
     /// <summary>Opens a file for reading, following links; anything but a regular file throws <see cref="NotAFileException"/> at once.</summary>
-    public static FileStream OpenRead(string path)
+    /// <param name="calls">The system calls on Linux; the live ones by default, a test's stand-ins otherwise.</param>
+    public static FileStream OpenRead(string path, LinuxCalls? calls = null)
     {
         if (!OperatingSystem.IsLinux()) return WindowsFiles.OpenRead(path);
-        var handle = Open(path, write: false, followLinks: true);
+        var handle = LinuxFiles.Open(path, write: false, followLinks: true, calls ?? LinuxCalls.Live);
         try
         {
             return new FileStream(handle, FileAccess.Read);
@@ -54,7 +55,7 @@ internal static class RegularFile
         OperatingSystem.IsLinux() ? LinuxFiles.What(path, followLinks: true, LinuxCalls.Live) : WindowsFiles.What(path);
 
     /// <summary>What the disk says of the file at the path, a link followed; null when nothing is there.</summary>
-    public static FileStamp? Stamp(string path) => OperatingSystem.IsLinux() ? LinuxFiles.Stamp(path, LinuxCalls.Live) : WindowsFiles.Stamp(path);
+    public static FileStamp? Stamp(string path, LinuxCalls? calls = null) => OperatingSystem.IsLinux() ? LinuxFiles.Stamp(path, calls ?? LinuxCalls.Live) : WindowsFiles.Stamp(path);
 
     /// <summary>Who owns what stands at the path: the user's name, else "uid N"; null when it cannot be told.</summary>
     public static string? Owner(string path) => OperatingSystem.IsLinux() ? LinuxFiles.Owner(path, LinuxCalls.Live) : null;

@@ -1,0 +1,109 @@
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>
+/// A name the system would not let be looked at (a network or FUSE folder refusing a getattr, a stale
+/// handle, a link loop) has something unreadable standing there: it is told, naming the path, and
+/// nothing is written over it, though a rename at the name would work.
+/// </summary>
+public class RefusedLookTests
+{
+    private const int EIO = 5, ELOOP = 40, ESTALE = 116;
+
+    // Which file cannot be looked at, and what the player does then.
+    private static readonly (string File, string Action)[] Steps =
+    [
+        ("save", "continue"), ("save", "save"), ("save", "new life"),
+        ("hall", "hall panel"), ("hall", "placement"),
+        ("preferences", "continue"), ("preferences", "save"), ("preferences", "new life"), ("preferences", "clear-all"),
+    ];
+
+    public static TheoryData<int, string, string> Cases
+    {
+        get
+        {
+            var data = new TheoryData<int, string, string>();
+            foreach (int errno in new[] { EIO, ESTALE, ELOOP })
+                foreach (var (file, action) in Steps) data.Add(errno, file, action);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void What_cannot_be_looked_at_is_told_with_its_path_and_never_written_over(int errno, string file, string action)
+    {
+        FaultyFiles files = null!;
+        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = saved.Game;
+        var s = game.Scene;
+        s.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(s.人生殿堂存檔.Save());
+        string path = file switch { "save" => game.SavePath, "hall" => game.HallPath, _ => game.PreferencesPath };
+        var kept = saved.Contents();
+
+        files.UnlookedName = Path.GetFileName(path);
+        files.UnlookedError = errno;
+        var unread = (UnreadableFileException)UnreadableFileException.Of(path, LinuxFiles.Failure(errno, path));
+        string notice;
+        switch (action)
+        {
+            case "continue":
+                s.ResetPlayerData();
+                s.主選單.SetActive(true);
+                s.讀檔();
+                if (file == "save")
+                {
+                    Assert.True(s.目前沒有保存中的人生進度.Active);
+                    Assert.Equal(PlayerData.存檔讀不出來說明(unread), notice = s.讀檔問題說明.Text);
+                }
+                else
+                {
+                    // The save itself is whole: the life goes on, and the keys are told.
+                    Assert.True(s.場景1.Active);
+                    Assert.Equal(31415, game.Player.錢);
+                    Assert.Equal(PlayerData.設定檔損壞說明(path, "", unread) + PlayerData.存檔完好說明, notice = s.存檔問題說明.Text);
+                }
+                break;
+            case "save" or "new life":
+                var player = s;
+                if (action == "new life")
+                {
+                    // Another game started on the folder begins a life of its own.
+                    player = new TestGame(7, game.Folder, new JsonFilePreferences(files, "/preferences.json"), files).Scene;
+                    player.ResetPlayerData();
+                    player.玩家.是否為直面人生 = "是";
+                }
+                else game.Player.錢 = 27182;
+                player.場景1.SetActive(true);
+                player.自動存檔();
+                Assert.Equal(PlayerDataBase.存檔結果.讀不出來, player.玩家.上次存檔結果);
+                Assert.Equal(0, player.玩家.自動存檔次數);
+                Assert.Equal(PlayerData.存檔前讀不出來說明(unread), notice = player.存檔問題說明.Text);
+                break;
+            case "hall panel":
+                s.主選單.SetActive(true);
+                s.人生殿堂按鈕();
+                Assert.Empty(s.人生殿堂存檔.人生墓園存檔);
+                Assert.Equal(PlayerData.人生殿堂紀錄讀不出來說明(unread), notice = s.存檔問題說明.Text);
+                break;
+            case "placement":
+                s.結束遊戲詢問框.SetActive(true);
+                s.不放入殿堂();
+                Assert.Equal(PlayerData.人生殿堂讀不出來說明(unread), notice = s.存檔問題說明.Text);
+                break;
+            default:
+                s.主選單.SetActive(true);
+                s.確認清除所有紀錄();
+                s.清除所有紀錄();
+                Assert.Equal(PlayerData.清除紀錄讀不出來說明(unread), notice = s.存檔問題說明.Text);
+                break;
+        }
+        Assert.Contains(Path.GetFullPath(path), notice);
+        files.UnlookedName = null;
+        var now = saved.Contents();
+        Assert.Equal(kept.Keys.Order(), now.Keys.Order());
+        foreach (var (name, bytes) in kept) Assert.True(bytes.AsSpan().SequenceEqual(now[name]), name);
+    }
+}
