@@ -52,14 +52,53 @@ public sealed class FaultyFiles : IFiles
         return there;
     }
 
+    // The files whose next reads meet a copy rewriting them in place, and how many of them do.
+    private readonly Dictionary<string, int> copying = new();
+
+    /// <summary>The reads that met a copy in the middle so far, by file name.</summary>
+    public List<string> HalfRead { get; } = new();
+
+    /// <summary>
+    /// The next read (or <paramref name="reads"/> reads) of the file with this name (after its "/")
+    /// meets a copy of the same bytes being written over it in place (as cp does): it gets the first
+    /// half only, and the file is whole again by the time the read is over, with a later write time.
+    /// </summary>
+    public void CopyOverDuringNextRead(string name, int reads = 1)
+    {
+        lock (failing) copying[name.TrimStart('/')] = reads;
+    }
+
+    private byte[] ReadDuringCopy(string path, int limit)
+    {
+        var whole = files.ReadAllBytes(path, limit);
+        var written = File.GetLastWriteTimeUtc(path);
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
+        {
+            stream.SetLength(0);
+            stream.Write(whole);
+        }
+        File.SetLastWriteTimeUtc(path, written.AddSeconds(1));
+        return whole[..(whole.Length / 2)];
+    }
+
     public byte[] ReadAllBytes(string path, int limit)
     {
         Func<string, Exception>? failure;
+        bool copied;
         lock (failing)
+        {
             if (failing.Remove(Path.GetFileName(path), out failure)) Failed.Add(Path.GetFileName(path));
+            string name = Path.GetFileName(path);
+            if (copied = copying.TryGetValue(name, out int left))
+            {
+                HalfRead.Add(name);
+                if (left == 1) copying.Remove(name);
+                else copying[name] = left - 1;
+            }
+        }
         try
         {
-            var bytes = failure != null ? throw failure(path) : files.ReadAllBytes(path, limit);
+            var bytes = failure != null ? throw failure(path) : copied ? ReadDuringCopy(path, limit) : files.ReadAllBytes(path, limit);
             lock (failing) unread.Remove(path);
             return bytes;
         }

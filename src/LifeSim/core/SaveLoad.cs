@@ -140,8 +140,9 @@ public partial class PlayerDataBase
             return 讀檔結果.無存檔;
         }
         // Stamped before the read: a file replaced meanwhile is then not taken for the one read.
-        var stamp = read = Platform.Files.Stamp(存檔路徑);
-        string? problem = 讀取存檔(存檔路徑, out patch);
+        var stamp = Platform.Files.Stamp(存檔路徑);
+        string? problem = 讀取存檔(存檔路徑, ref stamp, out patch);
+        read = stamp;
         // Bytes never had are neither whole nor damaged.
         if (存檔讀不出來 == null) SaveStamps.For(Platform.Files).Found(stamp, problem == null);
         if (problem == null) return 讀檔結果.成功;
@@ -150,13 +151,15 @@ public partial class PlayerDataBase
     }
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
-    private string? 讀取存檔(string path, out FieldPatch? patch)
+    /// <param name="stamp">The stamp taken before the read; the one before the last read when the file changed under it and was read again.</param>
+    private string? 讀取存檔(string path, ref FileStamp? stamp, out FieldPatch? patch)
     {
         patch = null;
-        byte[] bytes;
+        FieldPatch? found = null;
+        string? problem;
         try
         {
-            bytes = Platform.Files.ReadAllBytes(path, 存檔大小上限);
+            problem = Platform.Files.ReadChecked(path, 存檔大小上限, bytes => 存檔問題(path, bytes, out found), ref stamp);
         }
         catch (NotAFileException e)
         {
@@ -173,6 +176,14 @@ public partial class PlayerDataBase
             存檔讀不出來 = new UnreadableFileException(path, e);
             return 無法讀取 + e.Message;
         }
+        patch = found;
+        return problem;
+    }
+
+    /// <summary>Why these bytes cannot be played, or null with what they hold.</summary>
+    private static string? 存檔問題(string path, byte[] bytes, out FieldPatch? patch)
+    {
+        patch = null;
         if (長度問題(path, bytes.Length) is { } problem) return problem;
         if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error)) return error;
         patch = read;
@@ -250,12 +261,13 @@ public partial class PlayerDataBase
     {
         存檔位置上的東西 = null;
         存檔讀不出來 = null;
-        string? problem = 讀取存檔(存檔路徑, out _);
+        FileStamp? read = stamp;
+        string? problem = 讀取存檔(存檔路徑, ref read, out _);
         // Something other than a file is neither moved nor replaced: the write refuses it by name.
         if (存檔位置上的東西 != null) return true;
         // Its bytes are unknown: neither moved as damaged nor written over.
         if (存檔讀不出來 != null) throw 存檔讀不出來;
-        SaveStamps.For(Platform.Files).Found(stamp, problem == null);
+        SaveStamps.For(Platform.Files).Found(read, problem == null);
         if (problem != null) LogWarning("存檔前發現原本的存檔無法讀取，" + problem);
         return problem == null;
     }

@@ -135,10 +135,10 @@ public class PlayerLife
     private static string? 讀取(IFiles files, string path, PlayerLife into, out IOException? unread)
     {
         unread = null;
-        byte[] bytes;
+        var stamp = files.Stamp(path);
         try
         {
-            bytes = files.ReadAllBytes(path, 人生殿堂大小上限);
+            return files.ReadChecked(path, 人生殿堂大小上限, bytes => FieldJson.TryPopulate(into, bytes, out var error) ? null : error, ref stamp);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -154,7 +154,6 @@ public class PlayerLife
             unread = UnreadableFileException.Of(path, e);
             return 無法讀取 + e.Message;
         }
-        return FieldJson.TryPopulate(into, bytes, out var error) ? null : error;
     }
 
     private const string 無法讀取 = "無法讀取: ";

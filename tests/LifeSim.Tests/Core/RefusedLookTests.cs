@@ -30,17 +30,28 @@ public class RefusedLookTests
         }
     }
 
+    /// <summary>A saved life and a hall of one grave, on a file layer a test can trip.</summary>
+    internal static SavedFolder WithHall(out FaultyFiles files)
+    {
+        FaultyFiles made = null!;
+        var saved = new SavedFolder(f => made = new FaultyFiles(f));
+        files = made;
+        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
+        return saved;
+    }
+
+    /// <summary>The path of the save, the hall or the preferences.</summary>
+    internal static string PathOf(TestGame game, string file) => file switch { "save" => game.SavePath, "hall" => game.HallPath, _ => game.PreferencesPath };
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void What_cannot_be_looked_at_is_told_with_its_path_and_never_written_over(int errno, string file, string action)
     {
-        FaultyFiles files = null!;
-        using var saved = new SavedFolder(f => files = new FaultyFiles(f));
+        using var saved = WithHall(out var files);
         var game = saved.Game;
         var s = game.Scene;
-        s.人生殿堂存檔.人生墓園存檔.Add("舊墓");
-        Assert.True(s.人生殿堂存檔.Save());
-        string path = file switch { "save" => game.SavePath, "hall" => game.HallPath, _ => game.PreferencesPath };
+        string path = PathOf(game, file);
         var kept = saved.Contents();
 
         files.UnlookedName = Path.GetFileName(path);

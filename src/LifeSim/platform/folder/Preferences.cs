@@ -113,7 +113,9 @@ public sealed class JsonFilePreferences : IPreferences
         readFailure = null;
         // Something else standing in the file's place cannot be read either.
         if (stamp == null) return;
-        string? problem = Problem(path, out var read, out readFailure);
+        string? problem = Problem(path, ref stamp, out var read, out readFailure);
+        // Read again when it changed under the read: what is held is the last read's.
+        heldStamp = stamp;
         if (problem == null)
         {
             held = read!;
@@ -149,13 +151,16 @@ public sealed class JsonFilePreferences : IPreferences
     /// Why the file cannot be used, or null with what it holds; <paramref name="unread"/> is the read's
     /// own failure when the bytes could not even be had (a file far too large is damaged, not unread).
     /// </summary>
-    private string? Problem(string file, out Dictionary<string, string>? read, out IOException? unread)
+    private string? Problem(string file, ref FileStamp? stamp, out Dictionary<string, string>? read, out IOException? unread)
     {
         read = null;
         unread = null;
+        Dictionary<string, string>? found = null;
         try
         {
-            return Problem(files.ReadAllBytes(file, SizeLimit), out read);
+            string? problem = files.ReadChecked(file, SizeLimit, bytes => Problem(bytes, out found), ref stamp);
+            read = found;
+            return problem;
         }
         // Gone since it was seen: no file, as though the read came a moment later.
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
