@@ -20,6 +20,7 @@ public sealed class DiskFullFiles(string folder, long free) : FolderFiles(folder
         if (fits == bytes.Length) return;
         // The temporary is the target's name, a write's own mark and ".tmp".
         Refused.Add(Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(stream.Name)));
-        throw new IOException("No space left on device");
+        // Coded as the runtime codes a full disk's refusal on Linux: by its errno, ENOSPC.
+        throw new IOException("No space left on device", 28);
     }
 }

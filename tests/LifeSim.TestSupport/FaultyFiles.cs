@@ -123,10 +123,14 @@ public sealed class FaultyFiles : IFiles
 
     public FileStamp? Stamp(string path) => files.Stamp(path);
 
+    /// <summary>While set, every write's temporary is refused by the disk with this errno (ENOSPC, EROFS …), as the runtime tells it.</summary>
+    public int? WriteError { get; set; }
+
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {
         lock (failing)
             if (unread.Contains(path)) WritesAfterAFailedRead++;
+        if (WriteError is { } error) throw LinuxFiles.Failure(error, path + ".tmp");
         return files.Prepare(path, bytes, check);
     }
     /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>

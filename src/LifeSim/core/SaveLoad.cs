@@ -64,7 +64,7 @@ public partial class PlayerDataBase
     internal FileStamp? 本段人生的存檔;
 
     /// <summary>What stopped the last save, and the last clearing: the notice names what stands in the way.</summary>
-    internal IOException? 上次存檔失敗, 上次清除失敗;
+    internal Exception? 上次存檔失敗, 上次清除失敗;
 
     internal bool 上次存檔成功 => 上次存檔結果 == 存檔結果.成功;
 
@@ -79,7 +79,7 @@ public partial class PlayerDataBase
     /// load would refuse is logged and the game goes on: the life in memory is untouched and the old
     /// file, if any, stays whole.
     /// </summary>
-    internal static 存檔結果 寫入存檔(GamePlatform platform, Action write, out IOException? failure)
+    internal static 存檔結果 寫入存檔(GamePlatform platform, Action write, out Exception? failure)
     {
         failure = null;
         try
@@ -89,7 +89,7 @@ public partial class PlayerDataBase
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failure = e as IOException;
+            failure = e;
             var result = 失敗結果(e);
             platform.Log.Log(LogSeverity.Error, "存檔失敗，" + (result == 存檔結果.無法寫入 ? "無法寫入: " : "") + e.Message);
             return result;
@@ -330,7 +330,7 @@ public partial class PlayerDataBase
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
-            上次清除失敗 = e as IOException;
+            上次清除失敗 = e;
             return 失敗結果(e);
         }
     }

@@ -59,7 +59,7 @@ public partial class PlayerData
                 PlayerDataBase.存檔結果.鎖檔無法使用 => 人生殿堂鎖檔無法使用說明(人生殿堂存檔.上次失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
                 PlayerDataBase.存檔結果.不是檔案 when 人生殿堂存檔.上次失敗 is NotAFileException e => 人生殿堂位置不是檔案說明(e),
                 PlayerDataBase.存檔結果.讀不出來 when 人生殿堂存檔.上次失敗 is UnreadableFileException e => 人生殿堂讀不出來說明(e),
-                _ => 人生殿堂存檔失敗說明,
+                _ => 人生殿堂存檔失敗說明(人生殿堂存檔.上次失敗),
             });
         }
     }
@@ -189,11 +189,11 @@ public partial class PlayerData
             PlayerDataBase.存檔結果.鎖檔無法使用 => 清除紀錄鎖檔無法使用說明(玩家.上次清除失敗 as LockFileUnusableException ?? 鎖檔無法使用(鎖檔路徑)),
             PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => 清除紀錄位置不是檔案說明(e),
             PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => 清除紀錄讀不出來說明(e),
-            _ => 清除紀錄失敗說明,
+            _ => 清除紀錄失敗說明(玩家.上次清除失敗),
         });
     }
 
-    internal const string 清除紀錄失敗說明 = "清除紀錄失敗了......\n可能是沒有刪除檔案的權限\n保存中的人生進度還在\n(つд⊂)\n";
+    internal static string 清除紀錄失敗說明(Exception? failure) => "清除紀錄失敗了......\n" + 原因(failure, 刪除失敗猜測) + "保存中的人生進度還在\n(つд⊂)\n";
 
     internal const string 清除紀錄資料夾使用中說明 = "清除紀錄失敗了......\n" + 資料夾使用中原因 + "等一下再試一次就好\n保存中的人生進度還在\n(つд⊂)\n";
 

@@ -30,7 +30,7 @@ public class PlayerLife
     private bool 損壞檔案仍在原處;
 
     /// <summary>What stopped the last placement; its notice names what stands in the way.</summary>
-    internal IOException? 上次失敗;
+    internal Exception? 上次失敗;
 
     private string 路徑 => 玩家資料二.Platform.Files.PersistentDataPath + 人生殿堂檔名;
 

@@ -12,10 +12,14 @@ public partial class PlayerData
 
     /// <summary>A continue whose read of the save the disk or the rights refused: the file says nothing of its bytes, so it stays.</summary>
     internal static string 存檔讀不出來說明(UnreadableFileException e) =>
-        "存檔沒辦法讀取\n" + 讀不出來原因(e) + 系統說明(e) + "它還在原處，沒有被移開\n讀得出來之前，這段人生沒辦法繼續\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
+        "存檔沒辦法讀取\n" + 讀不出來原因(e) + "它還在原處，沒有被移開\n讀得出來之前，這段人生沒辦法繼續\n目前的人生和存檔都沒有被改動\n(つд⊂)\n";
 
-    // The system's own reason, as it gave it.
-    private static string 系統說明(UnreadableFileException e) => "系統的說法: " + (e.InnerException ?? e).Message + "\n";
+    /// <summary>
+    /// The cause the system gave, in the game's words (its own text is in the log); <paramref name="guess"/>
+    /// when it gave none the game knows.
+    /// </summary>
+    private static string 原因(Exception? failure, string guess = "") =>
+        failure != null && FailureCause.Of(failure) is { } cause ? "原因: " + cause + "\n" : guess;
 
     internal static string 存檔不是檔案說明(NotAFileException e) => "存檔沒辦法讀取\n" + 不是檔案原因(e) + 移開前無法存檔 + "目前的人生沒有被改動\n(つд⊂)\n";
 
@@ -35,7 +39,7 @@ public partial class PlayerData
             PlayerDataBase.存檔結果.鎖檔無法使用 => (鎖檔無法使用原因(鎖檔無法使用(鎖檔路徑)), "把它移開之後，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => (不是檔案原因(e), "把它移開之後，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => (讀不出來原因(e), "看得清它之後，存檔就會刪除\n"),
-            _ => ("存檔沒能刪除，可能是沒有刪除檔案的權限\n", "能刪除的時候，存檔就會刪除\n"),
+            _ => ("存檔沒能刪除\n" + 原因(玩家.上次清除失敗, 刪除失敗猜測), "能刪除的時候，存檔就會刪除\n"),
         };
         return "【直面人生，存檔還沒刪】\n" + why + "只要這個遊戲還開著\n" + when + "這段人生也不能在這裡繼續了\n";
     }
@@ -64,7 +68,10 @@ public partial class PlayerData
     /// <summary>Shown in the save notice in place of the success line when the disk refused the save.</summary>
     public readonly TextLabel 存檔問題說明 = new();
 
-    internal const string 存檔失敗說明 = "存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n目前的人生沒有受到影響\n(つд⊂)\n";
+    /// <summary>A save the disk refused: why, when the system said.</summary>
+    internal static string 存檔失敗說明(Exception? failure) => "存檔失敗了......\n" + 原因(failure, 寫入失敗猜測) + "目前的人生沒有受到影響\n(つд⊂)\n";
+
+    private const string 寫入失敗猜測 = "可能是磁碟已滿或沒有寫入的權限\n", 刪除失敗猜測 = "可能是沒有刪除檔案的權限\n";
 
     internal const string 存檔讀不回來說明 = "這次的存檔沒能保留下來......\n寫出的存檔太大或有問題\n之後會讀不回來\n先前的存檔沒有被蓋掉\n目前的人生沒有受到影響\n(つд⊂)\n";
 
@@ -91,7 +98,7 @@ public partial class PlayerData
         PlayerDataBase.存檔結果.不是檔案 when 玩家.上次存檔失敗 is NotAFileException e => 存檔位置不是檔案說明(e),
         PlayerDataBase.存檔結果.讀不出來 when 玩家.上次存檔失敗 is UnreadableFileException e => 存檔前讀不出來說明(e),
         PlayerDataBase.存檔結果.設定檔沒更新 => 設定檔沒更新說明 + (玩家.上次存檔讀得到 ? 存檔讀得到說明 : 存檔讀不到說明),
-        _ => 存檔失敗說明,
+        _ => 存檔失敗說明(玩家.上次存檔失敗),
     };
 
     internal const string 資料夾使用中說明 = "存檔失敗了......\n" + 資料夾使用中原因 + "等一下再存一次就好\n目前的人生沒有受到影響\n(つд⊂)\n";
@@ -115,7 +122,7 @@ public partial class PlayerData
 
     internal const string 人生殿堂讀不回來說明 = "人生殿堂存檔失敗了......\n紀錄太大或有問題\n寫進去之後會讀不回來\n這段人生沒能寫進紀錄裡\n過去的紀錄都還在\n(つд⊂)\n";
 
-    internal const string 人生殿堂存檔失敗說明 = "人生殿堂存檔失敗了......\n可能是磁碟已滿或沒有寫入的權限\n這段人生沒能寫進紀錄裡\n(つд⊂)\n";
+    internal static string 人生殿堂存檔失敗說明(Exception? failure) => "人生殿堂存檔失敗了......\n" + 原因(failure, 寫入失敗猜測) + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
     internal const string 人生殿堂資料夾使用中說明 = "人生殿堂存檔失敗了......\n" + 資料夾使用中原因 + "這段人生沒能寫進紀錄裡\n(つд⊂)\n";
 
@@ -131,7 +138,7 @@ public partial class PlayerData
         "人生殿堂的紀錄沒辦法讀取\n" + 讀不出來原因(e) + "讀得出來之前，遊戲看不到過去的紀錄\n也不會寫入新的紀錄\n(つд⊂)\n";
 
     // The whole path: the file is there, but the disk or the rights would not give up its bytes.
-    private static string 讀不出來原因(UnreadableFileException e) => "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n";
+    private static string 讀不出來原因(UnreadableFileException e) => "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e);
 
     internal static string 人生殿堂不是檔案說明(NotAFileException e) =>
         "人生殿堂的紀錄沒辦法讀取\n" + 不是檔案原因(e) + "把它移開之前，遊戲讀不到過去的紀錄\n也沒辦法寫入新的紀錄\n(つд⊂)\n";

@@ -303,7 +303,7 @@ public class DamagedSaveTests
         File.Copy(path, path + ".new");
         File.Move(path + ".new", path, overwrite: true);
         byte[] save = File.ReadAllBytes(path);
-        Exception failure = kind == "an I/O error" ? new IOException("Input/output error") : new UnauthorizedAccessException("Access to the path is denied.");
+        Exception failure = kind == "an I/O error" ? new IOException("Input/output error", 5) : new UnauthorizedAccessException("Access to the path is denied.");
         var unread = new UnreadableFileException(path, failure);
         void Unchanged()
         {
@@ -312,7 +312,7 @@ public class DamagedSaveTests
             Assert.Empty(Directory.GetFiles(game.Folder, "*.tmp"));
         }
 
-        // A continue: refused, told as unread with the path and the system's reason; the life being played is untouched.
+        // A continue: refused, told as unread with the path and the reason in the game's words (the system's own is logged); the life being played is untouched.
         game.Player.錢 = 27182;
         files.FailNextRead(PlayerDataBase.存檔檔名, _ => failure);
         s.場景1.SetActive(false);
@@ -322,7 +322,9 @@ public class DamagedSaveTests
         Assert.True(s.目前沒有保存中的人生進度.Active);
         Assert.Equal(PlayerData.存檔讀不出來說明(unread), s.讀檔問題說明.Text);
         Assert.Contains(Path.GetFullPath(path), s.讀檔問題說明.Text);
-        Assert.Contains(failure.Message, s.讀檔問題說明.Text);
+        Assert.Contains(kind == "an I/O error" ? "原因: 讀寫錯誤" : "原因: 沒有權限", s.讀檔問題說明.Text);
+        Assert.DoesNotContain(failure.Message, s.讀檔問題說明.Text);
+        Assert.Contains(game.Failures, f => f.Severity >= LogSeverity.Warning && f.Line.Contains(failure.Message));
         Assert.DoesNotContain("損壞", s.讀檔問題說明.Text);
         Assert.Equal(27182, game.Player.錢);
         s.關閉目前沒有保存中的人生進度();

@@ -284,7 +284,7 @@ public class SharedFolderTests
             Assert.True(s.主選單.Active);
             Assert.True(s.已成功保存人生進度.Active);
             // A folder in the file's place is named, not blamed on the rights.
-            Assert.Equal(readOnly ? PlayerData.清除紀錄失敗說明 : PlayerData.清除紀錄位置不是檔案說明(new NotAFileException(path, "一個資料夾")), s.存檔問題說明.Text);
+            Assert.Equal(readOnly ? PlayerData.清除紀錄失敗說明(mount != null ? new IOException("Read-only file system", 30) : new UnauthorizedAccessException()) : PlayerData.清除紀錄位置不是檔案說明(new NotAFileException(path, "一個資料夾")), s.存檔問題說明.Text);
             Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Error && f.Line.StartsWith("刪除偏好設定失敗: "));
             s.關閉已成功保存人生進度彈窗();
             Assert.True(s.主選單.Active);

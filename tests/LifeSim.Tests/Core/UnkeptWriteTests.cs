@@ -101,7 +101,7 @@ public class FullDiskTests
         game.Scene.自動存檔();
 
         Assert.Equal([refused], disk.Refused);
-        folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+        folder.AssertNothingChanged(PlayerData.存檔失敗說明(new IOException("No space left on device", 28)));
         Assert.All(game.Failures, f => Assert.StartsWith("存檔失敗，無法寫入: No space left on device", f.Line));
 
         // Room again: the next save is whole and counted.
@@ -136,7 +136,7 @@ public class FullDiskTests
         for (int i = 0; i < 4; i++)
         {
             game.Scene.自動存檔();
-            folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+            folder.AssertNothingChanged(PlayerData.存檔失敗說明(new IOException("No space left on device", 28)));
         }
 
         File.Delete(filler);

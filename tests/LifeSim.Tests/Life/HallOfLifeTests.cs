@@ -299,7 +299,7 @@ public class HallOfLifeTests
         var s = game.Scene;
         disk.Free = 0;
         s.不放入殿堂();
-        Assert.Equal(PlayerData.人生殿堂存檔失敗說明, s.存檔問題說明.Text);
+        Assert.Equal(PlayerData.人生殿堂存檔失敗說明(new IOException("No space left on device", 28)), s.存檔問題說明.Text);
         s.關閉已成功保存人生進度彈窗();
 
         // The file gone by hand: the next placement writes the hall as this page knows it, without the refused grave.

@@ -86,7 +86,7 @@ public class FolderLockTests
         s.主選單.SetActive(false);
         s.場景1.SetActive(true);
         Assert.InRange(Timed(s.自動存檔), TimeSpan.Zero, FolderLock.PageWait / 2);
-        folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+        folder.AssertNothingChanged(PlayerData.存檔失敗說明(new IOException("Read-only file system", 30)));
     }
 
     [Fact]

@@ -262,7 +262,7 @@ public class SaveAndKeysTests
             }
             else if (!landed)
             {
-                folder.AssertNothingChanged(PlayerData.存檔失敗說明);
+                folder.AssertNothingChanged(PlayerData.存檔失敗說明(new UnauthorizedAccessException()));
             }
             else
             {
