@@ -117,4 +117,30 @@ public class RefusedLookTests
         Assert.Equal(kept.Keys.Order(), now.Keys.Order());
         foreach (var (name, bytes) in kept) Assert.True(bytes.AsSpan().SequenceEqual(now[name]), name);
     }
+
+    // The real system's refusal, no stand-in: a link to itself at the save's and the hall's names.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Links_that_loop_at_the_save_and_the_hall_are_told_and_never_replaced()
+    {
+        using var game = new TestGame();
+        var s = game.Scene;
+        game.Preferences.SetString(PlayerDataBase.存檔旗標鍵, "是");
+        foreach (string path in new[] { game.SavePath, game.HallPath }) File.CreateSymbolicLink(path, Path.GetFileName(path));
+
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Assert.Contains("原因: 連結繞圈\n", s.讀檔問題說明.Text);
+        Assert.Contains(Path.GetFullPath(game.SavePath), s.讀檔問題說明.Text);
+        s.關閉目前沒有保存中的人生進度();
+        s.ResetPlayerData();
+        s.場景1.SetActive(true);
+        s.存檔();
+        Assert.Equal(PlayerDataBase.存檔結果.讀不出來, game.Player.上次存檔結果);
+        s.結束遊戲詢問框.SetActive(true);
+        s.不放入殿堂();
+        Assert.Contains(Path.GetFullPath(game.HallPath), s.存檔問題說明.Text);
+        Assert.Contains("原因: 連結繞圈\n", s.存檔問題說明.Text);
+        foreach (string path in new[] { game.SavePath, game.HallPath }) Assert.Equal(Path.GetFileName(path), new FileInfo(path).LinkTarget);
+    }
 }
