@@ -143,4 +143,24 @@ public class RefusedLookTests
         Assert.Contains("原因: 連結繞圈\n", s.存檔問題說明.Text);
         foreach (string path in new[] { game.SavePath, game.HallPath }) Assert.Equal(Path.GetFileName(path), new FileInfo(path).LinkTarget);
     }
+
+    // A face-life death clears the keys by removing their file: one it cannot look at is not removed unseen.
+    [Fact]
+    public async Task A_face_life_death_whose_keys_cannot_be_looked_at_owes_the_clearing_and_says_why()
+    {
+        using var saved = WithHall(out var files);
+        var game = saved.Game;
+        files.UnlookedName = "preferences.json";
+        string cause = "老死";
+        game.Player.死亡確定彈窗(ref cause);
+        string popup = game.Player.標準彈窗內容;
+        Assert.Contains("【直面人生，存檔還沒刪】", popup);
+        Assert.Contains(Path.GetFullPath(game.PreferencesPath) + "\n原因: 讀寫錯誤\n", popup);
+        Assert.True(File.Exists(game.PreferencesPath));
+
+        // Seen again: the clearing owed is made.
+        files.UnlookedName = null;
+        await OwedClearing.SettledFor(saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
 }
