@@ -72,9 +72,9 @@ public static class FailureCause
         _ => null,
     };
 
-    private static string? ByCode(int code)
-    {
-        if (!OperatingSystem.IsWindows()) return Linux.GetValueOrDefault(code);
-        return (code & unchecked((int)0xFFFF0000)) == Win32Facility ? Windows.GetValueOrDefault(code & 0xFFFF) : null;
-    }
+    // Other systems number their errors otherwise: told by none rather than by a wrong one.
+    private static string? ByCode(int code) =>
+        OperatingSystem.IsLinux() ? Linux.GetValueOrDefault(code)
+        : OperatingSystem.IsWindows() && (code & unchecked((int)0xFFFF0000)) == Win32Facility ? Windows.GetValueOrDefault(code & 0xFFFF)
+        : null;
 }

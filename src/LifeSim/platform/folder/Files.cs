@@ -192,7 +192,7 @@ public static class LimitedRead
 
 public static class SettledRead
 {
-    /// <summary>Reads a read makes while the file keeps changing under it, before it takes the bytes as they are.</summary>
+    /// <summary>The reads made at most while the file keeps changing under them, before the bytes are taken as they are.</summary>
     internal const int Passes = 4;
 
     /// <summary>
