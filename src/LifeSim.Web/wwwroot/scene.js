@@ -331,6 +331,7 @@ window.lifesim = (() => {
       new MutationObserver(() => markEdges(el)).observe(el, { subtree: true, childList: true, characterData: true });
       el.addEventListener('scroll', () => {
         markEdges(el);
+        if (!ref) return;
         if (el._programmatic) { el._programmatic = false; return; }
         clearTimeout(el._timer);
         el._timer = setTimeout(() => {
