@@ -2,11 +2,12 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-// A panel's labels that wrap, on the wide layout where its buttons are narrowest and on a desktop,
-// never leave one character alone on a line (參加募款餐/會).
+// A panel's labels that wrap, on the wide layout where its buttons are narrowest, on a desktop and
+// on phones, never leave one character alone on a line (參加募款餐/會).
 public class PanelLabelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
-    private static readonly (int Width, int Height)[] Windows = [(661, 800), (700, 800), (800, 800), (1024, 768), (1920, 1080)];
+    private static readonly (int Width, int Height)[] Windows =
+        [(661, 800), (700, 800), (800, 800), (1024, 768), (1920, 1080), (568, 320), (390, 844)];
 
     // Each label of the open panel that stands on more than one line with a line of one character, as
     // its lines: "參加募款餐/會".
