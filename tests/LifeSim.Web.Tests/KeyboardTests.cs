@@ -123,4 +123,51 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
                 ? "() => !!document.querySelector('#placement')?.contains(document.activeElement)"
                 : "() => document.activeElement?.id === 'month-button'"));
     }
+
+    // A panel opened by keys, and the views each Escape then shows: its grid (back from a page or the
+    // status text), and none once Escape puts the panel away, as the HUD's buttons leave it.
+    private static readonly (string[] Open, string Shown, string?[] Escapes)[] PanelsByKeys =
+    [
+        (["#status-button"], "#status-buttons", [null]),
+        (["#status-button", "#status-main"], "#status-text", ["#status-buttons", null]),
+        (["#action-button"], "#action-categories", [null]),
+        (["#action-button", "#action-category-0"], "#action-page-0", ["#action-categories", null]),
+        (["#settings-button"], "#settings-panel", [null]),
+    ];
+
+    [Fact]
+    public async Task Escape_goes_back_on_a_panel_and_puts_its_grid_away()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("keys-escape");
+        SavedLife.Write(folder, _ => { });
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await TabTo(page, "#menu-load", "#main-menu");
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync();
+
+        foreach (var (open, shown, escapes) in PanelsByKeys)
+        {
+            await TabTo(page, open[0], ".game-scene");
+            await page.Keyboard.PressAsync("Enter");
+            foreach (var press in open.Skip(1)) await Enter(page, press);
+            string view = shown;
+            foreach (var after in escapes)
+            {
+                // Escape is heard once the view has settled and given the focus to its first control.
+                await Assertions.Expect(page.Locator($".game-scene[data-ready] {view} button").First.Or(page.Locator($".game-scene[data-ready] #status-back"))).ToBeFocusedAsync();
+                await page.Keyboard.PressAsync("Escape");
+                if (after != null)
+                {
+                    await page.Locator(".game-scene[data-ready] " + after).WaitForAsync();
+                    view = after;
+                    continue;
+                }
+                await Assertions.Expect(page.Locator(".side-panel")).ToHaveCountAsync(0);
+                await Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync();
+            }
+        }
+    }
 }
+

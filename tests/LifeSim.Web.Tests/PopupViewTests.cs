@@ -177,15 +177,16 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await cdp.SendAsync("Input.dispatchTouchEvent", Touch("touchEnd", y - distance));
     }
 
-    // A short window too narrow for one row: the bar scrolls, fades at the edge with more beyond it,
-    // and each box is brought into sight by a touch scroll and by the keys.
+    // A window smaller than any the page is laid out for (narrower than 568 px, shorter than 480 px):
+    // the bar scrolls, fades at the edge with more beyond it, and each box is brought into sight by a
+    // touch scroll and by the keys.
     [Fact]
     public async Task A_status_bar_that_scrolls_shows_it_and_scrolls_by_touch_and_by_keys()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("status-scroll");
         SavedLife.Write(folder, p => p.錢 = 138_622_319);
-        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 600, Height = 400 }, HasTouch = true });
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = new() { Width = 480, Height = 300 }, HasTouch = true });
         var page = await context.NewPageAsync();
         await page.GotoAsync(await fixture.StartHost(BrowserFixture.FastScale, folder));
         await PageDriver.PassLoadingToMainMenu(page);
@@ -219,7 +220,7 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await InSight(page, "#age");
         await page.Keyboard.PressAsync("End");
         await InSight(page, "#balance");
-        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("status-bar-scrolled-600x400") });
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("status-bar-scrolled-480x300") });
         await context.CloseAsync();
     }
 

@@ -292,7 +292,8 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     };
 
     // Every width of a phone, and the widths where the five boxes stand in one row and are narrowest.
-    private static readonly int[] FigureWidths = [.. Enumerable.Range(0, 15).Select(i => 320 + 10 * i), .. Enumerable.Range(0, 13).Select(i => 660 + 20 * i)];
+    private static readonly int[] FigureWidths =
+        [.. Enumerable.Range(0, 15).Select(i => 320 + 10 * i), .. Enumerable.Range(0, 11).Select(i => 560 + 10 * i), .. Enumerable.Range(0, 13).Select(i => 680 + 20 * i)];
 
     // Every width of a phone and of a wide window, on a tall window and on the smallest.
     [Theory]
@@ -320,5 +321,57 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         await page.SetViewportSizeAsync(320, 844);
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-figures-{career}-320x844") });
         Assert.Empty(broken);
+    }
+
+    // Each status box whose text is not whole in sight: a line of it out of the box, cut by the bar's
+    // edge (it scrolls on a window too short) or out of the window, or an empty line inside it.
+    private const string CutBoxes = @"() => {
+        const bar = document.querySelector('.status-bar').getBoundingClientRect(), wrong = [];
+        for (const box of document.querySelectorAll('.status-cell')) {
+            const b = box.getBoundingClientRect(), line = parseFloat(getComputedStyle(box).lineHeight), range = document.createRange();
+            range.selectNodeContents(box);
+            const rects = [...range.getClientRects()].filter(r => r.width > 0.5);
+            const top = Math.max(0, b.top, bar.top), bottom = Math.min(innerHeight, b.bottom, bar.bottom);
+            const left = Math.max(0, b.left), right = Math.min(innerWidth, b.right);
+            if (rects.some(r => r.top < top - 0.5 || r.bottom > bottom + 0.5 || r.left < left - 0.5 || r.right > right + 0.5))
+                wrong.push('#' + box.id + ' cut: ' + JSON.stringify(box.innerText));
+            const tops = [...new Set(rects.map(r => Math.round(r.top)))].sort((a, b) => a - b);
+            if (tops.some((t, i) => i > 0 && t - tops[i - 1] > 1.5 * line)) wrong.push('#' + box.id + ' holds an empty line: ' + JSON.stringify(box.innerText));
+        }
+        return wrong.map(w => innerWidth + 'x' + innerHeight + ': ' + w);
+    }";
+
+    // A rich life, one in debt past 億, and one whose sums are the widest (wider than their box at
+    // times); and the windows: the sideways phones, the smallest window and a desktop.
+    public static readonly TheoryData<long, long, int> StatusLives = new()
+    {
+        { 138_622_319, 139, 1234 },
+        { -138_622_319, -27_686_607, -869 },
+        { -98_765_432_109_876, -98_765_432_109_876, -869 },
+    };
+
+    private static readonly (int Width, int Height)[] StatusWindows = [(844, 390), (667, 375), (568, 320), (320, 480), (1280, 800)];
+
+    [Theory]
+    [MemberData(nameof(StatusLives))]
+    public async Task Every_status_box_shows_its_title_and_whole_value_in_every_window(long money, long balance, int career)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenuAt(StatusWindows[0].Width, StatusWindows[0].Height, p =>
+        {
+            p.錢 = money;
+            p.顯示用每月收支 = balance;
+            p.生涯經驗 = career;
+        });
+        await LoadLife(page);
+        var wrong = new List<string>();
+        foreach (var (width, height) in StatusWindows)
+        {
+            await page.SetViewportSizeAsync(width, height);
+            await page.EvaluateAsync("() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done)))");
+            await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-row-{career}-{money}-{width}x{height}") });
+            wrong.AddRange(await page.EvaluateAsync<string[]>(CutBoxes));
+        }
+        Assert.Empty(wrong);
     }
 }

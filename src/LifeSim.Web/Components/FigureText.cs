@@ -20,7 +20,9 @@ public sealed partial class FigureText : ComponentBase
         {
             if (figure.Index > at) builder.AddContent(0, Text[at..figure.Index]);
             // A line may break before it too, even after a colon, which lets none: "生涯經驗:" stays whole.
-            if (figure.Index > 0)
+            // Not at the start of a line: a figure wider than the box would break there first, leaving
+            // the line empty, and then inside itself anyway.
+            if (figure.Index > 0 && Text[figure.Index - 1] != '\n')
             {
                 builder.OpenElement(1, "wbr");
                 builder.CloseElement();

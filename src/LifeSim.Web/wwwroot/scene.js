@@ -149,11 +149,12 @@ window.lifesim = (() => {
     if (next) { e.preventDefault(); next.focus(); }
   }, true);
 
-  // Escape presses the close or back button of the layer in front (marked data-escape); a popup has
-  // none, so Escape never answers its question.
+  // Escape presses the close or back button of the layer in front (marked data-escape), else the
+  // hidden one it alone presses (data-escape-hidden: the game screen's, which puts an open panel
+  // away); a popup has none, so Escape never answers its question.
   function closeByEscape(e) {
     if (!live || !live.hasAttribute('data-ready')) return;
-    const button = [...live.querySelectorAll('[data-escape]')].find(focusable);
+    const button = [...live.querySelectorAll('[data-escape]')].find(focusable) || live.querySelector('[data-escape-hidden]');
     if (!button) return;
     e.preventDefault();
     button.click();
@@ -331,6 +332,7 @@ window.lifesim = (() => {
       new MutationObserver(() => markEdges(el)).observe(el, { subtree: true, childList: true, characterData: true });
       el.addEventListener('scroll', () => {
         markEdges(el);
+        if (!ref) return;
         if (el._programmatic) { el._programmatic = false; return; }
         clearTimeout(el._timer);
         el._timer = setTimeout(() => {
