@@ -64,9 +64,9 @@ window.lifesim = (() => {
     return layers.at(-1) || null;
   }
 
-  // A popup's pages, its self-closing month's labels and its text are not its answers. A box whose
-  // first button redraws what it shows (重新抽選) marks the answer that goes on with data-first-focus,
-  // so the Enter that accepts everywhere else keeps the roll shown.
+  // A popup's pages, its self-closing month's labels and its text are not its answers. A box or popup
+  // whose other answer redraws what it shows (重新抽選, the lever) marks the answer that goes on with
+  // data-first-focus, so the Enter that accepts everywhere else keeps the roll shown.
   const firstControl = area => {
     const all = controls(area);
     return all.find(b => b.matches('[data-first-focus]'))
