@@ -94,23 +94,25 @@ public static class GameHost
     private static IResult NotFound() => new RazorComponentResult<NotFoundPage> { StatusCode = StatusCodes.Status404NotFound };
 
     /// <summary>
-    /// The "Game" settings. The waits are checked first, each a number of 0 or more: one the binder
-    /// cannot read would stop the start with a stack trace, and NaN or an endless one would break
-    /// the page's first timed step.
+    /// The "Game" settings. The waits are checked first, each a number from 0 to its bound: one the
+    /// binder cannot read would stop the start with a stack trace, and NaN, an endless or a huge one
+    /// would leave the page on its loading screen for ever, its first timed step never due.
     /// </summary>
     public static GameSettings ReadSettings(IConfiguration configuration)
     {
-        foreach (string name in WaitSettings)
+        foreach (var (name, bound) in WaitSettings)
         {
             string key = "Game:" + name;
             if (configuration[key] is { } text
-                && !(double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) && value >= 0))
-                throw new BadSettingException($"設定 {key} 的值「{text}」不是 0 以上的數字：請改用像 --{key}=0.1 這樣的寫法");
+                && !(double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && value <= bound))
+                throw new BadSettingException($"設定 {key} 的值「{text}」不是 0 到 {bound} 之間的數字：請改用像 --{key}=0.1 這樣的寫法");
         }
         return configuration.GetSection("Game").Get<GameSettings>() ?? new GameSettings();
     }
 
-    private static readonly string[] WaitSettings = [nameof(GameSettings.RoutineTimeScale), nameof(GameSettings.PopupSettleSeconds)];
+    /// <summary>Each wait and the largest value it takes: far past the defaults (1 and 0.25) and any slowed page a developer tries.</summary>
+    private static readonly (string Name, int Bound)[] WaitSettings =
+        [(nameof(GameSettings.RoutineTimeScale), 100), (nameof(GameSettings.PopupSettleSeconds), 10)];
 
     /// <summary>
     /// The standard address options (--urls, ASPNETCORE_URLS) when given, else the game's own

@@ -67,11 +67,14 @@ public class HostTests
         { ["--Kestrel:Endpoints:Near:Url=http://127.0.0.1:0", "--Kestrel:Endpoints:Open:Url=http://*:{port}"], [], 2, ["http://*:", "不是本機位址"] },
         { ["--urls", "http://[::ffff:127.0.0.1]:{port}"], [], 2, ["[::ffff:127.0.0.1]", "--urls http://127.0.0.1:"] },
         { ["--Kestrel:Endpoints:Open:Url=http://[::ffff:127.0.0.1]:{port}"], [], 2, ["[::ffff:127.0.0.1]", "--urls http://127.0.0.1:"] },
-        // A wait that is not a number of 0 or more, however it is given, before anything opens.
-        { ["--urls", "http://127.0.0.1:{port}", "--Game:RoutineTimeScale=0,1"], [], 2, ["Game:RoutineTimeScale", "「0,1」不是 0 以上的數字"] },
+        // A wait that is not a number from 0 to its bound, however it is given, before anything opens.
+        { ["--urls", "http://127.0.0.1:{port}", "--Game:RoutineTimeScale=0,1"], [], 2, ["Game:RoutineTimeScale", "「0,1」不是 0 到 100 之間的數字"] },
         { ["--urls", "http://127.0.0.1:{port}", "--Game:RoutineTimeScale=NaN"], [], 2, ["Game:RoutineTimeScale", "「NaN」"] },
         { ["--urls", "http://127.0.0.1:{port}"], ["Game__PopupSettleSeconds=Infinity"], 2, ["Game:PopupSettleSeconds", "「Infinity」"] },
-        { ["--urls", "http://127.0.0.1:{port}", "--Game:PopupSettleSeconds=-1"], [], 2, ["Game:PopupSettleSeconds", "「-1」不是 0 以上的數字"] },
+        { ["--urls", "http://127.0.0.1:{port}", "--Game:PopupSettleSeconds=-1"], [], 2, ["Game:PopupSettleSeconds", "「-1」不是 0 到 10 之間的數字"] },
+        // Past its bound a wait would hold the page on its loading screen for ever, with nothing said.
+        { ["--urls", "http://127.0.0.1:{port}", "--Game:RoutineTimeScale=1e12"], [], 2, ["Game:RoutineTimeScale", "「1e12」不是 0 到 100 之間的數字"] },
+        { ["--urls", "http://127.0.0.1:{port}"], ["Game__PopupSettleSeconds=10.5"], 2, ["Game:PopupSettleSeconds", "「10.5」不是 0 到 10 之間的數字"] },
     };
 
     // No socket opens on the refused address, not even for the moment before a check of what was bound.

@@ -70,7 +70,15 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
         await Enter(page, "#mother-ok");
         await Enter(page, "#mother-next");
         await Enter(page, "#class-at-birth-ok");
-        await Assertions.Expect(page.Locator("#popup #choice-left")).ToBeFocusedAsync();
+
+        // The lever opens on 繼續向前, not on the pull that rolls the born stats anew: Enter alone keeps
+        // the first roll (the machine never runs again) and goes on to the prenatal popup.
+        var text = page.Locator("#popup-text");
+        await Assertions.Expect(text).ToContainTextAsync("機器運轉次數:0次");
+        await Enter(page, "#popup #choice-right");
+        await Assertions.Expect(text).ToContainTextAsync("決定繼續往前飄");
+        await Enter(page, "#popup #result-continue");
+        await Assertions.Expect(text).ToContainTextAsync("嘗試感受生命");
     }
 
     [Fact]

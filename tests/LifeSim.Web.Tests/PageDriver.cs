@@ -245,9 +245,14 @@ public static class PageDriver
         return (clicks, end!.Value);
     }
 
-    // Where the focus is while a popup that takes a press is open; a self-closing month takes none.
+    // Whether a popup is a self-closing month a press has paused: its continue button says so.
+    private const string PausedMonth = "(popup => !!popup?.querySelector('#auto-date') && popup.querySelector('#popup-continue')?.innerText === '暫停中|д･)')";
+
+    // Where the focus is while a popup that takes a press is open; a self-closing month takes none
+    // until a press has paused it.
     private const string FocusOnReadyPopup = @"() => {
         const popup = document.querySelector('#popup[data-ready]');
+        if (" + PausedMonth + @"(popup)) return 'paused';
         if (!popup || document.querySelector('#auto-date')) return 'not ready';
         const a = document.activeElement;
         return popup.contains(a) ? 'popup' : (a?.id || a?.tagName || 'nothing');
@@ -257,7 +262,8 @@ public static class PageDriver
 
     /// <summary>
     /// Answers every popup with Enter on the control that has the focus, until the popups come to an end;
-    /// a ready popup that leaves the focus elsewhere fails. Returns the popups answered and the end.
+    /// a ready popup that leaves the focus elsewhere fails, and a paused month is resumed. Returns the
+    /// popups answered and the end.
     /// </summary>
     public static async Task<(int Answered, End End)> AnswerByKeyboard(IPage page)
     {
@@ -267,6 +273,11 @@ public static class PageDriver
         {
             if (!await page.Locator("#popup").IsVisibleAsync()) return (end = await EndShown(page)) != null;
             string focus = await page.EvaluateAsync<string>(FocusOnReadyPopup);
+            if (focus == "paused")
+            {
+                await PressAnyAnswer(page); // resumed, as after any press that paused it
+                return false;
+            }
             if (focus == "not ready")
             {
                 await page.WaitForTimeoutAsync(25);
@@ -312,18 +323,37 @@ public static class PageDriver
         return false;
     });
 
-    /// <summary>Presses the first answer the ready popup offers; false when it offers none yet, or it is a self-closing month (a press would pause it).</summary>
+    // The view of the ready popup in front, and whether it is a self-closing month a press has paused.
+    private const string ReadyPopup = @"() => {
+        const popup = document.querySelector('#popup[data-ready]');
+        if (!popup) return null;
+        return [popup.dataset.view, " + PausedMonth + @"(popup) ? 'paused' : ''];
+    }";
+
+    /// <summary>
+    /// Presses the first answer the ready popup offers, on the view it was seen on: a press that finds
+    /// that view gone lands on nothing, never on the popup that came up since (a self-closing month it
+    /// would pause). False when the popup offers no answer yet, or is a self-closing month running. A
+    /// month a press has paused is resumed, as a player goes on after reading it.
+    /// </summary>
     public static async Task<bool> PressAnyAnswer(IPage page)
     {
+        var ready = await page.EvaluateAsync<string[]?>(ReadyPopup);
+        if (ready == null) return false;
+        if (ready[1] == "paused") return await PressOnView(page, ready[0], "#popup-continue");
         if (await page.Locator("#auto-date").IsVisibleAsync()) return false;
         foreach (var id in AnswerButtons)
-        {
-            var button = PopupButton(page, id);
-            if (!await button.IsVisibleAsync()) continue;
-            try { await button.ClickAsync(new() { Timeout = 500 }); }
-            catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
-            return true;
-        }
+            if (await PressOnView(page, ready[0], id)) return true;
         return false;
+    }
+
+    /// <summary>Presses the popup's button while it shows the view; false when the button is not there.</summary>
+    private static async Task<bool> PressOnView(IPage page, string view, string id)
+    {
+        var button = page.Locator($"#popup[data-ready][data-view=\"{view}\"] {id}");
+        if (!await button.IsVisibleAsync()) return false;
+        try { await button.ClickAsync(new() { Timeout = 500 }); }
+        catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // the popup moved on under the click
+        return true;
     }
 }

@@ -88,6 +88,18 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
             el.classList.contains('more-above') ? 1 : 0, el.classList.contains('more-below') ? 1 : 0];
     }";
 
+    /// <summary>Waits until the popup's scroll box has kept its sizes and position for two frames, and, when asked, rests at its end showing more above.</summary>
+    private static Task AtRest(IPage page, bool atEnd) => page.WaitForFunctionAsync(@"atEnd => {
+        const el = document.querySelector('#popup .scroll');
+        const now = [el.clientHeight, el.scrollHeight, el.scrollTop].join();
+        const rest = window.scrollRest ??= { last: '', frames: 0 };
+        rest.frames = now === rest.last ? rest.frames + 1 : 0;
+        rest.last = now;
+        if (rest.frames < 2 || atEnd && !(Math.abs(el.scrollTop + el.clientHeight - el.scrollHeight) <= 1 && el.classList.contains('more-above'))) return false;
+        delete window.scrollRest;
+        return true;
+    }", atEnd); // polled once a frame
+
     [Fact]
     public async Task Every_background_follows_the_loaded_life_under_an_opaque_popup_that_shows_it_scrolls()
     {
@@ -122,8 +134,11 @@ public class PanelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
                 await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"popup-over-{picture}-{screen.Width}x{screen.Height}") });
             }
             await page.SetViewportSizeAsync(BrowserFixture.Phone.Width, BrowserFixture.Phone.Height);
+            // The window's new size reaches the status bar's edge and so the popup's height a frame or
+            // more later: the box is scrolled once it is at rest, and read once it rests at its end.
+            await AtRest(page, atEnd: false);
             await page.Locator("#popup .scroll").EvaluateAsync("el => el.scrollTop = el.scrollHeight");
-            await page.WaitForFunctionAsync("() => document.querySelector('#popup .scroll').classList.contains('more-above')");
+            await AtRest(page, atEnd: true);
             var end = await page.EvaluateAsync<double[]>(ScrollState);
             Assert.Equal(end[1], end[0] + end[2], 1.0); // the last line is whole
             Assert.Equal([1, 0], end[4..]);

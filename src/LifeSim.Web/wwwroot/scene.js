@@ -52,6 +52,9 @@ window.lifesim = (() => {
     return memory.get(name);
   };
   let live = null, liveView = null, ground = null;
+  // When the view in front was shown, when the pointer last went down, and when the click series it
+  // belongs to began (all on the events' clock).
+  let shownAt = 0, downAt = -Infinity, seriesAt = -Infinity;
 
   document.addEventListener('focusin', e => {
     const layer = e.target.closest('[data-layer]');
@@ -64,9 +67,9 @@ window.lifesim = (() => {
     return layers.at(-1) || null;
   }
 
-  // A popup's pages, its self-closing month's labels and its text are not its answers. A box whose
-  // first button redraws what it shows (重新抽選) marks the answer that goes on with data-first-focus,
-  // so the Enter that accepts everywhere else keeps the roll shown.
+  // A popup's pages, its self-closing month's labels and its text are not its answers. A box or popup
+  // whose other answer redraws what it shows (重新抽選, the lever) marks the answer that goes on with
+  // data-first-focus, so the Enter that accepts everywhere else keeps the roll shown.
   const firstControl = area => {
     const all = controls(area);
     return all.find(b => b.matches('[data-first-focus]'))
@@ -95,6 +98,7 @@ window.lifesim = (() => {
     if (live && live !== layer) live.removeAttribute('data-ready');
     live = layer;
     liveView = view;
+    shownAt = performance.now();
     if (!layer) return;
     const name = nameOf(layer);
     if ((name === 'scene' || name === 'main-menu') && name !== ground) {
@@ -122,10 +126,16 @@ window.lifesim = (() => {
     }, settleMs());
   }
 
-  // A click on a layer not yet ready is the second half of a double tap: it is dropped.
+  // A click on a layer not yet ready is the second half of a double tap: it is dropped. So is a
+  // press that began before the view in front was shown, whatever the settling time: a click whose
+  // pointer went down before it, or a later click of a double or triple click whose first did (its
+  // count is the click's detail; a key's click has none, and a script's click no pointer). Each was
+  // aimed at what stood there before, the popup just answered or a month that closed by itself.
+  window.addEventListener('pointerdown', e => { downAt = e.timeStamp; }, true);
   window.addEventListener('click', e => {
+    if (e.detail === 1) seriesAt = downAt;
     const layer = e.target.closest?.('[data-layer]');
-    if (layer && (layer !== live || !layer.hasAttribute('data-ready'))) {
+    if (layer && (layer !== live || !layer.hasAttribute('data-ready') || (e.isTrusted && e.detail > 0 && seriesAt < shownAt))) {
       e.stopImmediatePropagation();
       e.preventDefault();
     }

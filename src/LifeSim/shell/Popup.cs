@@ -34,9 +34,20 @@ public partial class PlayerData
         拆分標準彈窗文字("\n", 玩家.事件文字內容, "\n\n");
     }
 
+    /// <summary>
+    /// The question shown is one whose left answer throws away what was rolled (the lever), so the
+    /// right one, which keeps it, is the answer a stray Enter may take. A property, not a field: the
+    /// screen reads it, the rules never do.
+    /// </summary>
+    public bool RightKeepsRoll { get; private set; }
+
+    /// <summary>Marks the question just opened as one whose right answer keeps the roll.</summary>
+    internal void MarkRightKeepsRoll() => RightKeepsRoll = true;
+
     public void 開始事件()
     {
         PopupsOpened++;
+        RightKeepsRoll = false;
         是否有彈窗或事件被觸發 = true;
         關閉所有按鈕和欄位();
         顯示標準事件開始選項按鈕();
