@@ -58,7 +58,28 @@ public sealed class FaultyFiles(string folder) : IFiles
     /// <summary>While true, a look at the file with this name (after its "/") is refused as an I/O error refuses it.</summary>
     public string? UnlookedName { get; set; }
 
-    public FileStamp? Stamp(string path) => UnlookedName is { } name && Path.GetFileName(path) == name.TrimStart('/') ? FileStamp.Unlooked : files.Stamp(path);
+    /// <summary>
+    /// While true, stamps are those of a disk that tells no birth, keeps whole seconds and gives a new file
+    /// the inode the last one at its name freed (ext4 made with small inodes): two files at one name
+    /// within a second and of one length then share a stamp.
+    /// </summary>
+    public bool CoarseStamps { get; set; }
+
+    public FileStamp? Stamp(string path)
+    {
+        if (UnlookedName is { } name && Path.GetFileName(path) == name.TrimStart('/')) return FileStamp.Unlooked;
+        var stamp = files.Stamp(path);
+        if (!CoarseStamps || stamp is not { } found || found == FileStamp.Unlooked) return stamp;
+        return found with
+        {
+            Inode = (uint)Path.GetFileName(path).GetHashCode(),
+            Written = WholeSecond(found.Written),
+            Changed = WholeSecond(found.Changed),
+            Born = default,
+        };
+    }
+
+    private static DateTime WholeSecond(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {

@@ -106,7 +106,7 @@ public sealed class LinuxOpenTests : IDisposable
         var calls = Calls(statx: (at, p, flags, mask, record) => p == path ? OddFileTests.Refuse(errno) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
         var stamp = LinuxFiles.Stamp(path, calls);
         Assert.Equal(somethingThere, stamp != null);
-        if (stamp is { } unlooked) Assert.False(unlooked.SameFile(LinuxFiles.Stamp(path, Calls())!.Value));
+        if (stamp is { } unlooked) Assert.NotEqual(LinuxFiles.Stamp(path, Calls())!.Value, unlooked);
     }
 
     // A sandbox's filter may refuse one call: statx is still asked the next time.
