@@ -36,6 +36,42 @@ public class FileIdentityTests
             Directory.Delete(folder, true);
         }
     }
+
+    // Where the disk tells no birth and keeps whole seconds, two writes of one length within a second
+    // bring the file back to the inode and the stamp the other game last saw: only the bytes tell.
+    [Theory]
+    [InlineData("a stand-in disk of coarse stamps")]
+    [InlineData("an ext4 with 128-byte inodes")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Preferences_of_one_length_another_game_wrote_twice_within_one_second_are_read_anew(string disk)
+    {
+        bool real = disk.StartsWith("an ext4");
+        using var mount = real ? TemporaryMount.TryMountSmallInodeExt4() : null;
+        if (real && mount == null) Assert.Skip("this machine does not let the tests mount an ext4 image");
+        string folder = mount != null ? mount.Path + "/data" : Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            IFiles Layer() => real ? new FolderFiles(folder) : new FaultyFiles(folder) { CoarseStamps = true };
+            var mine = new JsonFilePreferences(Layer(), "/preferences.json");
+            var theirs = new JsonFilePreferences(Layer(), "/preferences.json");
+            var missed = new List<string>();
+            for (int round = 0; round < 20; round++)
+            {
+                foreach (string value in new[] { "a" + round % 10, "b" + round % 10 })
+                {
+                    mine.SetString("k", value);
+                    mine.Save();
+                }
+                theirs.Reload();
+                if (theirs.GetString("k", "") != "b" + round % 10) missed.Add("round " + round);
+            }
+            Assert.Empty(missed);
+        }
+        finally
+        {
+            if (mount == null) Directory.Delete(folder, true);
+        }
+    }
 }
 
 /// <summary>An open on Linux: what stands at the name is looked at, and the opened descriptor must be that very file.</summary>
