@@ -102,7 +102,7 @@ internal sealed class OwedClearing
         if (stamp == FileStamp.Unlooked) return new(true, true, null);
         try
         {
-            return new(true, false, FileDigest.Of(platform.Files.ReadAllBytes(path, PlayerDataBase.存檔大小上限)));
+            return new(true, false, platform.Files.Digest(path, PlayerDataBase.存檔大小上限));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -151,7 +151,7 @@ public partial class PlayerDataBase
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
     /// <param name="digest">The digest of the bytes read; null when none were had.</param>
-    /// <param name="known">Bytes it knows need no check: whole ones give no patch, refused ones <see cref="已知損壞"/>.</param>
+    /// <param name="known">Bytes it knows need no copy nor check, told by their digest alone: whole ones give no patch, refused ones <see cref="已知損壞"/>.</param>
     private string? 讀取存檔(string path, out FieldPatch? patch, out FileDigest? digest, SaveStamps? known = null)
     {
         patch = null;
@@ -159,6 +159,7 @@ public partial class PlayerDataBase
         byte[] bytes;
         try
         {
+            if (known?.Known(Platform.Files.Digest(path, 存檔大小上限)) is { } whole) return whole ? null : 已知損壞;
             bytes = Platform.Files.ReadAllBytes(path, 存檔大小上限);
         }
         catch (NotAFileException e)
@@ -177,7 +178,6 @@ public partial class PlayerDataBase
             return 無法讀取 + e.Message;
         }
         digest = FileDigest.Of(bytes);
-        if (known?.Known(digest.Value) is { } whole) return whole ? null : 已知損壞;
         if (長度問題(path, bytes.Length) is { } problem) return problem;
         if (!FieldJson.TryPrepare(typeof(PlayerDataBase), bytes, out var read, out var error)) return error;
         patch = read;

@@ -16,6 +16,9 @@ public interface IFiles
     /// </summary>
     byte[] ReadAllBytes(string path, int limit);
 
+    /// <summary>The digest of a whole file's bytes, read as <see cref="ReadAllBytes"/> reads them and failing as it fails.</summary>
+    FileDigest Digest(string path, int limit) => FileDigest.Of(ReadAllBytes(path, limit));
+
     /// <summary>What the disk says of a file now (a link is followed), to tell whether it changed since; null when there is no such file.</summary>
     FileStamp? Stamp(string path);
 
@@ -135,6 +138,7 @@ public class FolderFiles : IFiles
     public string PersistentDataPath { get; }
     public bool Exists(string path) => Path.Exists(path);
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit);
+    public FileDigest Digest(string path, int limit) => LimitedRead.Digest(path, limit);
 
     public FileStamp? Stamp(string path) => RegularFile.Stamp(path);
 
@@ -158,6 +162,13 @@ public static class LimitedRead
         var bytes = new byte[Within(path, stream.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>As a read of the whole file, without a copy of its bytes: a check of a file that has not changed costs no memory.</summary>
+    public static FileDigest Digest(string path, int limit)
+    {
+        using var stream = RegularFile.OpenRead(path);
+        return FileDigest.Of(stream, Within(path, stream.Length, limit));
     }
 
     /// <summary>The length, when a read would take a file of that length; one past the limit throws <see cref="FileTooLargeException"/>.</summary>

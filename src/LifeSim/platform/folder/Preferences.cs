@@ -66,9 +66,9 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly IDebugLog? log;
     private readonly Dictionary<string, string> values = new();
 
-    // What the file held when the store last read or wrote it, and its bytes then (null when none were read whole).
+    // What the file held when the store last read or wrote it, and its bytes' digest then (null when none were read whole).
     private Dictionary<string, string> held = new();
-    private byte[]? heldBytes;
+    private FileDigest? heldDigest;
 
     private string damagedFile = "";
     private string damagedWhat = "";
@@ -108,17 +108,17 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void ReadFile(FileStamp? stamp)
     {
-        var known = (heldBytes, held);
+        var known = (heldDigest, held);
         held = new Dictionary<string, string>();
-        heldBytes = null;
+        heldDigest = null;
         readFailure = null;
         // Something else standing in the file's place cannot be read either.
         if (stamp == null) return;
-        string? problem = Problem(path, known, out var read, out readFailure, out var bytes);
+        string? problem = Problem(path, known, out var read, out readFailure, out var digest);
         if (problem == null)
         {
             held = read!;
-            heldBytes = bytes;
+            heldDigest = digest;
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
@@ -148,21 +148,23 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>
     /// Why the file cannot be used, or null with what it holds; <paramref name="unread"/> is the read's
     /// own failure when the bytes could not even be had (a file far too large is damaged, not unread).
-    /// Bytes that are the <paramref name="known"/> ones hold what they held then.
+    /// Bytes whose digest is the <paramref name="known"/> one hold what they held then, and are not copied.
     /// </summary>
-    private string? Problem(string file, (byte[]? Bytes, Dictionary<string, string> Values) known, out Dictionary<string, string>? read, out IOException? unread, out byte[]? bytes)
+    private string? Problem(string file, (FileDigest? Digest, Dictionary<string, string> Values) known, out Dictionary<string, string>? read, out IOException? unread, out FileDigest? digest)
     {
         read = null;
         unread = null;
-        bytes = null;
+        digest = null;
         try
         {
-            bytes = files.ReadAllBytes(file, SizeLimit);
-            if (known.Bytes != null && bytes.AsSpan().SequenceEqual(known.Bytes))
+            if (known.Digest is { } same && files.Digest(file, SizeLimit) == same)
             {
                 read = known.Values;
+                digest = same;
                 return null;
             }
+            var bytes = files.ReadAllBytes(file, SizeLimit);
+            digest = FileDigest.Of(bytes);
             return Problem(bytes, out read);
         }
         // Gone since it was seen: no file, as though the read came a moment later.
@@ -254,7 +256,7 @@ public sealed class JsonFilePreferences : IPreferences
             File.Delete(path);
             values.Clear();
             held = new Dictionary<string, string>();
-            heldBytes = null;
+            heldDigest = null;
             damagedFile = "";
             damagedWhat = "";
             readFailure = null;
@@ -279,19 +281,19 @@ public sealed class JsonFilePreferences : IPreferences
             // Values never read from what stands there are not written over it.
             if (readFailure != null) throw readFailure;
             // The file already holds these values, whole: there is nothing to write.
-            if (SameAsHeld() && heldBytes != null && damagedFile == "" && StillHeld(heldBytes)) return new Written(null, this, held, heldBytes);
+            if (SameAsHeld() && heldDigest is { } digest && damagedFile == "" && StillHeld(digest)) return new Written(null, this, held, digest);
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options);
             var write = files.Prepare(path, bytes, written => Problem(written, out _));
-            return new Written(write, this, new Dictionary<string, string>(values), bytes);
+            return new Written(write, this, new Dictionary<string, string>(values), FileDigest.Of(bytes));
         }
     }
 
-    /// <summary>Whether the file still holds these bytes, read whole: a stamp could hide another game's write.</summary>
-    private bool StillHeld(byte[] bytes)
+    /// <summary>Whether the file still holds the bytes with this digest, read whole: a stamp could hide another game's write.</summary>
+    private bool StillHeld(FileDigest digest)
     {
         try
         {
-            return files.ReadAllBytes(path, SizeLimit).AsSpan().SequenceEqual(bytes);
+            return files.Digest(path, SizeLimit) == digest;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -300,7 +302,7 @@ public sealed class JsonFilePreferences : IPreferences
     }
 
     /// <summary>Whole preferences are on the disk again once the write is in place: the damage is no longer told.</summary>
-    private sealed class Written(IPreparedWrite? write, JsonFilePreferences owner, Dictionary<string, string> written, byte[] bytes) : IPreparedWrite
+    private sealed class Written(IPreparedWrite? write, JsonFilePreferences owner, Dictionary<string, string> written, FileDigest digest) : IPreparedWrite
     {
         public void Commit()
         {
@@ -311,7 +313,7 @@ public sealed class JsonFilePreferences : IPreferences
                 owner.damagedFile = "";
                 owner.damagedWhat = "";
                 owner.held = written;
-                owner.heldBytes = bytes;
+                owner.heldDigest = digest;
             }
         }
 
