@@ -37,6 +37,33 @@ public class FileIdentityTests
         }
     }
 
+    // Read in pieces without a copy of the file: the digest of its bytes as a whole read has them, one past the limit refused.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16 * 1024)]
+    [InlineData(16 * 1024 + 1)]
+    [InlineData(100_000)]
+    public void A_file_s_digest_read_from_the_folder_is_that_of_its_bytes(int length)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FolderFiles(folder);
+        try
+        {
+            var bytes = new byte[length];
+            new Random(length).NextBytes(bytes);
+            File.WriteAllBytes(folder + "/file", bytes);
+            Assert.Equal(FileDigest.Of(bytes), files.Digest(folder + "/file", length));
+            Assert.Equal(FileDigest.Of(files.ReadAllBytes(folder + "/file", length)), files.Digest(folder + "/file", length));
+            if (length > 0) Assert.NotEqual(FileDigest.Of(bytes.AsSpan(1)), files.Digest(folder + "/file", length));
+            if (length > 0) Assert.Throws<FileTooLargeException>(() => files.Digest(folder + "/file", length - 1));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     // Where the disk tells no birth and keeps whole seconds, two writes of one length within a second
     // bring the file back to the inode and the stamp the other game last saw: only the bytes tell.
     [Theory]
