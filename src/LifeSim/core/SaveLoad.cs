@@ -36,12 +36,12 @@ public partial class PlayerDataBase
     }
 
     /// <summary>The record's JSON, checked in memory as a load would check it and written beside the save file, not yet in its place.</summary>
-    /// <param name="written">The digest of the bytes written.</param>
-    private IPreparedWrite 準備存檔(out FileDigest written)
+    /// <param name="digest">The digest of the bytes written.</param>
+    private IPreparedWrite 準備存檔(out FileDigest digest)
     {
         var record = 玩家資料.玩家;
         var bytes = FieldJson.SerializeToBuffer(record);
-        written = FileDigest.Of(bytes.Span);
+        digest = FileDigest.Of(bytes.Span);
         Log("存檔位置:" + 存檔路徑);
         return Platform.Files.Prepare(存檔路徑, bytes.Span, written => 長度問題(存檔路徑, written.Length) ?? FieldJson.WriteProblem(record, written));
     }
