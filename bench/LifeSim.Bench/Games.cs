@@ -52,9 +52,13 @@ internal sealed class MemoryFiles(string folder) : IFiles
     private readonly Dictionary<string, int> writes = new();
     public string PersistentDataPath => folder;
     public bool Exists(string path) => files.ContainsKey(path);
-    public byte[] ReadAllBytes(string path, int limit) =>
+    public byte[] ReadAllBytes(string path, int limit) => Whole(path, limit).ToArray();
+    // As a disk's read of the whole file, without a copy.
+    public FileDigest Digest(string path, int limit) => FileDigest.Of(Whole(path, limit));
+
+    private ReadOnlySpan<byte> Whole(string path, int limit) =>
         !files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
-        : bytes.WrittenCount > limit ? throw new FileTooLargeException(path, bytes.WrittenCount, limit) : bytes.WrittenSpan.ToArray();
+        : bytes.WrittenCount > limit ? throw new FileTooLargeException(path, bytes.WrittenCount, limit) : bytes.WrittenSpan;
     // Each write is a file made anew, as a rename over the old one makes it.
     public FileStamp? Stamp(string path) => files.TryGetValue(path, out var bytes)
         ? new FileStamp(0, (ulong)writes[path], bytes.WrittenCount, new DateTime(writes[path]), new DateTime(writes[path]))

@@ -121,10 +121,30 @@ public sealed class FaultyFiles : IFiles
     /// <summary>The errno a refused look gives: EIO unless a test says otherwise.</summary>
     public int UnlookedError { get; set; } = 5;
 
-    public FileStamp? Stamp(string path) => files.Stamp(path);
-
     /// <summary>While set, every write's temporary is refused by the disk with this errno (ENOSPC, EROFS …), as the runtime tells it.</summary>
     public int? WriteError { get; set; }
+
+    /// <summary>
+    /// While true, stamps are those of a disk that tells no birth, keeps whole seconds and gives a new file
+    /// the inode the last one at its name freed (ext4 made with small inodes): two files at one name
+    /// within a second and of one length then share a stamp.
+    /// </summary>
+    public bool CoarseStamps { get; set; }
+
+    public FileStamp? Stamp(string path)
+    {
+        var stamp = files.Stamp(path);
+        if (!CoarseStamps || stamp is not { } found || found == FileStamp.Unlooked) return stamp;
+        return found with
+        {
+            Inode = (uint)Path.GetFileName(path).GetHashCode(),
+            Written = WholeSecond(found.Written),
+            Changed = WholeSecond(found.Changed),
+            Born = default,
+        };
+    }
+
+    private static DateTime WholeSecond(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {

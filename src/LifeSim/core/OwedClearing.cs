@@ -8,9 +8,10 @@ namespace LifeSim;
 /// The clearing a face-life death owes when the folder's lock held it back. One per preference store
 /// (every page of this game shares it): from the death on, no page continues the saved life, and the
 /// clearing is made as soon as the lock can be had, by a watcher that tries without waiting, or by the
-/// next continue or save of any page, whichever comes first. A save file that is no longer the one the
-/// death saw (another game saved a life of its own meanwhile) owes nothing: it is not the dead life;
-/// a save removed meanwhile still owes, since no other life stands in its place.
+/// next continue or save of any page, whichever comes first. The dead life is known by its save's bytes:
+/// a save holding them is the dead life's wherever it came from (touched, copied, put back), any other
+/// is another life's (another game saved a life of its own meanwhile) and owes nothing; a save removed
+/// meanwhile still owes, since no other life stands in its place.
 /// </summary>
 internal sealed class OwedClearing
 {
@@ -26,20 +27,17 @@ internal sealed class OwedClearing
 
     private readonly GamePlatform platform;
     private readonly string savePath;
-    private readonly FileStamp? deadSave, deadFolder;
 
-    // The save at the death is another life's (another page saved after this life's last save): no file there is the dead life's.
-    private readonly bool anotherLifes;
+    // The digest of the dead life's save; null when no bytes are its (it had no save of its own and none could be read at the death).
+    private readonly FileDigest? deadSave;
     private readonly object gate = new();
-    private bool settled, refusalLogged, otherFolderLogged;
+    private bool settled, refusalLogged, nothingHereLogged;
 
-    private OwedClearing(GamePlatform platform, string savePath, FileStamp? deadSave, FileStamp? deadFolder, FileStamp? ownSave)
+    private OwedClearing(GamePlatform platform, string savePath, FileDigest? deadSave)
     {
         this.platform = platform;
         this.savePath = savePath;
         this.deadSave = deadSave;
-        this.deadFolder = deadFolder;
-        anotherLifes = ownSave != null && deadSave is { } found && !FileStamp.SameFile(found, ownSave);
     }
 
     /// <summary>Done once the clearing landed or is owed no more; for the tests and their figures.</summary>
@@ -57,14 +55,9 @@ internal sealed class OwedClearing
     /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
     /// a life another page or game saves during the wait is then not taken for the dead one.
     /// </summary>
-    /// <param name="ownSave">The save the dead life last wrote or continued from; null when it did neither, and the save there is taken for its own.</param>
-    internal static OwedClearing At(GamePlatform platform, string savePath, FileStamp? ownSave)
-    {
-        var found = platform.Files.Stamp(savePath);
-        // A save that cannot be looked at now is taken for the one this life last wrote or continued from.
-        if (found == FileStamp.Unlooked && ownSave != null) found = ownSave;
-        return new(platform, savePath, found, platform.Files.Stamp(platform.Files.PersistentDataPath), ownSave);
-    }
+    /// <param name="ownSave">The digest of the save the dead life last wrote or continued from; null when it did neither, and the save there is taken for its own.</param>
+    internal static OwedClearing At(GamePlatform platform, string savePath, FileDigest? ownSave) =>
+        new(platform, savePath, ownSave ?? Look(platform, savePath).Digest);
 
     /// <summary>
     /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
@@ -72,9 +65,9 @@ internal sealed class OwedClearing
     /// </summary>
     internal bool ClearHeld()
     {
-        var now = platform.Files.Stamp(savePath);
+        var now = Look(platform, savePath);
         // Whose life the save holds cannot be told now: nothing is deleted, and the clearing is tried again.
-        if (now == FileStamp.Unlooked) throw new IOException("存檔現在看不到，認不出是不是死去的人生: " + savePath);
+        if (now.Unread) throw new IOException("存檔現在讀不到，認不出是不是死去的人生: " + savePath);
         if (!IsDeadSave(now))
         {
             platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
@@ -96,11 +89,41 @@ internal sealed class OwedClearing
     }
 
     /// <summary>
-    /// Whether the save as it is now is still the dead life's: the file the death saw, or none (removed
-    /// by hand, which leaves no other life to spare), or one that cannot be looked at now, which may
-    /// be it. The one place the two are compared.
+    /// What stands at the save's name, by its bytes (read within the save's limit): nothing, something
+    /// unread (a look or a read the system refused), or a file whose digest tells whose life it is (none
+    /// for anything a save never is: not a file, or past the limit).
     /// </summary>
-    private bool IsDeadSave(FileStamp? now) => now == null || now == FileStamp.Unlooked || (!anotherLifes && FileStamp.SameFile(now, deadSave));
+    private readonly record struct SaveLook(bool There, bool Unread, FileDigest? Digest);
+
+    private static SaveLook Look(GamePlatform platform, string path)
+    {
+        var stamp = platform.Files.Stamp(path);
+        if (stamp == null) return new(false, false, null);
+        if (stamp == FileStamp.Unlooked) return new(true, true, null);
+        try
+        {
+            return new(true, false, platform.Files.Digest(path, PlayerDataBase.存檔大小上限));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new(false, false, null);
+        }
+        catch (Exception e) when (e is NotAFileException or FileTooLargeException)
+        {
+            return new(true, false, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(true, true, null);
+        }
+    }
+
+    /// <summary>
+    /// Whether the save as it is now is still the dead life's: its bytes, or none (removed by hand, which
+    /// leaves no other life to spare), or one that cannot be read now, which may be it. The one place the
+    /// two are compared.
+    /// </summary>
+    private bool IsDeadSave(SaveLook now) => !now.There || now.Unread || (now.Digest is { } digest && digest == deadSave);
 
     /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)
@@ -110,10 +133,10 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// Whether the saved life is a dead one that must not be continued: a clearing is owed and the
-    /// save file is still the one the death saw. Asked without the lock; files are only replaced whole.
+    /// save file still holds the dead life's bytes. Asked without the lock when it cannot be had; files are only replaced whole.
     /// </summary>
     internal static bool Blocks(GamePlatform platform) =>
-        For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(platform.Files.Stamp(clearing.savePath));
+        For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(Look(platform, clearing.savePath));
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
@@ -133,18 +156,28 @@ internal sealed class OwedClearing
             if (owed.TryGetValue(platform.Preferences, out var current) && current == this) owed.Remove(platform.Preferences);
     }
 
+    /// <summary>
+    /// Neither a save nor keys of a saved life at the folder's names: a folder made anew where the death's
+    /// stood (a continue while it was moved away makes one) holds nothing of the dead life to clear.
+    /// </summary>
+    private bool NothingOfTheDeadLife()
+    {
+        if (platform.Files.Stamp(savePath) != null) return false;
+        platform.Preferences.Reload();
+        return platform.Preferences.GetString(PlayerDataBase.存檔旗標鍵, "") != "是";
+    }
+
     /// <summary>With the lock held: clears when the save is still the dead life's, else lets the debt go.</summary>
     private bool Pay(string how)
     {
         lock (gate)
         {
             if (settled) return true;
-            // A folder made anew where the death's stood (a continue while it was moved away makes one) holds
-            // nothing of the dead life: the debt waits for the death's folder to come back.
-            if (!FileStamp.SameFile(platform.Files.Stamp(platform.Files.PersistentDataPath), deadFolder))
+            // The debt waits for the dead life's folder to come back.
+            if (NothingOfTheDeadLife())
             {
-                if (!otherFolderLogged) platform.Log.Log(LogSeverity.Warning, "資料夾已不是直面人生死去時的那一個，等它回來再刪除死去的存檔: " + platform.Files.PersistentDataPath);
-                otherFolderLogged = true;
+                if (!nothingHereLogged) platform.Log.Log(LogSeverity.Warning, "資料夾裡既沒有存檔也沒有存檔的設定，等死去的人生回來再刪除: " + platform.Files.PersistentDataPath);
+                nothingHereLogged = true;
                 return false;
             }
             try

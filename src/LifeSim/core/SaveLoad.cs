@@ -31,15 +31,17 @@ public partial class PlayerDataBase
 
     public void Save()
     {
-        using var write = 準備存檔();
+        using var write = 準備存檔(out _);
         write.Commit();
     }
 
     /// <summary>The record's JSON, checked in memory as a load would check it and written beside the save file, not yet in its place.</summary>
-    private IPreparedWrite 準備存檔()
+    /// <param name="digest">The digest of the bytes written.</param>
+    private IPreparedWrite 準備存檔(out FileDigest digest)
     {
         var record = 玩家資料.玩家;
         var bytes = FieldJson.SerializeToBuffer(record);
+        digest = FileDigest.Of(bytes.Span);
         Log("存檔位置:" + 存檔路徑);
         return Platform.Files.Prepare(存檔路徑, bytes.Span, written => 長度問題(存檔路徑, written.Length) ?? FieldJson.WriteProblem(record, written));
     }
@@ -58,10 +60,10 @@ public partial class PlayerDataBase
     internal 存檔結果 上次存檔結果 = 存檔結果.成功;
 
     /// <summary>
-    /// The save file this life last wrote or continued from, null before either: a face-life death
-    /// clears only its own save, not a life another page saved since.
+    /// The digest of the save this life last wrote or continued from, null before either: a face-life
+    /// death clears only its own save, not a life another page saved since.
     /// </summary>
-    internal FileStamp? 本段人生的存檔;
+    internal FileDigest? 本段人生的存檔;
 
     /// <summary>What stopped the last save, and the last clearing: the notice names what stands in the way.</summary>
     internal Exception? 上次存檔失敗, 上次清除失敗;
@@ -127,8 +129,8 @@ public partial class PlayerDataBase
     /// <summary>Reads and checks the whole save file; changes nothing. Logs why a file cannot be used.</summary>
     private 讀檔結果 讀取存檔內容(out FieldPatch? patch) => 讀取存檔內容(out patch, out _);
 
-    /// <param name="read">The stamp of the file read, taken before the read.</param>
-    private 讀檔結果 讀取存檔內容(out FieldPatch? patch, out FileStamp? read)
+    /// <param name="read">The digest of the bytes read.</param>
+    private 讀檔結果 讀取存檔內容(out FieldPatch? patch, out FileDigest? read)
     {
         patch = null;
         read = null;
@@ -139,27 +141,34 @@ public partial class PlayerDataBase
             Log("讀檔無存檔文件");
             return 讀檔結果.無存檔;
         }
-        // Stamped before the read: a file replaced meanwhile is then not taken for the one read.
-        var stamp = Platform.Files.Stamp(存檔路徑);
-        string? problem = 讀取存檔(存檔路徑, ref stamp, out patch);
-        read = stamp;
+        string? problem = 讀取存檔(存檔路徑, out patch, out read);
         // Bytes never had are neither whole nor damaged.
-        if (存檔讀不出來 == null) SaveStamps.For(Platform.Files).Found(stamp, problem == null);
+        if (read is { } digest) SaveStamps.For(Platform.Files).Found(digest, problem == null);
         if (problem == null) return 讀檔結果.成功;
         LogWarning("讀檔失敗，" + problem);
         return 存檔位置上的東西 != null ? 讀檔結果.不是檔案 : 存檔讀不出來 != null ? 讀檔結果.讀不出來 : 讀檔結果.存檔損壞;
     }
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
-    /// <param name="stamp">The stamp taken before the read; the one before the last read when the file changed under it and was read again.</param>
-    private string? 讀取存檔(string path, ref FileStamp? stamp, out FieldPatch? patch)
+    /// <param name="digest">The digest of the bytes read; null when none were had.</param>
+    /// <param name="known">Bytes it knows need no copy nor check, told by their digest alone: whole ones give no patch, refused ones <see cref="已知損壞"/>.</param>
+    private string? 讀取存檔(string path, out FieldPatch? patch, out FileDigest? digest, SaveStamps? known = null)
     {
         patch = null;
+        digest = null;
         FieldPatch? found = null;
+        FileDigest? had = null;
         string? problem;
         try
         {
-            problem = Platform.Files.ReadChecked(path, 存檔大小上限, bytes => 存檔問題(path, bytes, out found), ref stamp);
+            if (known?.Known(Platform.Files.Digest(path, 存檔大小上限)) is { } whole) return whole ? null : 已知損壞;
+            // Stamped before the read: a file changed under it is read again before it is called damaged.
+            var stamp = Platform.Files.Stamp(path);
+            problem = Platform.Files.ReadChecked(path, 存檔大小上限, bytes =>
+            {
+                had = FileDigest.Of(bytes);
+                return 存檔問題(path, bytes, out found);
+            }, ref stamp);
         }
         catch (NotAFileException e)
         {
@@ -177,6 +186,7 @@ public partial class PlayerDataBase
             return 無法讀取 + e.Message;
         }
         patch = found;
+        digest = had;
         return problem;
     }
 
@@ -213,13 +223,13 @@ public partial class PlayerDataBase
             try
             {
                 // Both are written and checked before either replaces its file.
-                using var save = 準備存檔();
+                using var save = 準備存檔(out var written);
                 using var keys = preferences.Prepare();
                 movedAside = 移開擋路的損壞存檔();
                 save.Commit();
                 fileInPlace = true;
-                本段人生的存檔 = Platform.Files.Stamp(存檔路徑);
-                SaveStamps.For(Platform.Files).Found(本段人生的存檔, true);
+                本段人生的存檔 = written;
+                SaveStamps.For(Platform.Files).Found(written, true);
                 keys.Commit();
             }
             catch
@@ -247,30 +257,34 @@ public partial class PlayerDataBase
         // Nothing there, or something other than a file, which the write refuses on its own; a name
         // the system would not let be looked at is read, and its failure stops the save.
         if (files.Stamp(存檔路徑) is not { } stamp || (stamp.Length < 0 && stamp != FileStamp.Unlooked)) return "";
-        var stamps = SaveStamps.For(files);
-        bool whole = stamps.Known(stamp) ?? 讀得出來(stamp);
-        if (whole) return "";
+        if (讀得出來()) return "";
         return 把損壞存檔移開() ?? throw new 損壞存檔擋路Exception(存檔路徑);
     }
 
     /// <summary>
-    /// Whether a load would take the file with this stamp, checked as the load checks it (or it is not a
-    /// file, which the write refuses); a file the disk or the rights would not give up stops the save.
+    /// Whether a load would take the file, by its bytes: those the game last wrote or read whole need
+    /// nothing more, those its load last refused are refused at once, any other (another game's save, a
+    /// file changed by hand) are checked as the load checks them (or it is not a file, which the write
+    /// refuses); a file the disk or the rights would not give up stops the save.
     /// </summary>
-    private bool 讀得出來(FileStamp stamp)
+    private bool 讀得出來()
     {
         存檔位置上的東西 = null;
         存檔讀不出來 = null;
-        FileStamp? read = stamp;
-        string? problem = 讀取存檔(存檔路徑, ref read, out _);
+        var stamps = SaveStamps.For(Platform.Files);
+        string? problem = 讀取存檔(存檔路徑, out _, out var digest, stamps);
         // Something other than a file is neither moved nor replaced: the write refuses it by name.
         if (存檔位置上的東西 != null) return true;
         // Its bytes are unknown: neither moved as damaged nor written over.
         if (存檔讀不出來 != null) throw 存檔讀不出來;
-        SaveStamps.For(Platform.Files).Found(read, problem == null);
+        if (problem == 已知損壞) return false;
+        if (digest is { } read) stamps.Found(read, problem == null);
         if (problem != null) LogWarning("存檔前發現原本的存檔無法讀取，" + problem);
         return problem == null;
     }
+
+    /// <summary>The bytes a load last refused, told without checking them again.</summary>
+    private const string 已知損壞 = "存檔和上次讀檔時拒絕的一樣";
 
     /// <summary>A damaged file the save would have written over could not be moved aside: the save is not made.</summary>
     private sealed class 損壞存檔擋路Exception(string path)

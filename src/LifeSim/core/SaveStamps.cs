@@ -4,44 +4,42 @@ using LifeSim.Platform;
 namespace LifeSim;
 
 /// <summary>
-/// What the game knows of the save file on a folder, by the disk's stamp of it (which file, length, last
-/// write and change): the stamp it last wrote or read whole, and the one its load last refused. A save asks
-/// before it replaces the file, so a file a load refused is never written over unmoved: a stamp it
-/// wrote or read whole needs nothing more; the refused one is moved aside at once; any other (another
-/// game's save, a file changed by hand) is checked as a load would check it. One per file layer,
-/// shared by every page that saves through it.
+/// What the game knows of the save file on a folder, by its bytes' digest: the bytes it last wrote or
+/// read whole, and those its load last refused. A save reads the file before it replaces it, so a file a
+/// load refused is never written over unmoved: bytes it wrote or read whole need nothing more; the refused
+/// ones are moved aside at once; any other (another game's save, a file changed by hand) are checked as a
+/// load would check them. The bytes, not the disk's stamp: two writes within the disk's time grain on a
+/// reused inode share a stamp. One per file layer, shared by every page that saves through it.
 /// </summary>
 internal sealed class SaveStamps
 {
     private static readonly ConditionalWeakTable<IFiles, SaveStamps> table = new();
 
-    private FileStamp? whole, refused;
+    private FileDigest? whole, refused;
 
     internal static SaveStamps For(IFiles files) => table.GetValue(files, _ => new SaveStamps());
 
-    /// <summary>What the file with this stamp is known to be: true whole, false refused, null unknown.</summary>
-    internal bool? Known(FileStamp stamp)
+    /// <summary>What the bytes with this digest are known to be: true whole, false refused, null unknown.</summary>
+    internal bool? Known(FileDigest digest)
     {
-        lock (this) return stamp == refused ? false : stamp == whole ? true : null;
+        lock (this) return digest == refused ? false : digest == whole ? true : null;
     }
 
-    /// <summary>A read or a write found the file with this stamp whole, or refused it.</summary>
-    internal void Found(FileStamp? stamp, bool isWhole)
+    /// <summary>A read or a write found the bytes with this digest whole, or refused them.</summary>
+    internal void Found(FileDigest digest, bool isWhole)
     {
-        // A name that could not be looked at tells nothing of the next look's file.
-        if (stamp == null || stamp == FileStamp.Unlooked) return;
         lock (this)
         {
-            // The last word on a stamp stands.
+            // The last word on the bytes stands.
             if (isWhole)
             {
-                whole = stamp;
-                if (refused == stamp) refused = null;
+                whole = digest;
+                if (refused == digest) refused = null;
             }
             else
             {
-                refused = stamp;
-                if (whole == stamp) whole = null;
+                refused = digest;
+                if (whole == digest) whole = null;
             }
         }
     }

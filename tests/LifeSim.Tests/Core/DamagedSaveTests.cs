@@ -360,9 +360,10 @@ public class DamagedSaveTests
     [Theory]
     [InlineData("written over in place")]
     [InlineData("renamed over it")]
+    [InlineData("renamed over it on a disk of whole seconds that gives it the freed inode")]
     public void A_damaged_copy_with_the_save_s_length_and_write_time_is_moved_aside_by_the_next_save(string how)
     {
-        using var saved = new SavedFolder();
+        using var saved = new SavedFolder(f => new FaultyFiles(f) { CoarseStamps = how.EndsWith("inode") });
         var game = saved.Game;
         string save = game.SavePath;
         byte[] damaged = File.ReadAllBytes(save);

@@ -205,10 +205,14 @@ public class FaceLifeDeathTests
         Assert.False(File.Exists(game.PreferencesPath), kind);
     }
 
-    [Fact]
-    public async Task A_life_another_game_saved_after_the_death_is_not_cleared_by_what_the_death_owed()
+    // Whether the disk's stamps tell no birth and give each new file the inode the last one freed, as
+    // ext4 made with small inodes, a system without statx or a network folder does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_life_another_game_saved_after_the_death_is_not_cleared_by_what_the_death_owed(bool coarseStamps)
     {
-        using var folder = new SavedFolder();
+        using var folder = new SavedFolder(f => new FaultyFiles(f) { CoarseStamps = coarseStamps });
         var game = folder.Game;
         // The other game holds the folder across the death, then saves a life of its own before it lets go.
         using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: true);
@@ -245,11 +249,17 @@ public class FaceLifeDeathTests
 
     // ext4 gives a file made in a folder the inode freed there a moment before: another game's second
     // save (its first freed the dead save's inode) lands on the very inode of the dead save.
-    [Fact]
-    public async Task A_life_another_game_saved_on_the_inode_the_dead_save_freed_is_not_cleared_by_what_the_death_owed()
+    // On the tests' own temporary folder, and on an ext4 made with 128-byte inodes, which tells no birth.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_life_another_game_saved_on_the_inode_the_dead_save_freed_is_not_cleared_by_what_the_death_owed(bool smallInodes)
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("the inodes of Linux");
-        using var folder = new SavedFolder();
+        using var disk = smallInodes ? TemporaryMount.TryMountSmallInodeExt4() : null;
+        if (smallInodes && disk == null) Assert.Skip("this machine does not let the tests mount an ext4 image");
+        using var folder = new SavedFolder(folder: disk == null ? null : disk.Path + "/data");
         var game = folder.Game;
         ulong dead = RegularFile.Stamp(game.SavePath)!.Value.Inode;
         using var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: false);
@@ -383,7 +393,7 @@ public class FaceLifeDeathTests
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
         Assert.Equal((false, ""), Continue(game));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
-        Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個")));
+        Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾裡既沒有存檔也沒有存檔的設定")));
     }
 
     /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
@@ -463,18 +473,44 @@ public class FaceLifeDeathTests
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
     }
 
-    // A backup or sync tool touches the file (its write time moves, it stays the same file): it is still the dead life.
-    [Fact]
-    public async Task A_save_touched_while_its_clearing_is_owed_is_still_refused_and_cleared_once_the_folder_is_free()
+    // A backup or sync tool touches the file (its write time moves, it stays the same file); an overlay
+    // folder copies it up on a touch or a chmod (a new file, a new birth, the same bytes); the player copies
+    // it away and puts it back. Its bytes are the dead life's: it is still the dead life.
+    [Theory]
+    [InlineData("touched")]
+    [InlineData("copied up in place")]
+    [InlineData("copied away and moved back")]
+    [InlineData("moved away and copied back")]
+    public async Task A_save_touched_while_its_clearing_is_owed_is_still_refused_and_cleared_once_the_folder_is_free(string how)
     {
         using var folder = new SavedFolder();
         var game = folder.Game;
         FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
         using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        string away = game.Folder + ".away";
         using (var hold = PageHold.Start(folder.Files))
         {
             Die(game);
-            File.SetLastWriteTimeUtc(game.SavePath, File.GetLastWriteTimeUtc(game.SavePath).AddMinutes(1));
+            Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+            if (how == "touched") File.SetLastWriteTimeUtc(game.SavePath, File.GetLastWriteTimeUtc(game.SavePath).AddMinutes(1));
+            else if (how == "copied up in place")
+            {
+                File.Copy(game.SavePath, game.SavePath + ".up");
+                File.Move(game.SavePath + ".up", game.SavePath, overwrite: true);
+            }
+            else if (how == "copied away and moved back")
+            {
+                File.Copy(game.SavePath, away);
+                File.Delete(game.SavePath);
+                Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+                File.Move(away, game.SavePath);
+            }
+            else
+            {
+                File.Move(game.SavePath, away);
+                File.Copy(away, game.SavePath);
+                File.Delete(away);
+            }
             Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
             await hold.LetGo();
         }

@@ -36,6 +36,69 @@ public class FileIdentityTests
             Directory.Delete(folder, true);
         }
     }
+
+    // Read in pieces without a copy of the file: the digest of its bytes as a whole read has them, one past the limit refused.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16 * 1024)]
+    [InlineData(16 * 1024 + 1)]
+    [InlineData(100_000)]
+    public void A_file_s_digest_read_from_the_folder_is_that_of_its_bytes(int length)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FolderFiles(folder);
+        try
+        {
+            var bytes = new byte[length];
+            new Random(length).NextBytes(bytes);
+            File.WriteAllBytes(folder + "/file", bytes);
+            Assert.Equal(FileDigest.Of(bytes), files.Digest(folder + "/file", length));
+            Assert.Equal(FileDigest.Of(files.ReadAllBytes(folder + "/file", length)), files.Digest(folder + "/file", length));
+            if (length > 0) Assert.NotEqual(FileDigest.Of(bytes.AsSpan(1)), files.Digest(folder + "/file", length));
+            if (length > 0) Assert.Throws<FileTooLargeException>(() => files.Digest(folder + "/file", length - 1));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // Where the disk tells no birth and keeps whole seconds, two writes of one length within a second
+    // bring the file back to the inode and the stamp the other game last saw: only the bytes tell.
+    [Theory]
+    [InlineData("a stand-in disk of coarse stamps")]
+    [InlineData("an ext4 with 128-byte inodes")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Preferences_of_one_length_another_game_wrote_twice_within_one_second_are_read_anew(string disk)
+    {
+        bool real = disk.StartsWith("an ext4");
+        using var mount = real ? TemporaryMount.TryMountSmallInodeExt4() : null;
+        if (real && mount == null) Assert.Skip("this machine does not let the tests mount an ext4 image");
+        string folder = mount != null ? mount.Path + "/data" : Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            IFiles Layer() => real ? new FolderFiles(folder) : new FaultyFiles(folder) { CoarseStamps = true };
+            var mine = new JsonFilePreferences(Layer(), "/preferences.json");
+            var theirs = new JsonFilePreferences(Layer(), "/preferences.json");
+            var missed = new List<string>();
+            for (int round = 0; round < 20; round++)
+            {
+                foreach (string value in new[] { "a" + round % 10, "b" + round % 10 })
+                {
+                    mine.SetString("k", value);
+                    mine.Save();
+                }
+                theirs.Reload();
+                if (theirs.GetString("k", "") != "b" + round % 10) missed.Add("round " + round);
+            }
+            Assert.Empty(missed);
+        }
+        finally
+        {
+            if (mount == null) Directory.Delete(folder, true);
+        }
+    }
 }
 
 /// <summary>An open on Linux: what stands at the name is looked at, and the opened descriptor must be that very file.</summary>
@@ -106,7 +169,7 @@ public sealed class LinuxOpenTests : IDisposable
         var calls = Calls(statx: (at, p, flags, mask, record) => p == path ? OddFileTests.Refuse(errno) : LinuxCalls.LibcStatx(at, p, flags, mask, record));
         var stamp = LinuxFiles.Stamp(path, calls);
         Assert.Equal(somethingThere, stamp != null);
-        if (stamp is { } unlooked) Assert.False(unlooked.SameFile(LinuxFiles.Stamp(path, Calls())!.Value));
+        if (stamp is { } unlooked) Assert.NotEqual(LinuxFiles.Stamp(path, Calls())!.Value, unlooked);
     }
 
     // A sandbox's filter may refuse one call: statx is still asked the next time.

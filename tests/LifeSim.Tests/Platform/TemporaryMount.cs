@@ -6,7 +6,13 @@ namespace LifeSim.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 internal sealed class TemporaryMount : IDisposable
 {
-    private TemporaryMount(string path) => Path = path;
+    private readonly string? image;
+
+    private TemporaryMount(string path, string? image = null)
+    {
+        Path = path;
+        this.image = image;
+    }
 
     public string Path { get; }
 
@@ -20,13 +26,35 @@ internal sealed class TemporaryMount : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// A mounted 16 MB ext4 made with 128-byte inodes (root only), as older and upgraded disks are: no
+    /// birth times, whole seconds, and a new file on the inode freed a moment before; null when this
+    /// machine does not let the tests make and mount one.
+    /// </summary>
+    public static TemporaryMount? TryMountSmallInodeExt4()
+    {
+        string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lifesim-mounts", Guid.NewGuid().ToString("N"));
+        string image = path + ".img";
+        Directory.CreateDirectory(path);
+        if (OperatingSystem.IsLinux())
+        {
+            using (var file = File.Create(image)) file.SetLength(16 << 20);
+            if (Run("mkfs.ext4", "-q", "-F", "-I", "128", image) == 0 && Run("mount", "-o", "loop", image, path) == 0) return new TemporaryMount(path, image);
+            File.Delete(image);
+        }
+        Directory.Delete(path);
+        return null;
+    }
+
     /// <summary>From now on nothing on it can be written, by root either.</summary>
     public void MakeReadOnly() => Assert.Equal(0, Run("mount", "-o", "remount,ro", Path));
 
     public void Dispose()
     {
-        Run("umount", Path);
+        // Lazily: a watcher of the game may still be looking at it.
+        Run("umount", "-l", Path);
         Directory.Delete(Path, true);
+        if (image != null) File.Delete(image);
     }
 
     private static int Run(string program, params string[] arguments)

@@ -20,6 +20,9 @@ public interface IFiles
     /// </summary>
     byte[] ReadAllBytes(string path, int limit);
 
+    /// <summary>The digest of a whole file's bytes, read as <see cref="ReadAllBytes"/> reads them and failing as it fails.</summary>
+    FileDigest Digest(string path, int limit) => FileDigest.Of(ReadAllBytes(path, limit));
+
     /// <summary>What the disk says of a file now (a link is followed), to tell whether it changed since; null when there is no such file.</summary>
     FileStamp? Stamp(string path);
 
@@ -48,26 +51,18 @@ public interface IFiles
 /// <summary>
 /// What the disk says of a file, all from one look: which file it is (its device and inode, on Windows
 /// its volume and file index: what a rename or a new file changes), its length (-1 for anything but a
-/// file), its last write and its last change, which no copy tool or touch can set back. Equal stamps
-/// mean the very file as it was; <see cref="SameFile(FileStamp)"/> asks only whether it is still that file.
-/// Its birth, where the system tells it (default otherwise), tells a file made anew on an inode just
-/// freed (as ext4 reuses them at once) from the file that had it.
+/// file), its last write and its last change, which no copy tool or touch can set back, and its birth
+/// where the system tells it (default otherwise). Equal stamps do not mean equal bytes: a disk without
+/// birth times or with coarse times, reusing an inode, stamps different bytes alike, so which bytes a
+/// file holds is told by <see cref="FileDigest"/>.
 /// </summary>
 public readonly record struct FileStamp(ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed, DateTime Born = default)
 {
-    /// <summary>The same file, however it was written or touched since; a rename or a file made anew puts another in its place.</summary>
-    public bool SameFile(FileStamp other) =>
-        Device == other.Device && Inode == other.Inode && (Born == default || other.Born == default || Born == other.Born);
-
     /// <summary>
     /// The stamp of a name the system would not let be looked at (an I/O error, a link loop): something
-    /// may stand there, so it is not nothing, and it is the same file as none.
+    /// may stand there, so it is not nothing.
     /// </summary>
     public static FileStamp Unlooked { get; } = new(0, 0, -2, default, default);
-
-    /// <summary>As <see cref="SameFile(FileStamp)"/>, where null is nothing there: nothing is the same as nothing only.</summary>
-    public static bool SameFile(FileStamp? one, FileStamp? other) =>
-        one is { } a && other is { } b ? a.SameFile(b) : one == null && other == null;
 }
 
 /// <summary>A write checked and waiting to replace its target.</summary>
@@ -156,6 +151,7 @@ public class FolderFiles : IFiles
     // Only nothing there has no stamp: a look the system refused stamps as unlooked, and stands.
     public bool Exists(string path) => Stamp(path) != null;
     public byte[] ReadAllBytes(string path, int limit) => LimitedRead.ReadAllBytes(path, limit, calls);
+    public FileDigest Digest(string path, int limit) => LimitedRead.Digest(path, limit, calls);
 
     public FileStamp? Stamp(string path) => RegularFile.Stamp(path, calls);
 
@@ -179,6 +175,13 @@ public static class LimitedRead
         var bytes = new byte[Within(path, stream.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>As a read of the whole file, without a copy of its bytes: a check of a file that has not changed costs no memory.</summary>
+    internal static FileDigest Digest(string path, int limit, LinuxCalls? calls = null)
+    {
+        using var stream = RegularFile.OpenRead(path, calls);
+        return FileDigest.Of(stream, Within(path, stream.Length, limit));
     }
 
     /// <summary>The length, when a read would take a file of that length; one past the limit throws <see cref="FileTooLargeException"/>.</summary>

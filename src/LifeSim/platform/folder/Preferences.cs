@@ -50,8 +50,10 @@ public interface IPreferences
 
 /// <summary>
 /// Preferences kept in one JSON file; one store per data folder, shared by every page, holds the
-/// values under its lock, read afresh from the file by each read, change and write whenever the file
-/// changed since the store last read or wrote it (another game may share the folder). Changes live
+/// values under its lock, read afresh from the file by each read, change and write (another game may
+/// share the folder), and taken apart again only when its bytes are not the ones the store last read or
+/// wrote: the bytes decide, as a disk without birth times or with coarse times gives two writes of one
+/// length on a reused inode the same stamp. Changes live
 /// in memory until Save, which checks the bytes, writes a temporary file and renames it over the old
 /// one; values the file already holds are not written again. DeleteAll removes the file, then
 /// empties the store. A file that cannot be read is moved aside to a dated name and the store starts empty;
@@ -64,9 +66,9 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly IDebugLog? log;
     private readonly Dictionary<string, string> values = new();
 
-    // What the file held when the store last read or wrote it, and the disk's stamp of it then.
+    // What the file held when the store last read or wrote it, and its bytes' digest then (null when none were read whole).
     private Dictionary<string, string> held = new();
-    private FileStamp? heldStamp;
+    private FileDigest? heldDigest;
 
     private string damagedFile = "";
     private string damagedWhat = "";
@@ -91,14 +93,12 @@ public sealed class JsonFilePreferences : IPreferences
     }
 
     /// <summary>
-    /// Fills the store from the file, read again only when the disk says it changed; a damaged file is
-    /// moved aside and the store starts empty.
+    /// Fills the store from the file, read whole each time (a stamp could hide another game's write);
+    /// a damaged file is moved aside and the store starts empty.
     /// </summary>
     private void Read()
     {
-        var stamp = files.Stamp(path);
-        // A read that failed is made again even when nothing stands there now: its failure must not outlive what caused it.
-        if (stamp != heldStamp || readFailure != null) ReadFile(stamp);
+        ReadFile(files.Stamp(path));
         if (!SameAsHeld())
         {
             values.Clear();
@@ -108,17 +108,18 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void ReadFile(FileStamp? stamp)
     {
-        heldStamp = stamp;
+        var known = (heldDigest, held);
         held = new Dictionary<string, string>();
+        heldDigest = null;
         readFailure = null;
         // Something else standing in the file's place cannot be read either.
         if (stamp == null) return;
-        string? problem = Problem(path, ref stamp, out var read, out readFailure);
-        // Read again when it changed under the read: what is held is the last read's.
-        heldStamp = stamp;
+        // Read again when it changed under the read.
+        string? problem = Problem(path, known, ref stamp, out var read, out readFailure, out var digest);
         if (problem == null)
         {
             held = read!;
+            heldDigest = digest;
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
@@ -143,23 +144,35 @@ public sealed class JsonFilePreferences : IPreferences
         damagedWhat = (readFailure as NotAFileException)?.What ?? "";
         // A folder, a pipe, a file the disk would not give up or a damaged file that would not move stays where it is.
         damagedFile = movedTo ?? path;
-        // The disk may give it up or let it move, or a file stand there, by the next read: asked again then.
-        heldStamp = null;
     }
 
     /// <summary>
     /// Why the file cannot be used, or null with what it holds; <paramref name="unread"/> is the read's
     /// own failure when the bytes could not even be had (a file far too large is damaged, not unread).
+    /// Bytes whose digest is the <paramref name="known"/> one hold what they held then, and are not copied.
     /// </summary>
-    private string? Problem(string file, ref FileStamp? stamp, out Dictionary<string, string>? read, out IOException? unread)
+    private string? Problem(string file, (FileDigest? Digest, Dictionary<string, string> Values) known, ref FileStamp? stamp, out Dictionary<string, string>? read, out IOException? unread, out FileDigest? digest)
     {
         read = null;
         unread = null;
-        Dictionary<string, string>? found = null;
+        digest = null;
         try
         {
-            string? problem = files.ReadChecked(file, SizeLimit, bytes => Problem(bytes, out found), ref stamp);
+            if (known.Digest is { } same && files.Digest(file, SizeLimit) == same)
+            {
+                read = known.Values;
+                digest = same;
+                return null;
+            }
+            Dictionary<string, string>? found = null;
+            FileDigest? had = null;
+            string? problem = files.ReadChecked(file, SizeLimit, bytes =>
+            {
+                had = FileDigest.Of(bytes);
+                return Problem(bytes, out found);
+            }, ref stamp);
             read = found;
+            digest = had;
             return problem;
         }
         // Gone since it was seen: no file, as though the read came a moment later.
@@ -253,7 +266,7 @@ public sealed class JsonFilePreferences : IPreferences
             File.Delete(path);
             values.Clear();
             held = new Dictionary<string, string>();
-            heldStamp = null;
+            heldDigest = null;
             damagedFile = "";
             damagedWhat = "";
             readFailure = null;
@@ -292,15 +305,28 @@ public sealed class JsonFilePreferences : IPreferences
             // Values never read from what stands there are not written over it.
             if (readFailure != null) throw readFailure;
             // The file already holds these values, whole: there is nothing to write.
-            if (SameAsHeld() && heldStamp != null && damagedFile == "" && files.Stamp(path) == heldStamp) return new Written(null, this, held);
+            if (SameAsHeld() && heldDigest is { } digest && damagedFile == "" && StillHeld(digest)) return new Written(null, this, held, digest);
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(values, FieldJson.Options);
             var write = files.Prepare(path, bytes, written => Problem(written, out _));
-            return new Written(write, this, new Dictionary<string, string>(values));
+            return new Written(write, this, new Dictionary<string, string>(values), FileDigest.Of(bytes));
+        }
+    }
+
+    /// <summary>Whether the file still holds the bytes with this digest, read whole: a stamp could hide another game's write.</summary>
+    private bool StillHeld(FileDigest digest)
+    {
+        try
+        {
+            return files.Digest(path, SizeLimit) == digest;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
     /// <summary>Whole preferences are on the disk again once the write is in place: the damage is no longer told.</summary>
-    private sealed class Written(IPreparedWrite? write, JsonFilePreferences owner, Dictionary<string, string> written) : IPreparedWrite
+    private sealed class Written(IPreparedWrite? write, JsonFilePreferences owner, Dictionary<string, string> written, FileDigest digest) : IPreparedWrite
     {
         public void Commit()
         {
@@ -311,7 +337,7 @@ public sealed class JsonFilePreferences : IPreferences
                 owner.damagedFile = "";
                 owner.damagedWhat = "";
                 owner.held = written;
-                owner.heldStamp = owner.files.Stamp(owner.path);
+                owner.heldDigest = digest;
             }
         }
 
