@@ -36,7 +36,7 @@ internal static class LinuxFiles
         S_IFBLK = 0x6000, S_IFDIR = 0x4000, S_IFCHR = 0x2000, S_IFIFO = 0x1000;
 
     // <errno.h> (asm-generic/errno-base.h and errno.h, alike on every architecture above).
-    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, ENOTDIR = 20, EROFS = 30, ENOSYS = 38;
+    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, EEXIST = 17, ENOTDIR = 20, EINVAL = 22, EROFS = 30, ERANGE = 34, ENOSYS = 38;
 
     // <sys/file.h>
     private const int LOCK_EX = 2, LOCK_NB = 4;
