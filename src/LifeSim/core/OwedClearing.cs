@@ -171,8 +171,8 @@ internal sealed class OwedClearing
         bool toldGone = false;
         while (!IsSettled)
         {
-            // A folder moved away may come back: the debt stays while the game runs. The lock is not tried
-            // meanwhile, as taking it would make the folder anew in its place.
+            // A folder moved away may come back: the debt stays while the game runs. Nothing is made in its
+            // place meanwhile (the try never makes a folder or a lock file): the look only spares the tries.
             if (!Directory.Exists(folder))
             {
                 if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
@@ -183,7 +183,8 @@ internal sealed class OwedClearing
             toldGone = false;
             Tries++;
             bool refused;
-            using (var held = FolderLock.For(folder).TryEnterAlone())
+            // A lock file gone with the folder's last move is not made anew either: the next continue or save pays then.
+            using (var held = FolderLock.For(folder).TryEnterAlone(makeLockFile: false))
             {
                 if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return;
                 refused = held != null;

@@ -386,6 +386,46 @@ public class FaceLifeDeathTests
         Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個")));
     }
 
+    // The watcher tries the lock many times a second while another game holds it: a folder bounced
+    // away and back between its look and its try must never find a folder made anew at its path.
+    [Fact]
+    public async Task The_folder_bounced_away_and_back_under_another_game_s_hold_is_never_made_anew()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        string away = game.Folder + ".away";
+        int bounces = 0, madeAnew = 0, tries;
+        using (var holder = OtherGame.Holding(game.Folder))
+        {
+            Die(game);
+            var clearing = OwedClearing.For(folder.Preferences)!;
+            var bouncing = Stopwatch.StartNew();
+            while (bouncing.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                Directory.Move(game.Folder, away);
+                try
+                {
+                    Directory.Move(away, game.Folder);
+                }
+                catch (IOException)
+                {
+                    madeAnew++;
+                    Directory.Delete(game.Folder, true);
+                    Directory.Move(away, game.Folder);
+                }
+                bounces++;
+            }
+            tries = clearing.Tries;
+            Assert.Equal(0, holder.Finish());
+        }
+        Figures.Report("folder bounced under a held lock for 5 s: " + bounces + " bounces, " + tries + " tries of the watcher, " + madeAnew + " folders made anew");
+        Assert.Equal(0, madeAnew);
+        Assert.InRange(tries, 10, int.MaxValue);
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
+
     /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
     private sealed class UndeletablePreferences(IPreferences kept) : IPreferences
     {

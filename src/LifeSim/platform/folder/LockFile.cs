@@ -18,19 +18,28 @@ internal static class LockFile
     public static bool HeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? HeldOnWindows
         : OperatingSystem.IsLinux() ? HeldOnLinux : HeldOnBsd);
 
-    public static FileStream Open(string folder) => Open(folder, LinuxCalls.Live);
+    /// <summary>As <see cref="TryOpen(string, LinuxCalls, bool)"/>, by libc's calls.</summary>
+    internal static FileStream? TryOpen(string folder, bool makeFile) => TryOpen(folder, LinuxCalls.Live, makeFile);
 
-    /// <summary>As <see cref="Open(string)"/>, by the given calls on Linux.</summary>
-    internal static FileStream Open(string folder, LinuxCalls calls)
+    /// <summary>
+    /// Opens and locks the lock file; null when another holder has it, which on Linux costs no thrown
+    /// exception (a try without waiting fails many times a second). Never makes the folder: only the
+    /// player's own entry does (<see cref="FolderLock.Enter"/>). Makes the file only when asked, else a
+    /// missing one is null as well.
+    /// </summary>
+    internal static FileStream? TryOpen(string folder, LinuxCalls calls, bool makeFile)
     {
-        Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FolderLock.FileName);
         // A second pass for when another game made or replaced the file in between.
         for (int pass = 0; ; pass++)
         {
             try
             {
-                return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls) : OpenElsewhere(path);
+                return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls, makeFile) : OpenElsewhere(path, makeFile);
+            }
+            catch (IOException e) when (!OperatingSystem.IsLinux() && HeldElsewhere(e))
+            {
+                return null;
             }
             catch (IOException e) when (pass == 0 && !HeldElsewhere(e) && e is not LockFileUnusableException)
             {
@@ -41,7 +50,7 @@ internal static class LockFile
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
     private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
-    private static FileStream OpenOnLinux(string path, LinuxCalls calls)
+    private static FileStream? OpenOnLinux(string path, LinuxCalls calls, bool makeFile)
     {
         Microsoft.Win32.SafeHandles.SafeFileHandle handle;
         var access = FileAccess.ReadWrite;
@@ -51,7 +60,7 @@ internal static class LockFile
         }
         catch (FileNotFoundException)
         {
-            return Create(path);
+            return makeFile ? Create(path) : null;
         }
         // Read-only, another user's, or on a read-only disk: the lock needs no writing.
         catch (Exception e) when (e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem)
@@ -68,14 +77,15 @@ internal static class LockFile
         }
         try
         {
-            RegularFile.LockExclusive(handle, path);
-            return new FileStream(handle, access);
+            if (LinuxFiles.TryLockExclusive(handle, path)) return new FileStream(handle, access);
         }
         catch
         {
             handle.Dispose();
             throw;
         }
+        handle.Dispose();
+        return null;
     }
 
     private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, bool write, LinuxCalls calls)
@@ -90,13 +100,13 @@ internal static class LockFile
         }
     }
 
-    private static FileStream OpenElsewhere(string path)
+    private static FileStream? OpenElsewhere(string path, bool makeFile)
     {
         var file = new FileInfo(path);
         if (file.LinkTarget != null) throw new LockFileUnusableException(path, "它是一個連結");
         if (file.Attributes != (FileAttributes)(-1) && file.Attributes.HasFlag(FileAttributes.Directory))
             throw new LockFileUnusableException(path, "它是一個資料夾");
-        if (!file.Exists) return Create(path);
+        if (!file.Exists) return makeFile ? Create(path) : null;
         try
         {
             return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);

@@ -124,10 +124,12 @@ internal static class LinuxFiles
         return calls.UserName(status.Owner) ?? "uid " + status.Owner.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    internal static void LockExclusive(SafeFileHandle handle, string path)
+    /// <summary>Locks without waiting; false, with nothing thrown, when another holder has it; any other failure throws.</summary>
+    internal static bool TryLockExclusive(SafeFileHandle handle, string path)
     {
-        if (FileLock(handle, LOCK_EX | LOCK_NB) == 0) return;
-        throw Failure(Marshal.GetLastPInvokeError(), path);
+        if (FileLock(handle, LOCK_EX | LOCK_NB) == 0) return true;
+        int error = Marshal.GetLastPInvokeError();
+        return error == EAGAIN ? false : throw Failure(error, path);
     }
 
     /// <summary>A failed call told as the system tells it; an <see cref="IOException"/>'s code is the errno.</summary>
