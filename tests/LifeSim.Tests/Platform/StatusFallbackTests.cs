@@ -81,4 +81,42 @@ public class StatusFallbackTests
             Directory.Delete(folder, true);
         }
     }
+
+    // glibc before 2.33 has fstatat only as __fxstatat, given the record's version: both tell what statx does.
+    [Fact]
+    public void Both_names_of_fstatat_tell_what_statx_tells_but_the_birth()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(folder + "/file", "kept");
+            OddFileTests.Pipe(folder + "/pipe");
+            File.CreateSymbolicLink(folder + "/to-file", "file");
+            var statx = new LinuxCalls(LinuxCalls.LibcStatx, LinuxCalls.LibcOpen, _ => null);
+            foreach (var stat in new[] { LinuxCalls.LibcStat, LinuxCalls.VersionedStatusAt })
+            {
+                var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(EPERM), LinuxCalls.LibcOpen, _ => null, stat: stat);
+                foreach (string name in new[] { "file", "pipe", "to-file", "nothing" })
+                    foreach (bool follow in new[] { false, true })
+                        Assert.Equal(OddFileTests.Unborn(statx.Status(folder + "/" + name, follow)), calls.Status(folder + "/" + name, follow));
+                using var handle = File.OpenHandle(folder + "/file");
+                Assert.Equal(OddFileTests.Unborn(statx.Status(handle)), calls.Status(handle));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0u, "root")]
+    [InlineData(3_999_999_999u, null)]
+    public void A_user_is_named_by_the_system_s_user_database(uint uid, string? name)
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
+        Assert.Equal(name, LinuxCalls.Live.UserName(uid));
+    }
 }

@@ -206,7 +206,7 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         return null;
     }
 
-    /// <summary>fstatat; glibc before 2.33 exports it only as __fxstatat, which asks for its record's version.</summary>
+    /// <summary>fstatat; glibc before 2.33 exports it only as __fxstatat.</summary>
     private static int StatusAt(int folder, string path, int flags, byte[] record)
     {
         try
@@ -215,7 +215,13 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         }
         catch (EntryPointNotFoundException)
         {
+            return VersionedStatusAt(folder, path, flags, record);
         }
+    }
+
+    /// <summary>__fxstatat, which asks for the version of its record: known only with the record's layout.</summary>
+    internal static int VersionedStatusAt(int folder, string path, int flags, byte[] record)
+    {
         if (StatLayout.Of(RuntimeInformation.ProcessArchitecture) is { } layout)
         {
             try
