@@ -3,9 +3,15 @@ using LifeSim.Platform;
 namespace LifeSim.Tests;
 
 /// <summary>Where statx is refused, the looks fall back to fstatat: the game still continues, saves and places, and a pipe never holds it.</summary>
-public class StatusFallbackTests
+public sealed class StatusFallbackTests : IDisposable
 {
     private const int EPERM = 1, ENOSYS = 38;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+
+    public StatusFallbackTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, true);
 
     // An old kernel lacks the call; a sandbox's filter refuses it.
     [Theory]
@@ -14,8 +20,8 @@ public class StatusFallbackTests
     public async Task Without_statx_a_life_continues_saves_and_places_and_a_pipe_at_the_save_is_named(int error)
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
-        using var folder = new SavedFolder();
-        var game = folder.Game;
+        using var saved = new SavedFolder();
+        var game = saved.Game;
         var s = game.Scene;
         int refused = 0, fallbacks = 0;
         var calls = new LinuxCalls((_, _, _, _, _) =>
@@ -64,22 +70,13 @@ public class StatusFallbackTests
     public void Without_statx_on_an_architecture_of_unknown_layout_a_file_stands_unlooked_and_nothing_is_nothing()
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
-        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            File.WriteAllText(folder + "/file", "kept");
-            var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(ENOSYS), LinuxCalls.LibcOpen, _ => null,
-                architecture: System.Runtime.InteropServices.Architecture.S390x);
-            Assert.Equal(FileStamp.Unlooked, LinuxFiles.Stamp(folder + "/file", calls));
-            Assert.Null(LinuxFiles.Stamp(folder + "/nothing", calls));
-            Assert.IsType<IOException>(Assert.ThrowsAny<IOException>(() => LinuxFiles.Open(folder + "/file", write: false, followLinks: true, calls).Dispose()));
-            Assert.Throws<FileNotFoundException>(() => LinuxFiles.Open(folder + "/nothing", write: false, followLinks: true, calls).Dispose());
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        File.WriteAllText(folder + "/file", "kept");
+        var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(ENOSYS), LinuxCalls.LibcOpen, _ => null,
+            architecture: System.Runtime.InteropServices.Architecture.S390x);
+        Assert.Equal(FileStamp.Unlooked, LinuxFiles.Stamp(folder + "/file", calls));
+        Assert.Null(LinuxFiles.Stamp(folder + "/nothing", calls));
+        Assert.IsType<IOException>(Assert.ThrowsAny<IOException>(() => LinuxFiles.Open(folder + "/file", write: false, followLinks: true, calls).Dispose()));
+        Assert.Throws<FileNotFoundException>(() => LinuxFiles.Open(folder + "/nothing", write: false, followLinks: true, calls).Dispose());
     }
 
     // glibc before 2.33 has fstatat only as __fxstatat, given the record's version: both tell what statx does.
@@ -87,27 +84,18 @@ public class StatusFallbackTests
     public void Both_names_of_fstatat_tell_what_statx_tells_but_the_birth()
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
-        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
+        File.WriteAllText(folder + "/file", "kept");
+        OddFileTests.Pipe(folder + "/pipe");
+        File.CreateSymbolicLink(folder + "/to-file", "file");
+        var statx = new LinuxCalls(LinuxCalls.LibcStatx, LinuxCalls.LibcOpen, _ => null);
+        foreach (var stat in new[] { LinuxCalls.LibcStat, LinuxCalls.VersionedStatusAt })
         {
-            File.WriteAllText(folder + "/file", "kept");
-            OddFileTests.Pipe(folder + "/pipe");
-            File.CreateSymbolicLink(folder + "/to-file", "file");
-            var statx = new LinuxCalls(LinuxCalls.LibcStatx, LinuxCalls.LibcOpen, _ => null);
-            foreach (var stat in new[] { LinuxCalls.LibcStat, LinuxCalls.VersionedStatusAt })
-            {
-                var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(EPERM), LinuxCalls.LibcOpen, _ => null, stat: stat);
-                foreach (string name in new[] { "file", "pipe", "to-file", "nothing" })
-                    foreach (bool follow in new[] { false, true })
-                        Assert.Equal(OddFileTests.Unborn(statx.Status(folder + "/" + name, follow)), calls.Status(folder + "/" + name, follow));
-                using var handle = File.OpenHandle(folder + "/file");
-                Assert.Equal(OddFileTests.Unborn(statx.Status(handle)), calls.Status(handle));
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
+            var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(EPERM), LinuxCalls.LibcOpen, _ => null, stat: stat);
+            foreach (string name in new[] { "file", "pipe", "to-file", "nothing" })
+                foreach (bool follow in new[] { false, true })
+                    Assert.Equal(OddFileTests.Unborn(statx.Status(folder + "/" + name, follow)), calls.Status(folder + "/" + name, follow));
+            using var handle = File.OpenHandle(folder + "/file");
+            Assert.Equal(OddFileTests.Unborn(statx.Status(handle)), calls.Status(handle));
         }
     }
 
