@@ -421,7 +421,7 @@ public class FaceLifeDeathTests
         }
         Figures.Report("folder bounced under a held lock for 5 s: " + bounces + " bounces, " + tries + " tries of the watcher, " + madeAnew + " folders made anew");
         Assert.Equal(0, madeAnew);
-        Assert.InRange(tries, 10, int.MaxValue);
+        Assert.InRange(tries, 1, int.MaxValue);
         await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.False(File.Exists(game.PreferencesPath));
     }

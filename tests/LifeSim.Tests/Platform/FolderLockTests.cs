@@ -135,7 +135,7 @@ public class FolderLockTests
         var folderLock = FolderLock.For(folder);
         try
         {
-            folderLock.OpenLockFile = (_, _) => throw new InvalidOperationException("not an I/O error");
+            folderLock.OpenLockFile = _ => throw new InvalidOperationException("not an I/O error");
             var failed = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
             Assert.Null(failed);
             await Task.Run(() => Assert.Throws<InvalidOperationException>(folderLock.Enter), TestContext.Current.CancellationToken);
@@ -304,7 +304,7 @@ public class LockFileTests
         using var folder = new SavedFolder();
         using var holder = OtherGame.Holding(folder.Game.Folder);
         var folderLock = FolderLock.For(folder.Game.Folder);
-        for (int i = 0; i < 50; i++) Assert.Null(folderLock.TryEnterAlone(makeLockFile: false));
+        for (int i = 0; i < 50; i++) Assert.Null(folderLock.TryEnterAlone());
         int thread = Environment.CurrentManagedThreadId, thrown = 0;
         void Count(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
         {
@@ -318,7 +318,7 @@ public class LockFileTests
         {
             var before = ThreadTime();
             for (int i = 0; i < Tries; i++)
-                if (folderLock.TryEnterAlone(makeLockFile: false) == null) held++;
+                if (folderLock.TryEnterAlone() == null) held++;
             spent = ThreadTime() - before;
         }
         finally
@@ -361,7 +361,7 @@ public class LockFileTests
             return "mei";
         });
         var folderLock = FolderLock.For(folder);
-        folderLock.OpenLockFile = (f, make) => LockFile.TryOpen(f, calls, make);
+        folderLock.OpenLockFile = f => LockFile.TryOpen(f, calls);
         try
         {
             for (int i = 0; i < 20; i++) Assert.Null(folderLock.TryEnterAlone());

@@ -32,11 +32,8 @@ public sealed class FolderLock
     /// </summary>
     internal TimeSpan Wait { get; set; } = PageWait;
 
-    /// <summary>
-    /// Opens and locks the lock file, making it when asked; null when another holder has it. A test
-    /// puts a failing one in its place to see the gate let go.
-    /// </summary>
-    internal Func<string, bool, FileStream?> OpenLockFile { get; set; } = LockFile.TryOpen;
+    /// <summary>Opens and locks the lock file; null when another holder has it. A test puts a failing one in its place to see the gate let go.</summary>
+    internal Func<string, FileStream?> OpenLockFile { get; set; } = LockFile.TryOpen;
 
     private readonly string folder;
     private readonly object gate = new();
@@ -81,18 +78,13 @@ public sealed class FolderLock
     /// The lock when no one else holds it and this thread did not hold it already: then no write of
     /// anyone's is running on the folder. Null at once otherwise, and on any failure (told by the next entry).
     /// </summary>
-    public IDisposable? TryEnterAlone() => TryEnterAlone(makeLockFile: true);
-
-    /// <summary>
-    /// As <see cref="TryEnterAlone()"/>; a missing lock file is made only when asked. Never makes the
-    /// folder: a try the game makes on its own must not put a folder where the player moved one away.
-    /// </summary>
-    public IDisposable? TryEnterAlone(bool makeLockFile)
+    /// <remarks>Never makes the folder: a try the game makes on its own must not put a folder where the player moved one away.</remarks>
+    public IDisposable? TryEnterAlone()
     {
         if (!Monitor.TryEnter(gate)) return null;
         try
         {
-            if (depth == 0 && OpenLockFile(folder, makeLockFile) is { } opened)
+            if (depth == 0 && OpenLockFile(folder) is { } opened)
             {
                 held = opened;
                 depth++;
@@ -125,7 +117,7 @@ public sealed class FolderLock
         {
             try
             {
-                if (OpenLockFile(folder, true) is { } opened) return opened;
+                if (OpenLockFile(folder) is { } opened) return opened;
             }
             // Only a holder is waited for; every other failure is told at once.
             catch (IOException e) when (LockFile.HeldElsewhere(e))

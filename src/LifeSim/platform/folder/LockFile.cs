@@ -18,16 +18,15 @@ internal static class LockFile
     public static bool HeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? HeldOnWindows
         : OperatingSystem.IsLinux() ? HeldOnLinux : HeldOnBsd);
 
-    /// <summary>As <see cref="TryOpen(string, LinuxCalls, bool)"/>, by libc's calls.</summary>
-    internal static FileStream? TryOpen(string folder, bool makeFile) => TryOpen(folder, LinuxCalls.Live, makeFile);
+    /// <summary>As <see cref="TryOpen(string, LinuxCalls)"/>, by libc's calls.</summary>
+    internal static FileStream? TryOpen(string folder) => TryOpen(folder, LinuxCalls.Live);
 
     /// <summary>
-    /// Opens and locks the lock file; null when another holder has it, which on Linux costs no thrown
-    /// exception (a try without waiting fails many times a second). Never makes the folder: only the
-    /// player's own entry does (<see cref="FolderLock.Enter"/>). Makes the file only when asked, else a
-    /// missing one is null as well.
+    /// Opens and locks the lock file, made when missing; null when another holder has it, which on
+    /// Linux costs no thrown exception (a watcher's try fails again and again). Never makes the folder:
+    /// only the player's own entry does (<see cref="FolderLock.Enter"/>).
     /// </summary>
-    internal static FileStream? TryOpen(string folder, LinuxCalls calls, bool makeFile)
+    internal static FileStream? TryOpen(string folder, LinuxCalls calls)
     {
         string path = Path.Combine(folder, FolderLock.FileName);
         // A second pass for when another game made or replaced the file in between.
@@ -35,7 +34,7 @@ internal static class LockFile
         {
             try
             {
-                return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls, makeFile) : OpenElsewhere(path, makeFile);
+                return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls) : OpenElsewhere(path);
             }
             catch (IOException e) when (!OperatingSystem.IsLinux() && HeldElsewhere(e))
             {
@@ -47,10 +46,30 @@ internal static class LockFile
         }
     }
 
+    /// <summary>
+    /// On Linux, waits in the kernel, costing nothing however long, until no one holds the lock file,
+    /// and lets it go at once: for a watcher, so its next try lands as soon as the holder is done.
+    /// False at once where there is no such wait (a missing or unusable lock file, another system).
+    /// </summary>
+    internal static bool WaitUntilFree(string folder, LinuxCalls calls)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        Microsoft.Win32.SafeHandles.SafeFileHandle handle;
+        try
+        {
+            handle = LinuxFiles.Open(Path.Combine(folder, FolderLock.FileName), write: false, followLinks: false, calls);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        using (handle) return LinuxFiles.WaitForLock(handle);
+    }
+
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
     private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
-    private static FileStream? OpenOnLinux(string path, LinuxCalls calls, bool makeFile)
+    private static FileStream? OpenOnLinux(string path, LinuxCalls calls)
     {
         Microsoft.Win32.SafeHandles.SafeFileHandle handle;
         var access = FileAccess.ReadWrite;
@@ -60,7 +79,7 @@ internal static class LockFile
         }
         catch (FileNotFoundException)
         {
-            return makeFile ? Create(path) : null;
+            return Create(path);
         }
         // Read-only, another user's, or on a read-only disk: the lock needs no writing.
         catch (Exception e) when (e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem)
@@ -100,13 +119,13 @@ internal static class LockFile
         }
     }
 
-    private static FileStream? OpenElsewhere(string path, bool makeFile)
+    private static FileStream OpenElsewhere(string path)
     {
         var file = new FileInfo(path);
         if (file.LinkTarget != null) throw new LockFileUnusableException(path, "它是一個連結");
         if (file.Attributes != (FileAttributes)(-1) && file.Attributes.HasFlag(FileAttributes.Directory))
             throw new LockFileUnusableException(path, "它是一個資料夾");
-        if (!file.Exists) return makeFile ? Create(path) : null;
+        if (!file.Exists) return Create(path);
         try
         {
             return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);

@@ -39,7 +39,7 @@ internal static class LinuxFiles
     internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, EEXIST = 17, ENOTDIR = 20, EINVAL = 22, EROFS = 30, ERANGE = 34, ENOSYS = 38;
 
     // <sys/file.h>
-    private const int LOCK_EX = 2, LOCK_NB = 4;
+    private const int LOCK_EX = 2, LOCK_NB = 4, LOCK_UN = 8;
 
     // What the type bits of a mode stand for, in the player's words.
     private static readonly Dictionary<int, string> Kinds = new()
@@ -122,6 +122,14 @@ internal static class LinuxFiles
     {
         if (calls.Status(path, followLinks: false).Status is not { } status) return null;
         return calls.UserName(status.Owner) ?? "uid " + status.Owner.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Waits for the lock, then lets it go (closing the descriptor would as well); false when the wait failed. A signal ends the wait early.</summary>
+    internal static bool WaitForLock(SafeFileHandle handle)
+    {
+        if (FileLock(handle, LOCK_EX) != 0) return Marshal.GetLastPInvokeError() == EINTR;
+        FileLock(handle, LOCK_UN);
+        return true;
     }
 
     /// <summary>Locks without waiting; false, with nothing thrown, when another holder has it; any other failure throws.</summary>
