@@ -386,8 +386,28 @@ public class FaceLifeDeathTests
         Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾已不是直面人生死去時的那一個")));
     }
 
-    // The watcher tries the lock many times a second while another game holds it: a folder bounced
-    // away and back between its look and its try must never find a folder made anew at its path.
+    // While another game holds the folder the watcher waits for it to let go: a second of the hold
+    // costs it a try or two, not the two hundred a poll every 5 ms made.
+    [Fact]
+    public async Task While_another_game_holds_the_folder_the_watcher_waits_without_trying_again_and_again()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        using (var other = OtherGame.Holding(game.Folder))
+        {
+            Die(game);
+            var owed = OwedClearing.For(folder.Preferences)!;
+            await Task.Delay(1000, TestContext.Current.CancellationToken);
+            Assert.InRange(owed.Tries, 1, 3);
+            Assert.False(owed.Settled.IsCompleted);
+            Assert.Equal(0, other.Finish());
+        }
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
+
+    // The watcher tries the lock whenever the folder is back: a folder bounced away and back between
+    // its look and its try must never find a folder made anew at its path.
     [Fact]
     public async Task The_folder_bounced_away_and_back_under_another_game_s_hold_is_never_made_anew()
     {
