@@ -17,8 +17,9 @@ internal sealed class OwedClearing
 {
     private static readonly ConditionalWeakTable<IPreferences, OwedClearing> owed = new();
 
-    // Short while the lock was held a moment ago, so the clearing lands before another game can take
-    // the folder again; slower once the folder has stayed out of reach a while.
+    // Between tries where there was nothing to wait on: short after a wait that ended at once (this
+    // game's own page held the gate) and, where the system has no such wait, for the first seconds;
+    // longer while the folder or its lock file is away.
     private static readonly TimeSpan QuickTry = TimeSpan.FromMilliseconds(5), SlowTry = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan QuickFor = TimeSpan.FromSeconds(10);
 
@@ -85,7 +86,7 @@ internal sealed class OwedClearing
             For(platform.Preferences)?.Settle();
             owed.AddOrUpdate(platform.Preferences, this);
         }
-        Settled = Task.Run(Watch);
+        Settled = Task.Factory.StartNew(Watch, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>
@@ -196,21 +197,27 @@ internal sealed class OwedClearing
         return true;
     }
 
-    /// <summary>Tries the lock without waiting, so it never holds up a page, until the debt is settled.</summary>
-    private async Task Watch()
+    /// <summary>
+    /// Tries the lock without waiting, so it never holds up a page, until the debt is settled. On a
+    /// thread of its own: while another holds the lock it waits in the kernel for the holder to let go
+    /// (<see cref="LockFile.WaitUntilFree"/>), so the clearing lands before another game can take the
+    /// folder again and a long hold costs nothing; a wake of a pool thread for each try of a poll cost
+    /// a hundred times the try itself, several percent of a core on a busy machine.
+    /// </summary>
+    private void Watch()
     {
         var since = Stopwatch.StartNew();
         string folder = platform.Files.PersistentDataPath;
         bool toldGone = false;
         while (!IsSettled)
         {
-            // A folder moved away may come back: the debt stays while the game runs. The lock is not tried
-            // meanwhile, as taking it would make the folder anew in its place.
+            // A folder moved away may come back: the debt stays while the game runs. Nothing is made in its
+            // place meanwhile (the try never makes a folder): the look only spares the tries.
             if (!Directory.Exists(folder))
             {
                 if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
                 toldGone = true;
-                await Task.Delay(SlowTry);
+                Thread.Sleep(SlowTry);
                 continue;
             }
             toldGone = false;
@@ -221,7 +228,17 @@ internal sealed class OwedClearing
                 if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return;
                 refused = held != null;
             }
-            await Task.Delay(refused ? AfterRefusal : since.Elapsed < QuickFor ? QuickTry : SlowTry);
+            if (refused)
+            {
+                Thread.Sleep(AfterRefusal);
+                continue;
+            }
+            var waited = Stopwatch.StartNew();
+            if (LockFile.WaitUntilFree(folder, LinuxCalls.Live))
+            {
+                if (waited.Elapsed < QuickTry) Thread.Sleep(QuickTry);
+            }
+            else Thread.Sleep(OperatingSystem.IsLinux() || since.Elapsed >= QuickFor ? SlowTry : QuickTry);
         }
     }
 }

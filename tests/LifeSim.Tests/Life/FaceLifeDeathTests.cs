@@ -396,6 +396,66 @@ public class FaceLifeDeathTests
         Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾裡既沒有存檔也沒有存檔的設定")));
     }
 
+    // While another game holds the folder the watcher waits for it to let go: a second of the hold
+    // costs it a try or two, not the two hundred a poll every 5 ms made.
+    [Fact]
+    public async Task While_another_game_holds_the_folder_the_watcher_waits_without_trying_again_and_again()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        using (var other = OtherGame.Holding(game.Folder))
+        {
+            Die(game);
+            var owed = OwedClearing.For(folder.Preferences)!;
+            await Task.Delay(1000, TestContext.Current.CancellationToken);
+            Assert.InRange(owed.Tries, 1, 3);
+            Assert.False(owed.Settled.IsCompleted);
+            Assert.Equal(0, other.Finish());
+        }
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
+
+    // The watcher tries the lock whenever the folder is back: a folder bounced away and back between
+    // its look and its try must never find a folder made anew at its path.
+    [Fact]
+    public async Task The_folder_bounced_away_and_back_under_another_game_s_hold_is_never_made_anew()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        string away = game.Folder + ".away";
+        int bounces = 0, madeAnew = 0, tries;
+        using (var holder = OtherGame.Holding(game.Folder))
+        {
+            Die(game);
+            var clearing = OwedClearing.For(folder.Preferences)!;
+            var bouncing = Stopwatch.StartNew();
+            while (bouncing.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                Directory.Move(game.Folder, away);
+                try
+                {
+                    Directory.Move(away, game.Folder);
+                }
+                catch (IOException)
+                {
+                    madeAnew++;
+                    Directory.Delete(game.Folder, true);
+                    Directory.Move(away, game.Folder);
+                }
+                bounces++;
+            }
+            tries = clearing.Tries;
+            Assert.Equal(0, holder.Finish());
+        }
+        Figures.Report("folder bounced under a held lock for 5 s: " + bounces + " bounces, " + tries + " tries of the watcher, " + madeAnew + " folders made anew");
+        Assert.Equal(0, madeAnew);
+        Assert.InRange(tries, 1, int.MaxValue);
+        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
+
     /// <summary>Preferences whose file the disk will not let go while <see cref="Refuse"/> is set.</summary>
     private sealed class UndeletablePreferences(IPreferences kept) : IPreferences
     {

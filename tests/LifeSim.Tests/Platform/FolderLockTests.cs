@@ -139,7 +139,7 @@ public class FolderLockTests
             var failed = await Task.Run(folderLock.TryEnterAlone, TestContext.Current.CancellationToken);
             Assert.Null(failed);
             await Task.Run(() => Assert.Throws<InvalidOperationException>(folderLock.Enter), TestContext.Current.CancellationToken);
-            folderLock.OpenLockFile = LockFile.Open;
+            folderLock.OpenLockFile = LockFile.TryOpen;
 
             var took = await Task.Run(() => Timed(() => folderLock.Enter().Dispose()), TestContext.Current.CancellationToken);
             Assert.InRange(took, TimeSpan.Zero, FolderLock.PageWait / 4);
@@ -152,7 +152,7 @@ public class FolderLockTests
         }
         finally
         {
-            folderLock.OpenLockFile = LockFile.Open;
+            folderLock.OpenLockFile = LockFile.TryOpen;
             Directory.Delete(folder, true);
         }
     }
@@ -295,6 +295,55 @@ public class LockFileTests
         }
     }
 
+    // The owed clearing's watcher tries up to two hundred times a second while another game holds the
+    // folder: a failed try throws nothing, and costs well under 1 % of a core at that rate.
+    [Fact]
+    public void A_failed_try_on_a_lock_another_game_holds_throws_nothing_and_takes_microseconds()
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("a thread's processor time is read from Linux");
+        using var folder = new SavedFolder();
+        using var holder = OtherGame.Holding(folder.Game.Folder);
+        var folderLock = FolderLock.For(folder.Game.Folder);
+        for (int i = 0; i < 50; i++) Assert.Null(folderLock.TryEnterAlone());
+        int thread = Environment.CurrentManagedThreadId, thrown = 0;
+        void Count(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs e)
+        {
+            if (Environment.CurrentManagedThreadId == thread) thrown++;
+        }
+        const int Tries = 2000;
+        int held = 0;
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        TimeSpan spent;
+        try
+        {
+            var before = ThreadTime();
+            for (int i = 0; i < Tries; i++)
+                if (folderLock.TryEnterAlone() == null) held++;
+            spent = ThreadTime() - before;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+        Assert.Equal(0, holder.Finish());
+        var perTry = spent / Tries;
+        Figures.Report("a failed try of a held lock: " + perTry.TotalMicroseconds.ToString("0.0") + " µs of processor time, " + thrown + " exceptions in " + Tries);
+        Assert.Equal((Tries, 0), (held, thrown));
+        // 1 % of a core at two hundred tries a second.
+        Assert.InRange(perTry, TimeSpan.Zero, TimeSpan.FromMicroseconds(50));
+    }
+
+    private static TimeSpan ThreadTime()
+    {
+        const int CLOCK_THREAD_CPUTIME_ID = 3;
+        var time = new long[2];
+        Assert.Equal(0, ClockTime(CLOCK_THREAD_CPUTIME_ID, time));
+        return TimeSpan.FromTicks(time[0] * TimeSpan.TicksPerSecond + time[1] / 100);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockTime(int clock, long[] time);
+
     // A try without waiting (the owed clearing's watcher makes about twenty a second) is told to no one:
     // it looks up no owner; the notice shown asks the system's user database once.
     [Fact]
@@ -312,7 +361,7 @@ public class LockFileTests
             return "mei";
         });
         var folderLock = FolderLock.For(folder);
-        folderLock.OpenLockFile = f => LockFile.Open(f, calls);
+        folderLock.OpenLockFile = f => LockFile.TryOpen(f, calls);
         try
         {
             for (int i = 0; i < 20; i++) Assert.Null(folderLock.TryEnterAlone());
@@ -324,7 +373,7 @@ public class LockFileTests
         }
         finally
         {
-            folderLock.OpenLockFile = LockFile.Open;
+            folderLock.OpenLockFile = LockFile.TryOpen;
             Directory.Delete(folder, true);
         }
     }

@@ -410,7 +410,7 @@ public class OddFileTests
         Assert.All(results, r => Assert.True(r is PlayerDataBase.存檔結果.成功 or PlayerDataBase.存檔結果.不是檔案 or PlayerDataBase.存檔結果.讀不出來, r.ToString()));
     }
 
-    private static IDisposable? Pipe(string path)
+    internal static IDisposable? Pipe(string path)
     {
         Assert.Equal(0, MakePipe(path, 0b110_110_110));
         return null;

@@ -47,14 +47,8 @@ internal sealed class OtherGame : IDisposable
     {
         string copy = Path.Combine(Path.GetTempPath(), "lifesim-worker", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(copy);
-        foreach (var name in new[] { "LifeSim.FolderWorker.dll", "LifeSim.FolderWorker.deps.json", "LifeSim.FolderWorker.runtimeconfig.json", "LifeSim.dll", "LifeSim.TestSupport.dll", "Mono.Unix.dll" })
+        foreach (var name in new[] { "LifeSim.FolderWorker.dll", "LifeSim.FolderWorker.deps.json", "LifeSim.FolderWorker.runtimeconfig.json", "LifeSim.dll", "LifeSim.TestSupport.dll" })
             File.Copy(Path.Combine(AppContext.BaseDirectory, name), Path.Combine(copy, name));
-        foreach (string native in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "runtimes"), "libMono.Unix.so", SearchOption.AllDirectories))
-        {
-            string to = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, native));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(native, to);
-        }
         return copy;
     }
 

@@ -13,6 +13,13 @@ public static class DamagedCopies
     private const int Chunk = 64 * 1024;
 
     /// <summary>
+    /// The longest copy compared, byte for byte, under the folder's lock: the most any read of the game
+    /// takes (the hall's limit). A longer one is a file no read would take, damaged by its length alone:
+    /// it is kept as a copy of its own, never read, so two equal files of gigabytes cannot freeze a page.
+    /// </summary>
+    internal const long Compared = 64 * 1024 * 1024;
+
+    /// <summary>
     /// Where the bytes of the copy just set aside at <paramref name="moved"/> are kept: an earlier copy
     /// of <paramref name="original"/> holding the same bytes (the new one is then removed), else the copy itself.
     /// Nothing is removed unless its bytes were found equal, byte for byte, to a copy that stays.
@@ -22,6 +29,7 @@ public static class DamagedCopies
         try
         {
             long length = new FileInfo(moved).Length;
+            if (length > Compared) return moved;
             foreach (string earlier in Candidates(original, moved, length))
             {
                 if (!SameBytes(moved, earlier)) continue;

@@ -32,8 +32,8 @@ public sealed class FolderLock
     /// </summary>
     internal TimeSpan Wait { get; set; } = PageWait;
 
-    /// <summary>Opens and locks the lock file; a test puts a failing one in its place to see the gate let go.</summary>
-    internal Func<string, FileStream> OpenLockFile { get; set; } = LockFile.Open;
+    /// <summary>Opens and locks the lock file; null when another holder has it. A test puts a failing one in its place to see the gate let go.</summary>
+    internal Func<string, FileStream?> OpenLockFile { get; set; } = LockFile.TryOpen;
 
     private readonly string folder;
     private readonly object gate = new();
@@ -78,14 +78,15 @@ public sealed class FolderLock
     /// The lock when no one else holds it and this thread did not hold it already: then no write of
     /// anyone's is running on the folder. Null at once otherwise, and on any failure (told by the next entry).
     /// </summary>
+    /// <remarks>Never makes the folder: a try the game makes on its own must not put a folder where the player moved one away.</remarks>
     public IDisposable? TryEnterAlone()
     {
         if (!Monitor.TryEnter(gate)) return null;
         try
         {
-            if (depth == 0)
+            if (depth == 0 && OpenLockFile(folder) is { } opened)
             {
-                held = OpenLockFile(folder);
+                held = opened;
                 depth++;
                 return new Entry(this);
             }
@@ -110,18 +111,20 @@ public sealed class FolderLock
 
     private FileStream Open(Stopwatch waited)
     {
+        // The player's own entry (a continue, a save, a new life) is the one that makes the folder.
+        Directory.CreateDirectory(folder);
         while (true)
         {
             try
             {
-                return OpenLockFile(folder);
+                if (OpenLockFile(folder) is { } opened) return opened;
             }
             // Only a holder is waited for; every other failure is told at once.
             catch (IOException e) when (LockFile.HeldElsewhere(e))
             {
-                if (waited.Elapsed >= Wait) throw new FolderInUseException(folder, byAnotherGame: true);
-                Thread.Sleep(2);
             }
+            if (waited.Elapsed >= Wait) throw new FolderInUseException(folder, byAnotherGame: true);
+            Thread.Sleep(2);
         }
     }
 

@@ -18,12 +18,16 @@ internal static class LockFile
     public static bool HeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? HeldOnWindows
         : OperatingSystem.IsLinux() ? HeldOnLinux : HeldOnBsd);
 
-    public static FileStream Open(string folder) => Open(folder, LinuxCalls.Live);
+    /// <summary>As <see cref="TryOpen(string, LinuxCalls)"/>, by libc's calls.</summary>
+    internal static FileStream? TryOpen(string folder) => TryOpen(folder, LinuxCalls.Live);
 
-    /// <summary>As <see cref="Open(string)"/>, by the given calls on Linux.</summary>
-    internal static FileStream Open(string folder, LinuxCalls calls)
+    /// <summary>
+    /// Opens and locks the lock file, made when missing; null when another holder has it, which on
+    /// Linux costs no thrown exception (a watcher's try fails again and again). Never makes the folder:
+    /// only the player's own entry does (<see cref="FolderLock.Enter"/>).
+    /// </summary>
+    internal static FileStream? TryOpen(string folder, LinuxCalls calls)
     {
-        Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FolderLock.FileName);
         // A second pass for when another game made or replaced the file in between.
         for (int pass = 0; ; pass++)
@@ -32,16 +36,40 @@ internal static class LockFile
             {
                 return OperatingSystem.IsLinux() ? OpenOnLinux(path, calls) : OpenElsewhere(path);
             }
+            catch (IOException e) when (!OperatingSystem.IsLinux() && HeldElsewhere(e))
+            {
+                return null;
+            }
             catch (IOException e) when (pass == 0 && !HeldElsewhere(e) && e is not LockFileUnusableException)
             {
             }
         }
     }
 
+    /// <summary>
+    /// On Linux, waits in the kernel, costing nothing however long, until no one holds the lock file,
+    /// and lets it go at once: for a watcher, so its next try lands as soon as the holder is done.
+    /// False at once where there is no such wait (a missing or unusable lock file, another system).
+    /// </summary>
+    internal static bool WaitUntilFree(string folder, LinuxCalls calls)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        Microsoft.Win32.SafeHandles.SafeFileHandle handle;
+        try
+        {
+            handle = LinuxFiles.Open(Path.Combine(folder, FolderLock.FileName), write: false, followLinks: false, calls);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        using (handle) return LinuxFiles.WaitForLock(handle);
+    }
+
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
     private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
 
-    private static FileStream OpenOnLinux(string path, LinuxCalls calls)
+    private static FileStream? OpenOnLinux(string path, LinuxCalls calls)
     {
         Microsoft.Win32.SafeHandles.SafeFileHandle handle;
         var access = FileAccess.ReadWrite;
@@ -68,14 +96,15 @@ internal static class LockFile
         }
         try
         {
-            RegularFile.LockExclusive(handle, path);
-            return new FileStream(handle, access);
+            if (LinuxFiles.TryLockExclusive(handle, path)) return new FileStream(handle, access);
         }
         catch
         {
             handle.Dispose();
             throw;
         }
+        handle.Dispose();
+        return null;
     }
 
     private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, bool write, LinuxCalls calls)

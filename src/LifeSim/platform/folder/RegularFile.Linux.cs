@@ -36,10 +36,10 @@ internal static class LinuxFiles
         S_IFBLK = 0x6000, S_IFDIR = 0x4000, S_IFCHR = 0x2000, S_IFIFO = 0x1000;
 
     // <errno.h> (asm-generic/errno-base.h and errno.h, alike on every architecture above).
-    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, ENOTDIR = 20, EROFS = 30, ENOSYS = 38;
+    internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, EEXIST = 17, ENOTDIR = 20, EINVAL = 22, EROFS = 30, ERANGE = 34, ENOSYS = 38;
 
     // <sys/file.h>
-    private const int LOCK_EX = 2, LOCK_NB = 4;
+    private const int LOCK_EX = 2, LOCK_NB = 4, LOCK_UN = 8;
 
     // What the type bits of a mode stand for, in the player's words.
     private static readonly Dictionary<int, string> Kinds = new()
@@ -124,10 +124,20 @@ internal static class LinuxFiles
         return calls.UserName(status.Owner) ?? "uid " + status.Owner.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    internal static void LockExclusive(SafeFileHandle handle, string path)
+    /// <summary>Waits for the lock, then lets it go (closing the descriptor would as well); false when the wait failed. A signal ends the wait early.</summary>
+    internal static bool WaitForLock(SafeFileHandle handle)
     {
-        if (FileLock(handle, LOCK_EX | LOCK_NB) == 0) return;
-        throw Failure(Marshal.GetLastPInvokeError(), path);
+        if (FileLock(handle, LOCK_EX) != 0) return Marshal.GetLastPInvokeError() == EINTR;
+        FileLock(handle, LOCK_UN);
+        return true;
+    }
+
+    /// <summary>Locks without waiting; false, with nothing thrown, when another holder has it; any other failure throws.</summary>
+    internal static bool TryLockExclusive(SafeFileHandle handle, string path)
+    {
+        if (FileLock(handle, LOCK_EX | LOCK_NB) == 0) return true;
+        int error = Marshal.GetLastPInvokeError();
+        return error == EAGAIN ? false : throw Failure(error, path);
     }
 
     /// <summary>A failed call told as the system tells it; an <see cref="IOException"/>'s code is the errno.</summary>

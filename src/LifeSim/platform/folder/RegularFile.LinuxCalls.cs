@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
-using Mono.Unix.Native;
 
 namespace LifeSim.Platform;
 
@@ -13,17 +12,42 @@ internal readonly record struct Found(FileStatus? Status, int Error, bool StatxM
 /// <summary>The statx of libc, or a stand-in a test gives.</summary>
 internal delegate int StatxCall(int folder, string path, int flags, uint mask, byte[] record);
 
+/// <summary>The fstatat of libc (its struct stat into the record), or a stand-in a test gives.</summary>
+internal delegate int StatCall(int folder, string path, int flags, byte[] record);
+
 /// <summary>The open of libc, or a stand-in a test gives.</summary>
 internal delegate int OpenCall(string path, int flags);
 
+/// <summary>A rename of libc (renameat2 with no replace, or rename), or a stand-in a test gives.</summary>
+internal delegate int RenameCall(string from, string to);
+
 /// <summary>
-/// The system calls a look or an open makes: statx, else (glibc before 2.28, Linux before 4.11, a
-/// container's filter that refuses the call) stat, lstat and fstat from Mono.Unix, whose record does
-/// not change with the runtime's; open; getpwuid_r. A test gives stand-ins.
+/// The system calls a look, an open or a move makes: statx, else (glibc before 2.28, Linux before
+/// 4.11, a container's filter that refuses the call) fstatat; open; renameat2 with no replace, else
+/// rename; getpwuid_r. A test gives stand-ins, for one call or (<see cref="StandIn"/>) for all the
+/// game makes on its thread.
 /// </summary>
-internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, string?> userName)
+internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, string?> userName,
+    StatCall? stat = null, RenameCall? renameNoReplace = null, RenameCall? rename = null, Architecture? architecture = null)
 {
-    public static LinuxCalls Live { get; } = new(LibcStatx, LibcOpen, NameOf);
+    private static readonly LinuxCalls libc = new(LibcStatx, LibcOpen, NameOf);
+    private static readonly AsyncLocal<LinuxCalls?> standIn = new();
+
+    /// <summary>The calls the game makes: libc's, or the stand-ins a test gave the code it runs.</summary>
+    public static LinuxCalls Live => standIn.Value ?? libc;
+
+    /// <summary>Puts stand-ins in place of libc for the code this thread runs, and the tasks it starts, until disposed.</summary>
+    internal static IDisposable StandIn(LinuxCalls calls)
+    {
+        var before = standIn.Value;
+        standIn.Value = calls;
+        return new Restore(() => standIn.Value = before);
+    }
+
+    private sealed class Restore(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
+    }
 
     // <linux/fcntl.h>
     private const int AT_FDCWD = -100, AT_SYMLINK_NOFOLLOW = 0x100, AT_EMPTY_PATH = 0x1000;
@@ -31,15 +55,27 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
     // <linux/stat.h>
     private const uint STATX_TYPE = 0x1, STATX_MODE = 0x2, STATX_UID = 0x8, STATX_MTIME = 0x40, STATX_CTIME = 0x80, STATX_INO = 0x100, STATX_SIZE = 0x200, STATX_BTIME = 0x800;
 
+    // <stdio.h>
+    private const uint RENAME_NOREPLACE = 1;
+
     // Bounds the retries of an open a signal keeps interrupting.
     private const int InterruptedTries = 100;
 
     // Null once this system showed it has no statx.
     private StatxCall? statx = statx;
+    private readonly StatCall stat = stat ?? LibcStat;
+    private readonly RenameCall renameNoReplace = renameNoReplace ?? LibcRenameNoReplace, rename = rename ?? LibcRename;
+    private readonly StatLayout? layout = StatLayout.Of(architecture ?? RuntimeInformation.ProcessArchitecture);
 
     internal static StatxCall LibcStatx => StatusOf;
 
+    internal static StatCall LibcStat => StatusAt;
+
     internal static OpenCall LibcOpen => OpenFile;
+
+    internal static RenameCall LibcRenameNoReplace => RenameNoReplaceAt;
+
+    internal static RenameCall LibcRename => Rename;
 
     /// <summary>Opens, again when a signal cut the call short; -1 with the errno otherwise.</summary>
     public int Open(string path, int flags, out int error)
@@ -52,22 +88,32 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         }
     }
 
+    /// <summary>
+    /// Renames in one step that either happens or leaves nothing, never over anything at the target;
+    /// 0, else the errno (EEXIST when something stands at the target). Where the file system or the
+    /// kernel has no rename without replace, a plain rename once nothing stands at the target: another
+    /// game putting a file there in between would lose it, which a link and an unlink would not
+    /// risk, but those leave the link behind when the unlink is refused. Never a copy.
+    /// </summary>
+    public int RenameNoReplace(string from, string to)
+    {
+        if (renameNoReplace(from, to) == 0) return 0;
+        int error = Marshal.GetLastPInvokeError();
+        if (error is not (LinuxFiles.ENOSYS or LinuxFiles.EINVAL)) return error;
+        var there = Status(to, followLinks: false);
+        if (there.Status != null) return LinuxFiles.EEXIST;
+        if (there.Error != LinuxFiles.ENOENT) return there.Error;
+        return rename(from, to) == 0 ? 0 : Marshal.GetLastPInvokeError();
+    }
+
     /// <summary>The name of the user with this id, from the system's user database; null when it has none.</summary>
     public string? UserName(uint uid) => userName(uid);
 
     /// <summary>What stands at the path, following a link or not.</summary>
-    public Found Status(string path, bool followLinks) => Remembered(Status(AT_FDCWD, path, followLinks ? 0 : AT_SYMLINK_NOFOLLOW, () =>
-    {
-        int result = followLinks ? Syscall.stat(path, out var status) : Syscall.lstat(path, out status);
-        return (result, status);
-    }));
+    public Found Status(string path, bool followLinks) => Remembered(Status(AT_FDCWD, path, followLinks ? 0 : AT_SYMLINK_NOFOLLOW));
 
     /// <summary>What an opened descriptor is.</summary>
-    public Found Status(SafeFileHandle handle) => Remembered(Status((int)handle.DangerousGetHandle(), "", AT_EMPTY_PATH, () =>
-    {
-        int result = Syscall.fstat((int)handle.DangerousGetHandle(), out var status);
-        return (result, status);
-    }));
+    public Found Status(SafeFileHandle handle) => Remembered(Status((int)handle.DangerousGetHandle(), "", AT_EMPTY_PATH));
 
     private Found Remembered(Found found)
     {
@@ -78,7 +124,7 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
     // The statx record is laid out alike on every Linux: the fields it filled at 0, the owner at 20, the
     // mode at 28, the inode at 32, the length at 40, the birth at 80, the change time at 96, the last
     // write at 112, the device at 136.
-    private Found Status(int folder, string path, int flags, Func<(int, Stat)> fallback)
+    private Found Status(int folder, string path, int flags)
     {
         var call = statx;
         if (call != null)
@@ -90,31 +136,24 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
                     return new Found(FromStatx(record), 0, false);
                 int error = Marshal.GetLastPInvokeError();
                 // A sandbox may refuse one call and allow the next: only a call the system lacks is given up for good.
-                if (error == LinuxFiles.ENOSYS) return Fallback(fallback, statxMissing: true);
-                if (error == LinuxFiles.EPERM) return Fallback(fallback, statxMissing: false);
+                if (error == LinuxFiles.ENOSYS) return Fallback(folder, path, flags, statxMissing: true);
+                if (error == LinuxFiles.EPERM) return Fallback(folder, path, flags, statxMissing: false);
                 return new Found(null, error, false);
             }
             catch (EntryPointNotFoundException)
             {
             }
         }
-        return Fallback(fallback, statxMissing: true);
+        return Fallback(folder, path, flags, statxMissing: true);
     }
 
-    private static Found Fallback(Func<(int, Stat)> call, bool statxMissing)
+    private Found Fallback(int folder, string path, int flags, bool statxMissing)
     {
-        try
-        {
-            var (result, status) = call();
-            if (result != 0) return new Found(null, Marshal.GetLastPInvokeError(), statxMissing);
-            return new Found(new FileStatus((int)status.st_mode, status.st_uid, status.st_dev, status.st_ino, status.st_size,
-                Time(status.st_mtime, status.st_mtime_nsec), Time(status.st_ctime, status.st_ctime_nsec)), 0, statxMissing);
-        }
-        // Mono.Unix has no native part for this architecture: the status cannot be told.
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
-        {
-            return new Found(null, LinuxFiles.ENOSYS, statxMissing);
-        }
+        var record = new byte[256];
+        if (stat(folder, path, flags, record) != 0) return new Found(null, Marshal.GetLastPInvokeError(), statxMissing);
+        // Something stands there (the call said so), but a record of an unknown layout tells nothing of it.
+        if (layout is not { } known) return new Found(null, LinuxFiles.ENOSYS, statxMissing);
+        return new Found(known.Read(record), 0, statxMissing);
     }
 
     private static FileStatus FromStatx(byte[] record) => new(
@@ -133,19 +172,81 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
     // The seconds a DateTime can hold; a file system may keep times far past them.
     private static readonly long FirstSecond = (long)(DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds, LastSecond = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds - 1;
 
-    private static DateTime Time(long seconds, long nanoseconds) =>
+    internal static DateTime Time(long seconds, long nanoseconds) =>
         DateTime.UnixEpoch.AddTicks(Math.Clamp(seconds, FirstSecond, LastSecond) * TimeSpan.TicksPerSecond + Math.Clamp(nanoseconds, 0, 999_999_999) / 100);
+
+    // Bounds the user database's record: past it the user goes unnamed.
+    private const int LongestUserEntry = 1024 * 1024;
+
+    // struct passwd begins with pw_name on every libc of Linux; the rest is never read.
+    private const int UserEntrySize = 256;
 
     /// <summary>getpwuid_r, so a user of a directory service is named as well as one of /etc/passwd.</summary>
     private static string? NameOf(uint uid)
     {
+        for (int length = 1024; length <= LongestUserEntry; length *= 4)
+        {
+            IntPtr entry = Marshal.AllocHGlobal(UserEntrySize), buffer = Marshal.AllocHGlobal(length);
+            try
+            {
+                int error = UserEntry(uid, entry, buffer, (nuint)length, out IntPtr found);
+                if (error == LinuxFiles.ERANGE) continue;
+                return error == 0 && found != IntPtr.Zero ? Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(found)) : null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return null;
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(entry);
+                Marshal.FreeHGlobal(buffer);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>fstatat; glibc before 2.33 exports it only as __fxstatat.</summary>
+    private static int StatusAt(int folder, string path, int flags, byte[] record)
+    {
         try
         {
-            return Syscall.getpwuid_r(uid, new Passwd(), out var found) == 0 ? found?.pw_name : null;
+            return FileStatusAt(folder, path, record, flags);
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        catch (EntryPointNotFoundException)
         {
-            return null;
+            return VersionedStatusAt(folder, path, flags, record);
+        }
+    }
+
+    /// <summary>__fxstatat, which asks for the version of its record: known only with the record's layout.</summary>
+    internal static int VersionedStatusAt(int folder, string path, int flags, byte[] record)
+    {
+        if (StatLayout.Of(RuntimeInformation.ProcessArchitecture) is { } layout)
+        {
+            try
+            {
+                return VersionedFileStatusAt(layout.Version, folder, path, record, flags);
+            }
+            catch (EntryPointNotFoundException)
+            {
+            }
+        }
+        Marshal.SetLastPInvokeError(LinuxFiles.ENOSYS);
+        return -1;
+    }
+
+    private static int RenameNoReplaceAt(string from, string to)
+    {
+        try
+        {
+            return RenameAt(AT_FDCWD, from, AT_FDCWD, to, RENAME_NOREPLACE);
+        }
+        // glibc before 2.28 lacks it: told as a kernel without it.
+        catch (EntryPointNotFoundException)
+        {
+            Marshal.SetLastPInvokeError(LinuxFiles.ENOSYS);
+            return -1;
         }
     }
 
@@ -154,4 +255,49 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int StatusOf(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
+
+    [DllImport("libc", EntryPoint = "fstatat", SetLastError = true)]
+    private static extern int FileStatusAt(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] record, int flags);
+
+    [DllImport("libc", EntryPoint = "__fxstatat", SetLastError = true)]
+    private static extern int VersionedFileStatusAt(int version, int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] record, int flags);
+
+    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+    private static extern int RenameAt(int fromFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string from, int toFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string to, uint flags);
+
+    [DllImport("libc", EntryPoint = "rename", SetLastError = true)]
+    private static extern int Rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+
+    [DllImport("libc", EntryPoint = "getpwuid_r")]
+    private static extern int UserEntry(uint uid, IntPtr entry, IntPtr buffer, nuint length, out IntPtr found);
+}
+
+/// <summary>
+/// Where a struct stat keeps what the game reads, per architecture: the device at 0 and the inode at
+/// 8 on both known here, 64-bit words each, as the seconds and nanoseconds of each time.
+/// </summary>
+internal sealed record StatLayout(int Version, int Mode, int Owner, int Length, int Written, int Changed)
+{
+    // x86-64's own struct stat: st_nlink (8 bytes) before st_mode; _STAT_VER 1.
+    internal static readonly StatLayout X64 = new(1, Mode: 24, Owner: 28, Length: 48, Written: 88, Changed: 104);
+
+    // asm-generic's, which Arm64, RISC-V and LoongArch take: st_mode, then a 4-byte st_nlink; _STAT_VER 0.
+    internal static readonly StatLayout Generic = new(0, Mode: 16, Owner: 24, Length: 48, Written: 88, Changed: 104);
+
+    /// <summary>
+    /// The layout of an architecture, null for one whose layout is not written here (32-bit Arm,
+    /// PowerPC, s390x): there a name the call found stands as something unlooked, never as nothing.
+    /// </summary>
+    internal static StatLayout? Of(Architecture architecture) => architecture switch
+    {
+        Architecture.X64 => X64,
+        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => Generic,
+        _ => null,
+    };
+
+    internal FileStatus Read(byte[] record) => new(
+        (int)BitConverter.ToUInt32(record, Mode), BitConverter.ToUInt32(record, Owner),
+        BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToInt64(record, Length),
+        LinuxCalls.Time(BitConverter.ToInt64(record, Written), BitConverter.ToInt64(record, Written + 8)),
+        LinuxCalls.Time(BitConverter.ToInt64(record, Changed), BitConverter.ToInt64(record, Changed + 8)));
 }

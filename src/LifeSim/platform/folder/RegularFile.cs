@@ -59,7 +59,4 @@ internal static class RegularFile
 
     /// <summary>Who owns what stands at the path: the user's name, else "uid N"; null when it cannot be told.</summary>
     public static string? Owner(string path) => OperatingSystem.IsLinux() ? LinuxFiles.Owner(path, LinuxCalls.Live) : null;
-
-    /// <summary>Locks an opened file exclusively without waiting; one held elsewhere throws an <see cref="IOException"/> whose code says so.</summary>
-    public static void LockExclusive(SafeFileHandle handle, string path) => LinuxFiles.LockExclusive(handle, path);
 }
