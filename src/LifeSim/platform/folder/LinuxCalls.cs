@@ -3,24 +3,6 @@ using Microsoft.Win32.SafeHandles;
 
 namespace LifeSim.Platform;
 
-/// <summary>What one status call told of a file; <see cref="Born"/> is default where the system did not tell it.</summary>
-internal readonly record struct FileStatus(int Mode, uint Owner, ulong Device, ulong Inode, long Length, DateTime Written, DateTime Changed, DateTime Born = default);
-
-/// <summary>A status call's answer: the status, else the errno; whether it showed the system has no statx.</summary>
-internal readonly record struct Found(FileStatus? Status, int Error, bool StatxMissing);
-
-/// <summary>The statx of libc, or a stand-in a test gives.</summary>
-internal delegate int StatxCall(int folder, string path, int flags, uint mask, byte[] record);
-
-/// <summary>The fstatat of libc (its struct stat into the record), or a stand-in a test gives.</summary>
-internal delegate int StatCall(int folder, string path, int flags, byte[] record);
-
-/// <summary>The open of libc, or a stand-in a test gives.</summary>
-internal delegate int OpenCall(string path, int flags);
-
-/// <summary>A rename of libc (renameat2 with no replace, or rename), or a stand-in a test gives.</summary>
-internal delegate int RenameCall(string from, string to);
-
 /// <summary>
 /// The system calls a look, an open or a move makes: statx, else (glibc before 2.28, Linux before
 /// 4.11, a container's filter that refuses the call) fstatat; open; renameat2 with no replace, else
@@ -270,34 +252,4 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
 
     [DllImport("libc", EntryPoint = "getpwuid_r")]
     private static extern int UserEntry(uint uid, IntPtr entry, IntPtr buffer, nuint length, out IntPtr found);
-}
-
-/// <summary>
-/// Where a struct stat keeps what the game reads, per architecture: the device at 0 and the inode at
-/// 8 on both known here, 64-bit words each, as the seconds and nanoseconds of each time.
-/// </summary>
-internal sealed record StatLayout(int Version, int Mode, int Owner, int Length, int Written, int Changed)
-{
-    // x86-64's own struct stat: st_nlink (8 bytes) before st_mode; _STAT_VER 1.
-    internal static readonly StatLayout X64 = new(1, Mode: 24, Owner: 28, Length: 48, Written: 88, Changed: 104);
-
-    // asm-generic's, which Arm64, RISC-V and LoongArch take: st_mode, then a 4-byte st_nlink; _STAT_VER 0.
-    internal static readonly StatLayout Generic = new(0, Mode: 16, Owner: 24, Length: 48, Written: 88, Changed: 104);
-
-    /// <summary>
-    /// The layout of an architecture, null for one whose layout is not written here (32-bit Arm,
-    /// PowerPC, s390x): there a name the call found stands as something unlooked, never as nothing.
-    /// </summary>
-    internal static StatLayout? Of(Architecture architecture) => architecture switch
-    {
-        Architecture.X64 => X64,
-        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => Generic,
-        _ => null,
-    };
-
-    internal FileStatus Read(byte[] record) => new(
-        (int)BitConverter.ToUInt32(record, Mode), BitConverter.ToUInt32(record, Owner),
-        BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToInt64(record, Length),
-        LinuxCalls.Time(BitConverter.ToInt64(record, Written), BitConverter.ToInt64(record, Written + 8)),
-        LinuxCalls.Time(BitConverter.ToInt64(record, Changed), BitConverter.ToInt64(record, Changed + 8)));
 }

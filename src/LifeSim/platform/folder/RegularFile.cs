@@ -2,16 +2,6 @@ using Microsoft.Win32.SafeHandles;
 
 namespace LifeSim.Platform;
 
-/// <summary>Something other than a file stands at one of the data folder's names: it is neither opened nor replaced.</summary>
-public sealed class NotAFileException(string path, string what)
-    : IOException(Path.GetFileName(path) + "的位置上是" + what + "，不是檔案: " + path)
-{
-    public string FilePath { get; } = path;
-
-    /// <summary>What stands there, in the player's words ("一個資料夾").</summary>
-    public string What { get; } = what;
-}
-
 /// <summary>
 /// Opens only regular files and tells what stands at a name, each system by its own calls
 /// (<see cref="LinuxFiles"/>, <see cref="WindowsFiles"/>). On Linux anything else is refused before

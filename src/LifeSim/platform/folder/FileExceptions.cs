@@ -1,0 +1,42 @@
+namespace LifeSim.Platform;
+
+/// <summary>The bytes a write put on the disk would not load again: the write was not kept.</summary>
+public sealed class WrittenFileRefusedException(string path, string problem)
+    : IOException("寫出的" + Path.GetFileName(path) + "讀不回來: " + problem);
+
+/// <summary>
+/// A file that stands at its name but could not be read (the disk or the rights refused): its bytes
+/// are unknown, so a change that would write it back is not made.
+/// </summary>
+public sealed class UnreadableFileException(string path, Exception cause)
+    : IOException(Path.GetFileName(path) + "讀不出來: " + cause.Message, cause)
+{
+    public string FilePath { get; } = path;
+
+    /// <summary>A read's failure that left the bytes unknown: anything but a file as itself, else as unreadable.</summary>
+    public static IOException Of(string path, Exception failure) => failure as NotAFileException ?? (IOException)new UnreadableFileException(path, failure);
+}
+
+/// <summary>
+/// A damaged file that could not be moved aside still lies at its name: a write would lose its bytes,
+/// so none is made until it is moved.
+/// </summary>
+public sealed class DamagedFileInPlaceException(string path, Exception cause)
+    : IOException(Path.GetFileName(path) + "損壞了，也無法移開，不會蓋掉它: " + cause.Message, cause)
+{
+    public string FilePath { get; } = path;
+}
+
+/// <summary>A file far larger than the game ever writes: it is damaged, and reading it would only fill the memory.</summary>
+public sealed class FileTooLargeException(string path, long length, int limit)
+    : IOException("檔案太大: " + Path.GetFileName(path) + " 有 " + length + " 位元組，上限 " + limit);
+
+/// <summary>Something other than a file stands at one of the data folder's names: it is neither opened nor replaced.</summary>
+public sealed class NotAFileException(string path, string what)
+    : IOException(Path.GetFileName(path) + "的位置上是" + what + "，不是檔案: " + path)
+{
+    public string FilePath { get; } = path;
+
+    /// <summary>What stands there, in the player's words ("一個資料夾").</summary>
+    public string What { get; } = what;
+}
