@@ -61,7 +61,7 @@ internal sealed class MemoryFiles(string folder) : IFiles
         : bytes.WrittenCount > limit ? throw new FileTooLargeException(path, bytes.WrittenCount, limit) : bytes.WrittenSpan;
     // Each write is a file made anew, as a rename over the old one makes it.
     public FileStamp? Stamp(string path) => files.TryGetValue(path, out var bytes)
-        ? new FileStamp(0, (ulong)writes[path], bytes.WrittenCount, new DateTime(writes[path]), new DateTime(writes[path]))
+        ? FileStamp.OfFile(0, (ulong)writes[path], bytes.WrittenCount, new DateTime(writes[path]), new DateTime(writes[path]))
         : null;
     public IDisposable Lock() => new Unlocked();
 

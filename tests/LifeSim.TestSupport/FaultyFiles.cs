@@ -134,7 +134,7 @@ public sealed class FaultyFiles : IFiles
     public FileStamp? Stamp(string path)
     {
         var stamp = files.Stamp(path);
-        if (!CoarseStamps || stamp is not { } found || found == FileStamp.Unlooked) return stamp;
+        if (!CoarseStamps || stamp is not { } found || found.Kind == FileStampKind.Unlooked) return stamp;
         return found with
         {
             Inode = (uint)Path.GetFileName(path).GetHashCode(),

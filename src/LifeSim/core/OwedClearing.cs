@@ -100,7 +100,7 @@ internal sealed class OwedClearing
     {
         var stamp = platform.Files.Stamp(path);
         if (stamp == null) return new(false, false, null);
-        if (stamp == FileStamp.Unlooked) return new(true, true, null);
+        if (stamp.Value.Kind == FileStampKind.Unlooked) return new(true, true, null);
         try
         {
             return new(true, false, platform.Files.Digest(path, PlayerDataBase.存檔大小上限));

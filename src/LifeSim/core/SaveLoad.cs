@@ -256,7 +256,7 @@ public partial class PlayerDataBase
         var files = Platform.Files;
         // Nothing there, or something other than a file, which the write refuses on its own; a name
         // the system would not let be looked at is read, and its failure stops the save.
-        if (files.Stamp(存檔路徑) is not { } stamp || (stamp.Length < 0 && stamp != FileStamp.Unlooked)) return "";
+        if (files.Stamp(存檔路徑) is not { } stamp || stamp.Kind == FileStampKind.NotAFile) return "";
         if (讀得出來()) return "";
         return 把損壞存檔移開() ?? throw new 損壞存檔擋路Exception(存檔路徑);
     }

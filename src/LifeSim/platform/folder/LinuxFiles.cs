@@ -110,11 +110,13 @@ internal static class LinuxFiles
     {
         var look = calls.Status(path, followLinks: true);
         // Only nothing there is no stamp: a look the system refused (an I/O error, a link loop) is not
-        // taken for a missing file, which a write may replace unread. It stamps as no file ever does,
-        // so whoever asks reads the file and meets the failure itself.
+        // taken for a missing file, which a write may replace unread. Its kind says so, and whoever
+        // asks reads the file and meets the failure itself.
         if (look.Status is not { } status) return look.Error is ENOENT or ENOTDIR ? null : FileStamp.Unlooked;
         // Something else standing in the file's place is a change too.
-        return new FileStamp(status.Device, status.Inode, Is(status, S_IFREG) ? status.Length : -1, status.Written, status.Changed, status.Born);
+        return Is(status, S_IFREG)
+            ? FileStamp.OfFile(status.Device, status.Inode, status.Length, status.Written, status.Changed, status.Born)
+            : FileStamp.OfOther(status.Device, status.Inode, status.Written, status.Changed, status.Born);
     }
 
     /// <summary>The owner's name as the system gives it (a user known only to a directory service too), else "uid N".</summary>

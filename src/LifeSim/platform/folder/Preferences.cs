@@ -262,7 +262,7 @@ public sealed class JsonFilePreferences : IPreferences
             // A folder, a pipe or a link to one in its place is the player's: it is not removed, and named.
             if (RegularFile.What(path) is { } what) throw new NotAFileException(path, what);
             // What the system would not let be looked at may be anything: it is not removed unseen.
-            if (files.Stamp(path) == FileStamp.Unlooked && UnseenFailure() is { } unseen) throw unseen;
+            if (files.Stamp(path) is { Kind: FileStampKind.Unlooked } && UnseenFailure() is { } unseen) throw unseen;
             File.Delete(path);
             values.Clear();
             held = new Dictionary<string, string>();

@@ -26,13 +26,13 @@ internal static class WindowsFiles
         if (Directory.Exists(path))
         {
             var written = Directory.GetLastWriteTimeUtc(path);
-            return new FileStamp(0, 0, -1, written, written);
+            return FileStamp.OfOther(0, 0, written, written);
         }
         try
         {
             using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             if (GetFileInformationByHandle(handle, out var file) && GetFileInformationByHandleEx(handle, FileBasicInfo, out var basic, Marshal.SizeOf<FILE_BASIC_INFO>()))
-                return new FileStamp(file.dwVolumeSerialNumber, ((ulong)file.nFileIndexHigh << 32) | file.nFileIndexLow,
+                return FileStamp.OfFile(file.dwVolumeSerialNumber, ((ulong)file.nFileIndexHigh << 32) | file.nFileIndexLow,
                     ((long)file.nFileSizeHigh << 32) | file.nFileSizeLow, Time(basic.LastWriteTime), Time(basic.ChangeTime));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

@@ -35,6 +35,40 @@ public class FileIdentityTests
         }
     }
 
+    // What stands at the name is told by the stamp's kind, a length by a file's alone; anything else put in a file's place is a change.
+    [Theory]
+    [InlineData("a file", FileStampKind.File, 4L)]
+    [InlineData("a link to a file", FileStampKind.File, 4L)]
+    [InlineData("a folder", FileStampKind.NotAFile, 0L)]
+    [InlineData("a pipe", FileStampKind.NotAFile, 0L)]
+    public void A_stamp_tells_by_its_kind_what_stands_at_the_name(string what, FileStampKind kind, long length)
+    {
+        if (what is "a pipe" or "a link to a file" && !OperatingSystem.IsLinux()) Assert.Skip("only Linux makes " + what + " here");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        var files = new FolderFiles(folder);
+        string path = folder + "/file";
+        try
+        {
+            File.WriteAllText(folder + "/kept", "kept");
+            var kept = files.Stamp(folder + "/kept")!.Value;
+            switch (what)
+            {
+                case "a file": File.WriteAllText(path, "kept"); break;
+                case "a link to a file": File.CreateSymbolicLink(path, folder + "/kept"); break;
+                case "a folder": Directory.CreateDirectory(path); break;
+                default: OddFileTests.Pipe(path); break;
+            }
+            var stamp = files.Stamp(path)!.Value;
+            Assert.Equal((kind, length), (stamp.Kind, stamp.Length));
+            Assert.Equal(what == "a link to a file", stamp == kept);
+            Assert.NotEqual(FileStamp.Unlooked, stamp);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     // Read in pieces without a copy of the file: the digest of its bytes as a whole read has them, one past the limit refused.
     [Theory]
     [InlineData(0)]

@@ -73,7 +73,7 @@ public sealed class StatusFallbackTests : IDisposable
         File.WriteAllText(folder + "/file", "kept");
         var calls = new LinuxCalls((_, _, _, _, _) => OddFileTests.Refuse(ENOSYS), LinuxCalls.LibcOpen, _ => null,
             architecture: System.Runtime.InteropServices.Architecture.S390x);
-        Assert.Equal(FileStamp.Unlooked, LinuxFiles.Stamp(folder + "/file", calls));
+        Assert.Equal(FileStampKind.Unlooked, LinuxFiles.Stamp(folder + "/file", calls)?.Kind);
         Assert.Null(LinuxFiles.Stamp(folder + "/nothing", calls));
         Assert.IsType<IOException>(Assert.ThrowsAny<IOException>(() => LinuxFiles.Open(folder + "/file", write: false, followLinks: true, calls).Dispose()));
         Assert.Throws<FileNotFoundException>(() => LinuxFiles.Open(folder + "/nothing", write: false, followLinks: true, calls).Dispose());
