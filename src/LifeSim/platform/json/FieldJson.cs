@@ -10,27 +10,6 @@ namespace LifeSim.Platform;
 // load reads and checks the whole text, and the fresh record it makes, before it changes one field
 // of the real one.
 
-/// <summary>Marks a field that is written as a fixed placeholder and ignored on load (the controller back-references).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class PlaceholderOnSaveAttribute : Attribute;
-
-/// <summary>
-/// An object that leaves a long text unwritten until it is read: a save writes it into its field
-/// first, and a load, which replaces the field, drops it.
-/// </summary>
-public interface IPendingText
-{
-    void WritePendingText();
-    void DropPendingText();
-}
-
-/// <summary>A record that can tell, once it has been filled from a file, why it cannot be played.</summary>
-public interface ILoadCheck
-{
-    /// <summary>Why the values read into this fresh object contradict each other; null when they do not.</summary>
-    string? LoadProblem();
-}
-
 /// <summary>
 /// JSON of all public instance fields of an object in declaration order, and overwrite-from-JSON
 /// that checks the whole text before it changes anything.
