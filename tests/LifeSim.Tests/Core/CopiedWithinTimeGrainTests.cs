@@ -8,29 +8,6 @@ namespace LifeSim.Tests;
 /// </summary>
 public class CopiedWithinTimeGrainTests
 {
-    /// <summary>A layer whose next read of one name gets the first half of the file, the file itself and its stamp untouched.</summary>
-    private sealed class HalfReadOnce(IFiles files) : IFiles
-    {
-        public string? Name { get; set; }
-        public int HalfReads { get; private set; }
-        public string PersistentDataPath => files.PersistentDataPath;
-        public bool Exists(string path) => files.Exists(path);
-        public FileDigest Digest(string path, int limit) => files.Digest(path, limit);
-        public FileStamp? Stamp(string path) => files.Stamp(path);
-        public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
-        public IDisposable Lock() => files.Lock();
-        public string MoveAside(string path) => files.MoveAside(path);
-
-        public byte[] ReadAllBytes(string path, int limit)
-        {
-            var bytes = files.ReadAllBytes(path, limit);
-            if (Path.GetFileName(path) != Name) return bytes;
-            Name = null;
-            HalfReads++;
-            return bytes[..(bytes.Length / 2)];
-        }
-    }
-
     [Theory]
     [InlineData("save", "continue")]
     [InlineData("save", "save")]
