@@ -10,7 +10,7 @@ public class DeadSaveCopiedOverTests
     public void A_face_life_save_met_half_copied_over_itself_at_the_death_is_still_never_continued()
     {
         HalfReadOnce files = null!;
-        using var saved = new SavedFolder(f => files = new HalfReadOnce(new Platform.FolderFiles(f)) { OfDigest = true });
+        using var saved = new SavedFolder(f => files = new HalfReadOnce(new Platform.FolderFiles(f)) { OrDigest = true });
         var game = saved.Game;
         var s = game.Scene;
         files.Name = Path.GetFileName(game.SavePath);

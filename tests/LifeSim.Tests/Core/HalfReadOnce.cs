@@ -3,7 +3,7 @@ using LifeSim.Platform;
 namespace LifeSim.Tests;
 
 /// <summary>
-/// A layer whose next read of one name, or the next digest of it, gets the first half of the file, as a
+/// A layer whose next read of one name (or digest of it, when asked) gets the first half of the file, as a
 /// copy in place met half done; the file itself and its stamp are untouched, as on a disk of whole-second times.
 /// </summary>
 internal sealed class HalfReadOnce(IFiles files) : IFiles
@@ -11,8 +11,8 @@ internal sealed class HalfReadOnce(IFiles files) : IFiles
     /// <summary>The name (after its "/") whose next read is cut; null once it was.</summary>
     public string? Name { get; set; }
 
-    /// <summary>Whether the digest is the read cut, instead of a read of the bytes.</summary>
-    public bool OfDigest { get; set; }
+    /// <summary>Whether a digest of the bytes is cut too, when it comes before the read; else only a read of the bytes is.</summary>
+    public bool OrDigest { get; set; }
 
     public int HalfReads { get; private set; }
     public string PersistentDataPath => files.PersistentDataPath;
@@ -22,17 +22,17 @@ internal sealed class HalfReadOnce(IFiles files) : IFiles
     public IDisposable Lock() => files.Lock();
     public string MoveAside(string path) => files.MoveAside(path);
 
-    public FileDigest Digest(string path, int limit) => Cut(path, OfDigest) ? FileDigest.Of(Half(files.ReadAllBytes(path, limit))) : files.Digest(path, limit);
+    public FileDigest Digest(string path, int limit) => Cut(path, OrDigest) ? FileDigest.Of(Half(files.ReadAllBytes(path, limit))) : files.Digest(path, limit);
 
     public byte[] ReadAllBytes(string path, int limit)
     {
         var bytes = files.ReadAllBytes(path, limit);
-        return Cut(path, !OfDigest) ? Half(bytes) : bytes;
+        return Cut(path, true) ? Half(bytes) : bytes;
     }
 
-    private bool Cut(string path, bool kind)
+    private bool Cut(string path, bool cut)
     {
-        if (!kind || Path.GetFileName(path) != Name) return false;
+        if (!cut || Path.GetFileName(path) != Name) return false;
         Name = null;
         HalfReads++;
         return true;
