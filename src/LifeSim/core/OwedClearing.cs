@@ -92,9 +92,10 @@ internal sealed class OwedClearing
     /// <summary>
     /// What stands at the save's name, by its bytes (read within the save's limit): nothing, something
     /// unread (a look or a read the system refused), or a file whose digest tells whose life it is (none
-    /// for anything a save never is: not a file, or past the limit).
+    /// for anything a save never is: not a file, or past the limit); <see cref="Whole"/> when a load
+    /// would play its bytes.
     /// </summary>
-    private readonly record struct SaveLook(bool There, bool Unread, FileDigest? Digest);
+    private readonly record struct SaveLook(bool There, bool Unread, FileDigest? Digest, bool Whole = false);
 
     private static SaveLook Look(GamePlatform platform, string path)
     {
@@ -103,7 +104,14 @@ internal sealed class OwedClearing
         if (stamp.Value.Kind == FileStampKind.Unlooked) return new(true, true, null);
         try
         {
-            return new(true, false, platform.Files.Digest(path, PlayerDataBase.存檔大小上限));
+            // Read as a load reads it: a copy met half done is read again, not taken for another life's bytes.
+            FileDigest? digest = null;
+            string? problem = platform.Files.ReadChecked(path, PlayerDataBase.存檔大小上限, bytes =>
+            {
+                digest = FileDigest.Of(bytes);
+                return PlayerDataBase.存檔問題(path, bytes, out _);
+            }, ref stamp);
+            return new(true, false, digest, problem == null);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -121,10 +129,10 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// Whether the save as it is now is still the dead life's: its bytes, or none (removed by hand, which
-    /// leaves no other life to spare), or one that cannot be read now, which may be it. The one place the
-    /// two are compared.
+    /// leaves no other life to spare), or one that cannot be read now, which may be it, or bytes no load
+    /// would play (torn, damaged, not a file), which hold no other life. The one place the two are compared.
     /// </summary>
-    private bool IsDeadSave(SaveLook now) => !now.There || now.Unread || (now.Digest is { } digest && digest == deadSave);
+    private bool IsDeadSave(SaveLook now) => !now.There || now.Unread || !now.Whole || (now.Digest is { } digest && digest == deadSave);
 
     /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)

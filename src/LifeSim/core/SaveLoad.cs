@@ -191,7 +191,7 @@ public partial class PlayerDataBase
     }
 
     /// <summary>Why these bytes cannot be played, or null with what they hold.</summary>
-    private static string? 存檔問題(string path, byte[] bytes, out FieldPatch? patch)
+    internal static string? 存檔問題(string path, byte[] bytes, out FieldPatch? patch)
     {
         patch = null;
         if (長度問題(path, bytes.Length) is { } problem) return problem;

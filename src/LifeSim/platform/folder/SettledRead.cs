@@ -7,26 +7,33 @@ public static class SettledRead
 
     /// <summary>
     /// Reads the whole file and has <paramref name="check"/> say why its bytes cannot be used (null
-    /// when they can). A read refused or failed while the file changed under it (its stamp after the
-    /// read is not <paramref name="stamp"/>, the one before: a copy rewriting a good file in place) is
-    /// made again, at most <see cref="Passes"/> reads in all, so a half-copied file is not taken for a
-    /// damaged one; <paramref name="stamp"/> is then the stamp taken before the last read. The last
-    /// read's failure is thrown.
+    /// when they can). Refused bytes are taken as the file's only once a second read gives the same
+    /// bytes under the same stamp: a copy rewriting a good file in place can be met half done within
+    /// the disk's time grain, where the stamp alone would not show it. A read that failed while the
+    /// file changed under it (its stamp moved, or it came up short) is made again too; at most
+    /// <see cref="Passes"/> reads in all. <paramref name="stamp"/> is then the stamp taken before the
+    /// last read. The last read's failure is thrown.
     /// </summary>
     public static string? ReadChecked(this IFiles files, string path, int limit, Func<byte[], string?> check, ref FileStamp? stamp)
     {
+        byte[]? refused = null;
         for (int pass = 1; ; pass++)
         {
-            string? problem;
+            byte[] bytes;
             try
             {
-                problem = check(files.ReadAllBytes(path, limit));
+                bytes = files.ReadAllBytes(path, limit);
             }
-            catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && pass < Passes && ChangedSince(files, path, ref stamp))
+            // Not short-circuited: the stamp is brought up to date whatever the failure.
+            catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && pass < Passes && (ChangedSince(files, path, ref stamp) | e is EndOfStreamException))
             {
                 continue;
             }
-            if (problem == null || pass == Passes || !ChangedSince(files, path, ref stamp)) return problem;
+            string? problem = check(bytes);
+            if (problem == null || pass == Passes) return problem;
+            bool changed = ChangedSince(files, path, ref stamp);
+            if (!changed && refused != null && bytes.AsSpan().SequenceEqual(refused)) return problem;
+            refused = bytes;
         }
     }
 
