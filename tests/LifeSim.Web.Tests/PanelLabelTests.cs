@@ -2,18 +2,18 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-// A panel's labels that wrap, on the wide layout where its buttons are narrowest, on a desktop and
-// on phones, never leave one character alone on a line (參加募款餐/會).
+// A panel's and the HUD's labels that wrap, on the wide layout where its buttons are narrowest, on a
+// desktop and on phones, never leave one character alone on a line (參加募款餐/會, 音效:/開).
 public class PanelLabelTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
     private static readonly (int Width, int Height)[] Windows =
-        [(661, 800), (700, 800), (800, 800), (1024, 768), (1920, 1080), (568, 320), (390, 844)];
+        [(661, 800), (700, 800), (800, 800), (1024, 768), (1920, 1080), (560, 400), (568, 320), (390, 844)];
 
-    // Each label of the open panel that stands on more than one line with a line of one character, as
-    // its lines: "參加募款餐/會".
+    // Each label of the open panel and of the HUD that stands on more than one line with a line of one
+    // character, as its lines: "參加募款餐/會".
     private const string LoneCharacters = @"() => {
         const found = [];
-        for (const button of document.querySelectorAll('.side-panel button')) {
+        for (const button of document.querySelectorAll('.side-panel button, .hud button')) {
             const lines = new Map(), walk = document.createTreeWalker(button, NodeFilter.SHOW_TEXT);
             for (let node; (node = walk.nextNode());)
                 for (let i = 0; i < node.data.length; i++) {

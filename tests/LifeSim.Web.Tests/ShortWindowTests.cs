@@ -7,7 +7,9 @@ namespace LifeSim.Web.Tests;
 // fewer of them, and a status box never breaks a figure from its sign, groups or unit.
 public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
-    public static readonly TheoryData<int, int> ShortWindows = new() { { 844, 390 }, { 320, 480 } };
+    // A large sideways phone, the smallest sideways phone (whose two rows of whole status boxes leave
+    // a popup least room) and the smallest window.
+    public static readonly TheoryData<int, int> ShortWindows = new() { { 844, 390 }, { 568, 320 }, { 320, 480 } };
 
     private const string StoredLife = "第一行的人生\n第二行的人生\n第三行的人生\n第四行的人生\n第五行的人生\n第六行的人生\n第七行的人生\n";
 
