@@ -148,6 +148,13 @@ internal sealed class OwedClearing
         For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(Look(platform, clearing.savePath));
 
     /// <summary>
+    /// Whether bytes a continue read are the dead life's while its clearing is owed: the look that
+    /// <see cref="Blocks"/> made may have met other bytes, put back by the time of the read.
+    /// </summary>
+    internal static bool IsDeadLife(GamePlatform platform, FileDigest? read) =>
+        For(platform.Preferences) is { } clearing && !clearing.IsSettled && read is { } digest && digest == clearing.deadSave;
+
+    /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
     /// when it is still owed (the disk refused; logged).
     /// </summary>

@@ -377,7 +377,13 @@ public partial class PlayerDataBase
             {
                 // The file is read and checked before anything changes, so a bad file leaves the life as it was.
                 result = 讀取存檔內容(out patch, out var read);
-                if (result == 讀檔結果.成功)
+                // The bytes read decide, not the look before them: a dead life put back meanwhile is not continued.
+                if (result == 讀檔結果.成功 && OwedClearing.IsDeadLife(Platform, read))
+                {
+                    result = 讀檔結果.無存檔;
+                    saveNote = PlayerData.死去的人生說明;
+                }
+                else if (result == 讀檔結果.成功)
                 {
                     本段人生的存檔 = read;
                     // Written only under the lock, where no other game can be saving meanwhile.
