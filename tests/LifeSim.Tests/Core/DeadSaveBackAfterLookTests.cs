@@ -42,7 +42,7 @@ public class DeadSaveBackAfterLookTests
     }
 
     /// <summary>A layer whose next read of one name gets other bytes than the file holds, as though it stood there a moment.</summary>
-    private sealed class OtherBytesOnce(IFiles files) : IFiles
+    private sealed class OtherBytesOnce(IFiles files) : PassThroughFiles(files)
     {
         private string? name;
         private byte[]? bytes;
@@ -55,17 +55,9 @@ public class DeadSaveBackAfterLookTests
             bytes = other;
         }
 
-        public string PersistentDataPath => files.PersistentDataPath;
-        public bool Exists(string path) => files.Exists(path);
-        public FileStamp? Stamp(string path) => files.Stamp(path);
-        public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
-        public IDisposable Lock() => files.Lock();
-        public string MoveAside(string path) => files.MoveAside(path);
-        public FileDigest Digest(string path, int limit) => files.Digest(path, limit);
-
-        public byte[] ReadAllBytes(string path, int limit)
+        public override byte[] ReadAllBytes(string path, int limit)
         {
-            if (bytes is not { } other || Path.GetFileName(path) != name) return files.ReadAllBytes(path, limit);
+            if (bytes is not { } other || Path.GetFileName(path) != name) return base.ReadAllBytes(path, limit);
             bytes = null;
             Served++;
             return other;

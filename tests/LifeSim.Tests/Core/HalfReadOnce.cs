@@ -6,7 +6,7 @@ namespace LifeSim.Tests;
 /// A layer whose next read of one name (or digest of it, when asked) gets the first half of the file, as a
 /// copy in place met half done; the file itself and its stamp are untouched, as on a disk of whole-second times.
 /// </summary>
-internal sealed class HalfReadOnce(IFiles files) : IFiles
+internal sealed class HalfReadOnce(IFiles files) : PassThroughFiles(files)
 {
     /// <summary>The name (after its "/") whose next read is cut; null once it was.</summary>
     public string? Name { get; set; }
@@ -15,18 +15,12 @@ internal sealed class HalfReadOnce(IFiles files) : IFiles
     public bool OrDigest { get; set; }
 
     public int HalfReads { get; private set; }
-    public string PersistentDataPath => files.PersistentDataPath;
-    public bool Exists(string path) => files.Exists(path);
-    public FileStamp? Stamp(string path) => files.Stamp(path);
-    public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
-    public IDisposable Lock() => files.Lock();
-    public string MoveAside(string path) => files.MoveAside(path);
 
-    public FileDigest Digest(string path, int limit) => Cut(path, OrDigest) ? FileDigest.Of(Half(files.ReadAllBytes(path, limit))) : files.Digest(path, limit);
+    public override FileDigest Digest(string path, int limit) => Cut(path, OrDigest) ? FileDigest.Of(Half(base.ReadAllBytes(path, limit))) : base.Digest(path, limit);
 
-    public byte[] ReadAllBytes(string path, int limit)
+    public override byte[] ReadAllBytes(string path, int limit)
     {
-        var bytes = files.ReadAllBytes(path, limit);
+        var bytes = base.ReadAllBytes(path, limit);
         return Cut(path, true) ? Half(bytes) : bytes;
     }
 
