@@ -26,6 +26,15 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         return !!popup.querySelector('#auto-date') && !!document.elementFromPoint(x, y)?.closest('#popup-continue');
     }";
 
+    // Notes the view of the ready popup the next pointer goes down on.
+    private const string MarkFirstDown = @"() => {
+        window.firstDownView = undefined;
+        window.addEventListener('pointerdown', () => {
+            const popup = document.querySelector('#popup[data-ready]');
+            window.firstDownView = popup && !popup.querySelector('#auto-date') ? Number(popup.dataset.view) : null;
+        }, { capture: true, once: true });
+    }";
+
     [Fact]
     public async Task The_third_click_of_a_triple_click_on_an_answer_does_not_pause_the_next_self_closing_month()
     {
@@ -55,11 +64,16 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             }
             var (x, y) = ((float)spot[0], (float)spot[1]);
             await page.Mouse.MoveAsync(x, y);
+            await page.EvaluateAsync(MarkFirstDown);
             for (int count = 1; count <= 2; count++)
             {
                 await page.Mouse.DownAsync(new() { ClickCount = count });
                 await page.Mouse.UpAsync(new() { ClickCount = count });
             }
+            // On a busy machine the popup can move on before the first click lands, so the whole
+            // series falls on the next one, which it may then pause, as it would a player's: only a
+            // series begun on the answered popup is tried.
+            if (await page.EvaluateAsync<double?>("() => window.firstDownView") != spot[2]) return false;
             bool? selfClosing = null;
             await PageDriver.Until(page, "the answered popup was never followed", async () =>
             {
