@@ -105,12 +105,7 @@ internal sealed class OwedClearing
         try
         {
             // Read as a load reads it: a copy met half done is read again, not taken for another life's bytes.
-            FileDigest? digest = null;
-            string? problem = platform.Files.ReadChecked(path, PlayerDataBase.存檔大小上限, bytes =>
-            {
-                digest = FileDigest.Of(bytes);
-                return PlayerDataBase.存檔問題(path, bytes, out _);
-            }, ref stamp);
+            string? problem = PlayerDataBase.讀取並檢查存檔(platform.Files, path, out var digest, out _);
             return new(true, false, digest, problem == null);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

@@ -156,19 +156,10 @@ public partial class PlayerDataBase
     {
         patch = null;
         digest = null;
-        FieldPatch? found = null;
-        FileDigest? had = null;
-        string? problem;
         try
         {
             if (known?.Known(Platform.Files.Digest(path, 存檔大小上限)) is { } whole) return whole ? null : 已知損壞;
-            // Stamped before the read: a file changed under it is read again before it is called damaged.
-            var stamp = Platform.Files.Stamp(path);
-            problem = Platform.Files.ReadChecked(path, 存檔大小上限, bytes =>
-            {
-                had = FileDigest.Of(bytes);
-                return 存檔問題(path, bytes, out found);
-            }, ref stamp);
+            return 讀取並檢查存檔(Platform.Files, path, out digest, out patch);
         }
         catch (NotAFileException e)
         {
@@ -185,13 +176,30 @@ public partial class PlayerDataBase
             存檔讀不出來 = new UnreadableFileException(path, e);
             return 無法讀取 + e.Message;
         }
-        patch = found;
+    }
+
+    /// <summary>
+    /// Reads the save as a load reads it, again while it changes under the read (stamped before it), and
+    /// says why its bytes cannot be played, or null; with their digest and what they hold. What the read
+    /// meets is thrown.
+    /// </summary>
+    internal static string? 讀取並檢查存檔(IFiles files, string path, out FileDigest? digest, out FieldPatch? patch)
+    {
+        FieldPatch? found = null;
+        FileDigest? had = null;
+        var stamp = files.Stamp(path);
+        string? problem = files.ReadChecked(path, 存檔大小上限, bytes =>
+        {
+            had = FileDigest.Of(bytes);
+            return 存檔問題(path, bytes, out found);
+        }, ref stamp);
         digest = had;
+        patch = found;
         return problem;
     }
 
     /// <summary>Why these bytes cannot be played, or null with what they hold.</summary>
-    internal static string? 存檔問題(string path, byte[] bytes, out FieldPatch? patch)
+    private static string? 存檔問題(string path, byte[] bytes, out FieldPatch? patch)
     {
         patch = null;
         if (長度問題(path, bytes.Length) is { } problem) return problem;
