@@ -23,27 +23,19 @@ public class CopiedDuringReadTests
         File.SetLastWriteTimeUtc(path, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         files.CopyOverDuringNextRead(Path.GetFileName(path));
 
+        Play(game, action);
         switch (action)
         {
             case "continue":
-                s.ResetPlayerData();
-                s.主選單.SetActive(true);
-                s.讀檔();
                 Assert.True(s.場景1.Active, s.讀檔問題說明.Text);
                 Assert.Equal(31415, game.Player.錢);
                 break;
             case "save":
-                game.Player.錢 = 27182;
-                s.場景1.SetActive(true);
-                s.自動存檔();
                 Assert.True(game.Player.上次存檔成功);
                 Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
                 break;
             default:
-                s.結束遊戲詢問框.SetActive(true);
-                s.不放入殿堂();
-                var hall = new PlayerLife();
-                Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+                var hall = Hall(game);
                 Assert.Equal(2, hall.人生墓園存檔.Count);
                 Assert.Equal("舊墓", hall.人生墓園存檔[0]);
                 break;
@@ -53,6 +45,37 @@ public class CopiedDuringReadTests
         Assert.Equal("", saved.Preferences.DamagedFile);
         Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("損壞"));
+    }
+
+    /// <summary>What the player does that reads the file: a continue, a save of the life in play, or a placement.</summary>
+    internal static void Play(TestGame game, string action)
+    {
+        var s = game.Scene;
+        switch (action)
+        {
+            case "continue":
+                s.ResetPlayerData();
+                s.主選單.SetActive(true);
+                s.讀檔();
+                break;
+            case "save":
+                game.Player.錢 = 27182;
+                s.場景1.SetActive(true);
+                s.自動存檔();
+                break;
+            default:
+                s.結束遊戲詢問框.SetActive(true);
+                s.不放入殿堂();
+                break;
+        }
+    }
+
+    /// <summary>The hall as it stands on the disk, read whole.</summary>
+    internal static PlayerLife Hall(TestGame game)
+    {
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+        return hall;
     }
 
     // A file changing under every read is read a fixed number of times, then taken as it is.

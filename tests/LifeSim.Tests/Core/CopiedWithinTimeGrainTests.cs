@@ -27,27 +27,18 @@ public class CopiedWithinTimeGrainTests
         if (file == "preferences") File.WriteAllText(path, File.ReadAllText(path).TrimEnd('}') + ",\"另一個遊戲\":\"是\"}");
         files.Name = Path.GetFileName(path);
 
+        CopiedDuringReadTests.Play(game, action);
         switch (action)
         {
             case "continue":
-                s.ResetPlayerData();
-                s.主選單.SetActive(true);
-                s.讀檔();
                 Assert.True(s.場景1.Active, s.讀檔問題說明.Text);
                 break;
             case "save":
-                game.Player.錢 = 27182;
-                s.場景1.SetActive(true);
-                s.自動存檔();
                 Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
                 Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
                 break;
             default:
-                s.結束遊戲詢問框.SetActive(true);
-                s.不放入殿堂();
-                var hall = new PlayerLife();
-                Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
-                Assert.Equal(2, hall.人生墓園存檔.Count);
+                Assert.Equal(2, CopiedDuringReadTests.Hall(game).人生墓園存檔.Count);
                 break;
         }
         Assert.Equal(1, files.HalfReads);
