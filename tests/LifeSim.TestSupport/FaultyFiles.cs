@@ -6,7 +6,7 @@ namespace LifeSim.Platform;
 /// The data folder through a layer a test can trip: the next read of a given file fails once (an I/O
 /// error, or as though something else stood there), the file itself whole on the disk all along; every
 /// look at one name refused by the system; and something can be run just as the folder's lock is asked
-/// for, and a move aside refused.
+/// for, and a move aside refused, or the folder made one that is only added to.
 /// </summary>
 public sealed class FaultyFiles : IFiles
 {
@@ -151,8 +151,29 @@ public sealed class FaultyFiles : IFiles
         lock (failing)
             if (unread.Contains(path)) WritesAfterAFailedRead++;
         if (WriteError is { } error) throw LinuxFiles.Failure(error, path + ".tmp");
-        return files.Prepare(path, bytes, check);
+        var write = files.Prepare(path, bytes, check);
+        // Its temporary is made; it is never removed.
+        return AppendOnly ? new Unremovable(path) : write;
     }
+
+    /// <summary>
+    /// While true, the folder may be added to but never taken from (chattr +a): every rename in it (a move
+    /// aside, a write put in place) is refused with EPERM, and a write's temporary, once made, stays.
+    /// </summary>
+    public bool AppendOnly { get; set; }
+
+    private const int EPERM = 1;
+
+    private sealed class Unremovable(string path) : IPreparedWrite
+    {
+        public void Commit() => throw LinuxFiles.Failure(EPERM, path);
+
+        // The removal of its temporary is refused.
+        public void Dispose()
+        {
+        }
+    }
+
     /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>
     public Action? BeforeLock { get; set; }
 
@@ -164,5 +185,7 @@ public sealed class FaultyFiles : IFiles
     /// <summary>While true, every move aside is refused as a disk that will not rename refuses it.</summary>
     public bool RefuseMoves { get; set; }
 
-    public string MoveAside(string path) => RefuseMoves ? throw new IOException("Operation not permitted") : files.MoveAside(path);
+    public string MoveAside(string path) =>
+        AppendOnly ? throw LinuxFiles.Failure(EPERM, path)
+        : RefuseMoves ? throw new IOException("Operation not permitted") : files.MoveAside(path);
 }

@@ -230,10 +230,13 @@ public partial class PlayerDataBase
             初始化和存讀檔綜合方法("存檔");
             try
             {
-                // Both are written and checked before either replaces its file.
-                using var save = 準備存檔(out var written);
-                using var keys = preferences.Prepare();
+                // A damaged save that will not move refuses the save before anything is written: in a
+                // folder only added to, a temporary once made can never be removed. The keys' own
+                // refusals come before the save's file is written; both are written and checked before
+                // either replaces its file.
                 movedAside = 移開擋路的損壞存檔();
+                using var keys = preferences.Prepare();
+                using var save = 準備存檔(out var written);
                 save.Commit();
                 fileInPlace = true;
                 本段人生的存檔 = written;
@@ -255,7 +258,7 @@ public partial class PlayerDataBase
     internal string 上次存檔移開的損壞存檔 = "";
 
     /// <summary>
-    /// Under the lock, before a save replaces the file: a file a load would refuse goes aside first,
+    /// Under the lock, before a save writes anything: a file a load would refuse goes aside first,
     /// wherever it came from (a continue that could not move it, another game, a hand), so its bytes
     /// survive; where it went, or "" when nothing was in the way. One that cannot be moved stops the save.
     /// </summary>

@@ -12,19 +12,34 @@ public class SetAsideTests
 
     private static string[] Names(string folder) => Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
-    /// <summary>Continues on the damaged save, which cannot be moved: each tells it stays where it is; the folder gains nothing.</summary>
-    private static void ContinueAgainAndAgain(SavedFolder folder)
+    /// <summary>
+    /// Continues or saves on the damaged save, which cannot be moved, 30 times: each tells it stays where
+    /// it is (a save is not made); the folder gains nothing.
+    /// </summary>
+    private static void AgainAndAgain(SavedFolder folder, string step)
     {
         var game = folder.Game;
+        var s = game.Scene;
         var before = Names(game.Folder);
         for (int i = 0; i < 30; i++)
         {
-            var s = game.Scene;
-            s.場景1.SetActive(false);
-            s.主選單.SetActive(true);
-            s.讀檔();
-            Assert.Equal(PlayerData.存檔無法移開說明(game.SavePath), s.讀檔問題說明.Text);
-            s.關閉目前沒有保存中的人生進度();
+            if (step == "continue")
+            {
+                s.場景1.SetActive(false);
+                s.主選單.SetActive(true);
+                s.讀檔();
+                Assert.Equal(PlayerData.存檔無法移開說明(game.SavePath), s.讀檔問題說明.Text);
+                s.關閉目前沒有保存中的人生進度();
+            }
+            else
+            {
+                s.場景1.SetActive(true);
+                game.Player.錢 = 27182 + i;
+                s.自動存檔();
+                Assert.Equal(PlayerDataBase.存檔結果.損壞存檔擋路, game.Player.上次存檔結果);
+                Assert.Equal(PlayerData.損壞存檔擋路說明(game.SavePath), s.存檔問題說明.Text);
+                s.關閉已成功保存人生進度彈窗();
+            }
         }
         Assert.Equal(before, Names(game.Folder));
         Assert.Equal(Damage, File.ReadAllBytes(game.SavePath));
@@ -37,11 +52,13 @@ public class SetAsideTests
     // How the rename of the save is refused: at once, or where the file system has no rename without
     // replace (its plain rename refused then).
     [Theory]
-    [InlineData(EPERM, 0)]
-    [InlineData(EACCES, 0)]
-    [InlineData(ENOSYS, EPERM)]
-    [InlineData(EINVAL, EPERM)]
-    public void Continues_on_a_damaged_save_the_system_will_not_rename_add_no_file(int noReplaceError, int renameError)
+    [InlineData(EPERM, 0, "continue")]
+    [InlineData(EACCES, 0, "continue")]
+    [InlineData(ENOSYS, EPERM, "continue")]
+    [InlineData(EINVAL, EPERM, "continue")]
+    [InlineData(EPERM, 0, "save")]
+    [InlineData(ENOSYS, EPERM, "save")]
+    public void Continues_and_saves_on_a_damaged_save_the_system_will_not_rename_add_no_file(int noReplaceError, int renameError, string step)
     {
         if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
         using var folder = new SavedFolder();
@@ -50,15 +67,31 @@ public class SetAsideTests
             (from, to) => from == save ? OddFileTests.Refuse(noReplaceError) : LinuxCalls.LibcRenameNoReplace(from, to),
             (from, to) => from == save ? OddFileTests.Refuse(renameError) : LinuxCalls.LibcRename(from, to));
         File.WriteAllBytes(save, Damage);
-        using (LinuxCalls.StandIn(calls)) ContinueAgainAndAgain(folder);
+        using (LinuxCalls.StandIn(calls)) AgainAndAgain(folder, step);
+    }
+
+    // A folder only added to (chattr +a) refuses the rename and then the removal of every temporary
+    // a save made: a save that will be refused must make none.
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("save")]
+    public void Continues_and_saves_on_a_damaged_save_in_a_folder_only_added_to_add_no_file(string step)
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        File.WriteAllBytes(folder.Game.SavePath, Damage);
+        files.AppendOnly = true;
+        AgainAndAgain(folder, step);
     }
 
     // The system's own refusals: an immutable save, and a folder one may add to but not take from
     // (there a link is made and its unlink refused).
     [Theory]
-    [InlineData("+i", false)]
-    [InlineData("+a", true)]
-    public void Continues_on_a_damaged_save_that_cannot_move_on_this_disk_add_no_file(string attribute, bool onFolder)
+    [InlineData("+i", false, "continue")]
+    [InlineData("+a", true, "continue")]
+    [InlineData("+i", false, "save")]
+    [InlineData("+a", true, "save")]
+    public void Continues_and_saves_on_a_damaged_save_that_cannot_move_on_this_disk_add_no_file(string attribute, bool onFolder, string step)
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root") Assert.Skip("chattr needs root on Linux");
         using var folder = new SavedFolder();
@@ -67,7 +100,7 @@ public class SetAsideTests
         if (!Chattr(attribute, target)) Assert.Skip("this file system keeps no such attribute");
         try
         {
-            ContinueAgainAndAgain(folder);
+            AgainAndAgain(folder, step);
         }
         finally
         {
