@@ -20,31 +20,42 @@ internal static class WindowsFiles
 
     public static string? What(string path) => Directory.Exists(path) ? RegularFile.FolderKind : null;
 
+    private static readonly WindowsCalls Live = new(FolderWritten, OpenedStamp);
+
     /// <summary>The file by its volume's serial number and its index on it, with the length, last write and change times of one look.</summary>
-    public static FileStamp? Stamp(string path)
+    public static FileStamp? Stamp(string path) => Stamp(path, Live);
+
+    internal static FileStamp? Stamp(string path, WindowsCalls calls)
     {
-        if (Directory.Exists(path))
-        {
-            var written = Directory.GetLastWriteTimeUtc(path);
-            return FileStamp.OfOther(0, 0, written, written);
-        }
+        if (calls.FolderWritten(path) is { } written) return FileStamp.OfOther(0, 0, written, written);
         try
         {
-            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (GetFileInformationByHandle(handle, out var file) && GetFileInformationByHandleEx(handle, FileBasicInfo, out var basic, Marshal.SizeOf<FILE_BASIC_INFO>()))
-                return FileStamp.OfFile(file.dwVolumeSerialNumber, ((ulong)file.nFileIndexHigh << 32) | file.nFileIndexLow,
-                    ((long)file.nFileSizeHigh << 32) | file.nFileSizeLow, Time(basic.LastWriteTime), Time(basic.ChangeTime));
+            return calls.OpenedStamp(path);
         }
+        // Only nothing there is no stamp, as on Linux: a look the system refused is never taken for a
+        // missing file (File.Exists would say false for it), which a write may replace unread.
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
+        // Held open by another program without sharing, not to be read, an I/O error: which file it is
+        // cannot be told, and its length and time alone would not tell it.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Held open by another program without sharing, or not to be read: which file it is cannot be
-            // told, and its length and time alone would not tell it.
+            return FileStamp.Unlooked;
         }
-        return File.Exists(path) ? FileStamp.Unlooked : null;
+    }
+
+    private static DateTime? FolderWritten(string path) => Directory.Exists(path) ? Directory.GetLastWriteTimeUtc(path) : null;
+
+    /// <summary>Opens the file to look at it; a look the system refuses after the open is thrown as its error.</summary>
+    private static FileStamp OpenedStamp(string path)
+    {
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (GetFileInformationByHandle(handle, out var file) && GetFileInformationByHandleEx(handle, FileBasicInfo, out var basic, Marshal.SizeOf<FILE_BASIC_INFO>()))
+            return FileStamp.OfFile(file.dwVolumeSerialNumber, ((ulong)file.nFileIndexHigh << 32) | file.nFileIndexLow,
+                ((long)file.nFileSizeHigh << 32) | file.nFileSizeLow, Time(basic.LastWriteTime), Time(basic.ChangeTime));
+        throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()) + ": " + path, Marshal.GetHRForLastWin32Error());
     }
 
     private static DateTime Time(long fileTime) => DateTime.FromFileTimeUtc(Math.Clamp(fileTime, 0, DateTime.MaxValue.ToFileTimeUtc()));
