@@ -34,9 +34,6 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
     // <linux/fcntl.h>
     private const int AT_FDCWD = -100, AT_SYMLINK_NOFOLLOW = 0x100, AT_EMPTY_PATH = 0x1000;
 
-    // <linux/stat.h>
-    private const uint STATX_TYPE = 0x1, STATX_MODE = 0x2, STATX_UID = 0x8, STATX_MTIME = 0x40, STATX_CTIME = 0x80, STATX_INO = 0x100, STATX_SIZE = 0x200, STATX_BTIME = 0x800;
-
     // <stdio.h>
     private const uint RENAME_NOREPLACE = 1;
 
@@ -103,19 +100,16 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         return found;
     }
 
-    // The statx record is laid out alike on every Linux: the fields it filled at 0, the owner at 20, the
-    // mode at 28, the inode at 32, the length at 40, the birth at 80, the change time at 96, the last
-    // write at 112, the device at 136.
     private Found Status(int folder, string path, int flags)
     {
         var call = statx;
         if (call != null)
         {
-            var record = new byte[256];
+            var record = new byte[StatxLayout.Size];
             try
             {
-                if (call(folder, path, flags, STATX_TYPE | STATX_MODE | STATX_UID | STATX_MTIME | STATX_CTIME | STATX_INO | STATX_SIZE | STATX_BTIME, record) == 0)
-                    return new Found(FromStatx(record), 0, false);
+                if (call(folder, path, flags, StatxLayout.Wanted, record) == 0)
+                    return new Found(StatxLayout.Read(record), 0, false);
                 int error = Marshal.GetLastPInvokeError();
                 // A sandbox may refuse one call and allow the next: only a call the system lacks is given up for good.
                 if (error == LinuxFiles.ENOSYS) return Fallback(folder, path, flags, statxMissing: true);
@@ -137,19 +131,6 @@ internal sealed class LinuxCalls(StatxCall? statx, OpenCall open, Func<uint, str
         if (layout is not { } known) return new Found(null, LinuxFiles.ENOSYS, statxMissing);
         return new Found(known.Read(record), 0, statxMissing);
     }
-
-    private static FileStatus FromStatx(byte[] record) => new(
-        BitConverter.ToUInt16(record, 28), BitConverter.ToUInt32(record, 20),
-        Device(BitConverter.ToUInt32(record, 136), BitConverter.ToUInt32(record, 140)),
-        BitConverter.ToUInt64(record, 32), BitConverter.ToInt64(record, 40),
-        Time(BitConverter.ToInt64(record, 112), BitConverter.ToUInt32(record, 120)),
-        Time(BitConverter.ToInt64(record, 96), BitConverter.ToUInt32(record, 104)),
-        // Not every file system keeps it.
-        (BitConverter.ToUInt32(record, 0) & STATX_BTIME) != 0 ? Time(BitConverter.ToInt64(record, 80), BitConverter.ToUInt32(record, 88)) : default);
-
-    /// <summary>A device's number as glibc's makedev puts its major and minor together, the number stat gives.</summary>
-    private static ulong Device(uint major, uint minor) =>
-        ((ulong)(major & 0xfffff000) << 32) | ((ulong)(major & 0xfff) << 8) | ((ulong)(minor & 0xffffff00) << 12) | (minor & 0xff);
 
     // The seconds a DateTime can hold; a file system may keep times far past them.
     private static readonly long FirstSecond = (long)(DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds, LastSecond = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds - 1;
