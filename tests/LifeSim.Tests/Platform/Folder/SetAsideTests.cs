@@ -84,6 +84,29 @@ public class SetAsideTests
         AgainAndAgain(folder, step);
     }
 
+    // The same folder with the preferences damaged: their refusal comes before the save's file is written.
+    [Fact]
+    public void Saves_on_damaged_preferences_in_a_folder_only_added_to_add_no_file()
+    {
+        FaultyFiles files = null!;
+        using var folder = new SavedFolder(f => files = new FaultyFiles(f));
+        var game = folder.Game;
+        var s = game.Scene;
+        File.WriteAllBytes(game.PreferencesPath, Damage);
+        files.AppendOnly = true;
+        var before = Names(game.Folder);
+        for (int i = 0; i < 30; i++)
+        {
+            s.場景1.SetActive(true);
+            game.Player.錢 = 27182 + i;
+            s.自動存檔();
+            Assert.Equal(PlayerDataBase.存檔結果.設定檔損壞擋路, game.Player.上次存檔結果);
+            s.關閉已成功保存人生進度彈窗();
+        }
+        Assert.Equal(before, Names(game.Folder));
+        Assert.Equal(Damage, File.ReadAllBytes(game.PreferencesPath));
+    }
+
     // The system's own refusals: an immutable save, and a folder one may add to but not take from
     // (there a link is made and its unlink refused).
     [Theory]
