@@ -230,13 +230,13 @@ public partial class PlayerDataBase
             初始化和存讀檔綜合方法("存檔");
             try
             {
-                // A damaged save that will not move refuses the save before anything is written: in a
-                // folder only added to, a temporary once made can never be removed. The keys' own
-                // refusals come before the save's file is written; both are written and checked before
-                // either replaces its file.
+                // What will refuse the save refuses it before anything is written (in a folder only
+                // added to, a temporary once made is never removed): keys whose read failed, then a
+                // damaged save that will not move. Both are written and checked before either replaces its file.
+                if (preferences.ReadFailure is { } keysRefused) throw keysRefused;
                 movedAside = 移開擋路的損壞存檔();
-                using var keys = preferences.Prepare();
                 using var save = 準備存檔(out var written);
+                using var keys = preferences.Prepare();
                 save.Commit();
                 fileInPlace = true;
                 本段人生的存檔 = written;
