@@ -376,4 +376,67 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         }
         Assert.Empty(wrong);
     }
+
+    // Each figure of the status boxes broken inside one of its 億 and 萬 groups (a group's digits, or
+    // the last group's digits and its unit, on two lines), and each box whose text reaches out of it.
+    private const string BrokenGroups = @"() => {
+        const wrong = [], at = innerWidth + 'x' + innerHeight + ': ';
+        for (const box of document.querySelectorAll('.status-cell')) {
+            const chars = [], walk = document.createTreeWalker(box, NodeFilter.SHOW_TEXT), b = box.getBoundingClientRect();
+            for (let node; (node = walk.nextNode());) for (let i = 0; i < node.data.length; i++) chars.push([node, i]);
+            const rect = ([node, i]) => { const r = document.createRange(); r.setStart(node, i); r.setEnd(node, i + 1); return r.getClientRects()[0]; };
+            for (const m of box.textContent.matchAll(/(?:負|-)?\d[\d.]*(?:[億萬]\d[\d.]*)*[億萬]?\p{L}/gu)) {
+                let start = m.index;
+                for (const group of m[0].split(/(?<=[億萬])(?=\d)/u)) {
+                    const rects = chars.slice(start, start + group.length).map(rect);
+                    if (rects.some(r => Math.abs(r.top - rects[0].top) > 1)) wrong.push(at + group + ' of ' + m[0] + ' broken in #' + box.id);
+                    start += group.length;
+                }
+            }
+            const range = document.createRange();
+            range.selectNodeContents(box);
+            if ([...range.getClientRects()].some(r => r.width > 0.5 && (r.left < b.left - 0.5 || r.right > b.right + 0.5 || r.top < b.top - 0.5 || r.bottom > b.bottom + 0.5))
+                || box.scrollWidth > box.clientWidth + 1 || box.scrollHeight > box.clientHeight + 1)
+                wrong.push(at + '#' + box.id + ' cuts ' + JSON.stringify(box.innerText));
+        }
+        return wrong;
+    }";
+
+    // The widest figures the boxes show: a debt of twelve digits, and the edges of the 64-bit sums
+    // and of the career's experience.
+    public static readonly TheoryData<long, long, int, string> WidestLives = new()
+    {
+        { -123_456_789_012, -123_456_789_012, 1234, "負1234億5678萬9012元" },
+        { long.MinValue, long.MaxValue, int.MinValue, "負92233720368億5477萬5808元" },
+    };
+
+    // Every window width from the smallest phone to a desktop, where the boxes change their rows and
+    // where they are narrowest; a short and a tall window, whose type is smaller and larger.
+    private static readonly int[] GroupWidths =
+        [320, 330, 340, 350, 360, 375, 390, 414, 480, 559, 560, 568, 600, 640, 659, 660, 667, 700, 720, 740, 800, 844, 900, 1024, 1280, 1920];
+
+    [Theory]
+    [MemberData(nameof(WidestLives))]
+    public async Task A_figure_wider_than_its_box_breaks_only_between_its_groups_and_no_box_cuts_its_text(long money, long balance, int career, string moneyFigure)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await MainMenuAt(320, 800, p =>
+        {
+            p.錢 = money;
+            p.顯示用每月收支 = balance;
+            p.生涯經驗 = career;
+        });
+        await LoadLife(page);
+        Assert.Equal("財產:\n" + moneyFigure, await page.Locator("#money").EvaluateAsync<string>("el => el.textContent"));
+        var wrong = new List<string>();
+        foreach (int height in new[] { 360, 800, 1080 })
+            foreach (int width in GroupWidths)
+            {
+                await page.SetViewportSizeAsync(width, height);
+                wrong.AddRange(await page.EvaluateAsync<string[]>(BrokenGroups));
+            }
+        await page.SetViewportSizeAsync(320, 800);
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-groups-{career}-320x800") });
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
 }
