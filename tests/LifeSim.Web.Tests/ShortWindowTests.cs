@@ -29,6 +29,32 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         return page;
     }
 
+    /// <summary>The game screen of a saved life with these sums and career experience, in a window of the given size.</summary>
+    private async Task<IPage> GameScreenOf(long money, long balance, int career, int width, int height)
+    {
+        var page = await MainMenuAt(width, height, p =>
+        {
+            p.錢 = money;
+            p.顯示用每月收支 = balance;
+            p.生涯經驗 = career;
+        });
+        await LoadLife(page);
+        return page;
+    }
+
+    /// <summary>What the page's check finds wrong in a window of each of the heights and widths.</summary>
+    private static async Task<List<string>> FoundAcross(IPage page, int[] heights, int[] widths, string check)
+    {
+        var found = new List<string>();
+        foreach (int height in heights)
+            foreach (int width in widths)
+            {
+                await page.SetViewportSizeAsync(width, height);
+                found.AddRange(await page.EvaluateAsync<string[]>(check));
+            }
+        return found;
+    }
+
     private static async Task LoadLife(IPage page)
     {
         await page.Locator("#menu-load").ClickAsync();
@@ -303,23 +329,11 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     public async Task A_status_box_keeps_a_figure_with_its_sign_groups_and_unit_on_one_line(long money, long balance, int career, string careerText, string moneyText, string balanceText)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenuAt(390, 844, p =>
-        {
-            p.錢 = money;
-            p.顯示用每月收支 = balance;
-            p.生涯經驗 = career;
-        });
-        await LoadLife(page);
+        var page = await GameScreenOf(money, balance, career, 390, 844);
         Assert.StartsWith(careerText, await page.Locator("#career").EvaluateAsync<string>("el => el.textContent"));
         Assert.Equal(moneyText, await page.Locator("#money").EvaluateAsync<string>("el => el.textContent"));
         Assert.Equal(balanceText, await page.Locator("#balance").EvaluateAsync<string>("el => el.textContent"));
-        var broken = new List<string>();
-        foreach (int height in new[] { 844, 480 })
-            foreach (int width in FigureWidths)
-            {
-                await page.SetViewportSizeAsync(width, height);
-                broken.AddRange(await page.EvaluateAsync<string[]>(BrokenFigures));
-            }
+        var broken = await FoundAcross(page, [844, 480], FigureWidths, BrokenFigures);
         await page.SetViewportSizeAsync(320, 844);
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-figures-{career}-320x844") });
         Assert.Empty(broken);
@@ -359,13 +373,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     public async Task Every_status_box_shows_its_title_and_whole_value_in_every_window(long money, long balance, int career)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenuAt(StatusWindows[0].Width, StatusWindows[0].Height, p =>
-        {
-            p.錢 = money;
-            p.顯示用每月收支 = balance;
-            p.生涯經驗 = career;
-        });
-        await LoadLife(page);
+        var page = await GameScreenOf(money, balance, career, StatusWindows[0].Width, StatusWindows[0].Height);
         var wrong = new List<string>();
         foreach (var (width, height) in StatusWindows)
         {
@@ -420,21 +428,9 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     public async Task A_figure_wider_than_its_box_breaks_only_between_its_groups_and_no_box_cuts_its_text(long money, long balance, int career, string moneyFigure)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenuAt(320, 800, p =>
-        {
-            p.錢 = money;
-            p.顯示用每月收支 = balance;
-            p.生涯經驗 = career;
-        });
-        await LoadLife(page);
+        var page = await GameScreenOf(money, balance, career, 320, 800);
         Assert.Equal("財產:\n" + moneyFigure, await page.Locator("#money").EvaluateAsync<string>("el => el.textContent"));
-        var wrong = new List<string>();
-        foreach (int height in new[] { 360, 800, 1080 })
-            foreach (int width in GroupWidths)
-            {
-                await page.SetViewportSizeAsync(width, height);
-                wrong.AddRange(await page.EvaluateAsync<string[]>(BrokenGroups));
-            }
+        var wrong = await FoundAcross(page, [360, 800, 1080], GroupWidths, BrokenGroups);
         await page.SetViewportSizeAsync(320, 800);
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-groups-{career}-320x800") });
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
