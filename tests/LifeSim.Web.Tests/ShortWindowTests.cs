@@ -29,6 +29,32 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         return page;
     }
 
+    /// <summary>The game screen of a saved life with these sums and career experience, in a window of the given size.</summary>
+    private async Task<IPage> GameScreenOf(long money, long balance, int career, int width, int height)
+    {
+        var page = await MainMenuAt(width, height, p =>
+        {
+            p.錢 = money;
+            p.顯示用每月收支 = balance;
+            p.生涯經驗 = career;
+        });
+        await LoadLife(page);
+        return page;
+    }
+
+    /// <summary>What the page's check finds wrong in a window of each of the heights and widths.</summary>
+    private static async Task<List<string>> FoundAcross(IPage page, int[] heights, int[] widths, string check)
+    {
+        var found = new List<string>();
+        foreach (int height in heights)
+            foreach (int width in widths)
+            {
+                await page.SetViewportSizeAsync(width, height);
+                found.AddRange(await page.EvaluateAsync<string[]>(check));
+            }
+        return found;
+    }
+
     private static async Task LoadLife(IPage page)
     {
         await page.Locator("#menu-load").ClickAsync();
@@ -303,23 +329,11 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     public async Task A_status_box_keeps_a_figure_with_its_sign_groups_and_unit_on_one_line(long money, long balance, int career, string careerText, string moneyText, string balanceText)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenuAt(390, 844, p =>
-        {
-            p.錢 = money;
-            p.顯示用每月收支 = balance;
-            p.生涯經驗 = career;
-        });
-        await LoadLife(page);
+        var page = await GameScreenOf(money, balance, career, 390, 844);
         Assert.StartsWith(careerText, await page.Locator("#career").EvaluateAsync<string>("el => el.textContent"));
         Assert.Equal(moneyText, await page.Locator("#money").EvaluateAsync<string>("el => el.textContent"));
         Assert.Equal(balanceText, await page.Locator("#balance").EvaluateAsync<string>("el => el.textContent"));
-        var broken = new List<string>();
-        foreach (int height in new[] { 844, 480 })
-            foreach (int width in FigureWidths)
-            {
-                await page.SetViewportSizeAsync(width, height);
-                broken.AddRange(await page.EvaluateAsync<string[]>(BrokenFigures));
-            }
+        var broken = await FoundAcross(page, [844, 480], FigureWidths, BrokenFigures);
         await page.SetViewportSizeAsync(320, 844);
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-figures-{career}-320x844") });
         Assert.Empty(broken);
@@ -359,13 +373,7 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     public async Task Every_status_box_shows_its_title_and_whole_value_in_every_window(long money, long balance, int career)
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await MainMenuAt(StatusWindows[0].Width, StatusWindows[0].Height, p =>
-        {
-            p.錢 = money;
-            p.顯示用每月收支 = balance;
-            p.生涯經驗 = career;
-        });
-        await LoadLife(page);
+        var page = await GameScreenOf(money, balance, career, StatusWindows[0].Width, StatusWindows[0].Height);
         var wrong = new List<string>();
         foreach (var (width, height) in StatusWindows)
         {
@@ -375,5 +383,56 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             wrong.AddRange(await page.EvaluateAsync<string[]>(CutBoxes));
         }
         Assert.Empty(wrong);
+    }
+
+    // Each figure of the status boxes broken inside one of its 億 and 萬 groups (a group's digits, or
+    // the last group's digits and its unit, on two lines), and each box whose text reaches out of it.
+    private const string BrokenGroups = @"() => {
+        const wrong = [], at = innerWidth + 'x' + innerHeight + ': ';
+        for (const box of document.querySelectorAll('.status-cell')) {
+            const chars = [], walk = document.createTreeWalker(box, NodeFilter.SHOW_TEXT), b = box.getBoundingClientRect();
+            for (let node; (node = walk.nextNode());) for (let i = 0; i < node.data.length; i++) chars.push([node, i]);
+            const rect = ([node, i]) => { const r = document.createRange(); r.setStart(node, i); r.setEnd(node, i + 1); return r.getClientRects()[0]; };
+            for (const m of box.textContent.matchAll(/(?:負|-)?\d[\d.]*(?:[億萬]\d[\d.]*)*[億萬]?\p{L}/gu)) {
+                let start = m.index;
+                for (const group of m[0].split(/(?<=[億萬])(?=\d)/u)) {
+                    const rects = chars.slice(start, start + group.length).map(rect);
+                    if (rects.some(r => Math.abs(r.top - rects[0].top) > 1)) wrong.push(at + group + ' of ' + m[0] + ' broken in #' + box.id);
+                    start += group.length;
+                }
+            }
+            const range = document.createRange();
+            range.selectNodeContents(box);
+            if ([...range.getClientRects()].some(r => r.width > 0.5 && (r.left < b.left - 0.5 || r.right > b.right + 0.5 || r.top < b.top - 0.5 || r.bottom > b.bottom + 0.5))
+                || box.scrollWidth > box.clientWidth + 1 || box.scrollHeight > box.clientHeight + 1)
+                wrong.push(at + '#' + box.id + ' cuts ' + JSON.stringify(box.innerText));
+        }
+        return wrong;
+    }";
+
+    // The widest figures the boxes show: a debt of twelve digits, and the edges of the 64-bit sums
+    // and of the career's experience.
+    public static readonly TheoryData<long, long, int, string> WidestLives = new()
+    {
+        { -123_456_789_012, -123_456_789_012, 1234, "負1234億5678萬9012元" },
+        { long.MinValue, long.MaxValue, int.MinValue, "負92233720368億5477萬5808元" },
+    };
+
+    // Every window width from the smallest phone to a desktop, where the boxes change their rows and
+    // where they are narrowest; a short and a tall window, whose type is smaller and larger.
+    private static readonly int[] GroupWidths =
+        [320, 330, 340, 350, 360, 375, 390, 414, 480, 559, 560, 568, 600, 640, 659, 660, 667, 700, 720, 740, 800, 844, 900, 1024, 1280, 1920];
+
+    [Theory]
+    [MemberData(nameof(WidestLives))]
+    public async Task A_figure_wider_than_its_box_breaks_only_between_its_groups_and_no_box_cuts_its_text(long money, long balance, int career, string moneyFigure)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await GameScreenOf(money, balance, career, 320, 800);
+        Assert.Equal("財產:\n" + moneyFigure, await page.Locator("#money").EvaluateAsync<string>("el => el.textContent"));
+        var wrong = await FoundAcross(page, [360, 800, 1080], GroupWidths, BrokenGroups);
+        await page.SetViewportSizeAsync(320, 800);
+        await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"status-groups-{career}-320x800") });
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 }
