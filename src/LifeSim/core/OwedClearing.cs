@@ -5,17 +5,21 @@ using LifeSim.Platform;
 namespace LifeSim;
 
 /// <summary>
-/// The clearing a face-life death owes when the folder's lock held it back. One per preference store
-/// (every page of this game shares it): from the death on, no page continues the saved life, and the
-/// clearing is made as soon as the lock can be had, by a watcher that tries without waiting, or by the
-/// next continue or save of any page, whichever comes first. The dead life is known by its save's bytes:
-/// a save holding them is the dead life's wherever it came from (touched, copied, put back), any other
-/// is another life's (another game saved a life of its own meanwhile) and owes nothing; a save removed
-/// meanwhile still owes, since no other life stands in its place.
+/// The clearing face-life deaths owe when the folder's lock held it back. One per preference store
+/// (every page of this game shares it), owing every dead life that died on it: from each death on, no
+/// page continues a save that holds one of them, and the clearing is made as soon as the lock can be
+/// had, by the store's one watcher, or by the next continue or save of any page, whichever comes first.
+/// A dead life is known by its save's bytes: a save holding them is the dead life's wherever it came
+/// from (touched, copied, put back); another life's (another game saved a life of its own meanwhile)
+/// holds none of them, and the debt is let go; a save removed meanwhile still owes, since no other life
+/// stands in its place.
 /// </summary>
 internal sealed class OwedClearing
 {
     private static readonly ConditionalWeakTable<IPreferences, OwedClearing> owed = new();
+
+    // The stores whose watcher runs: one thread a store, which goes on to the store's next debt. Under the lock of owed, with it.
+    private static readonly HashSet<IPreferences> watched = new(ReferenceEqualityComparer.Instance);
 
     // Between tries where there was nothing to wait on: short after a wait that ended at once (this
     // game's own page held the gate) and, where the system has no such wait, for the first seconds;
@@ -29,20 +33,21 @@ internal sealed class OwedClearing
     private readonly GamePlatform platform;
     private readonly string savePath;
 
-    // The digest of the dead life's save; null when no bytes are its (it had no save of its own and none could be read at the death).
-    private readonly FileDigest? deadSave;
+    // The digests of the dead lives' saves; none for a death that had no save of its own and could read none at the death.
+    private readonly HashSet<FileDigest> deadSaves = new();
     private readonly object gate = new();
-    private bool settled, refusalLogged, nothingHereLogged;
+    private readonly TaskCompletionSource settledSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Stopwatch since = Stopwatch.StartNew();
+    private bool settled, refusalLogged, nothingHereLogged, toldGone;
 
-    private OwedClearing(GamePlatform platform, string savePath, FileDigest? deadSave)
+    private OwedClearing(GamePlatform platform, string savePath)
     {
         this.platform = platform;
         this.savePath = savePath;
-        this.deadSave = deadSave;
     }
 
     /// <summary>Done once the clearing landed or is owed no more; for the tests and their figures.</summary>
-    internal Task Settled { get; private set; } = Task.CompletedTask;
+    internal Task Settled => settledSource.Task;
 
     /// <summary>The tries the watcher made, the one that landed included.</summary>
     internal int Tries { get; private set; }
@@ -52,102 +57,146 @@ internal sealed class OwedClearing
 
     internal static OwedClearing? For(IPreferences preferences) => owed.TryGetValue(preferences, out var clearing) ? clearing : null;
 
+    private IPreferences Store => platform.Preferences;
+
     /// <summary>
     /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
     /// a life another page or game saves during the wait is then not taken for the dead one.
     /// </summary>
     /// <param name="ownSave">The digest of the save the dead life last wrote or continued from; null when it did neither, and the save there is taken for its own.</param>
-    internal static OwedClearing At(GamePlatform platform, string savePath, FileDigest? ownSave) =>
-        new(platform, savePath, ownSave ?? Look(platform, savePath).Digest);
+    internal static OwedClearing At(GamePlatform platform, string savePath, FileDigest? ownSave)
+    {
+        var death = new OwedClearing(platform, savePath);
+        if ((ownSave ?? Look(platform, savePath).Digest) is { } digest) death.deadSaves.Add(digest);
+        return death;
+    }
 
     /// <summary>
-    /// With the folder's lock held: deletes the keys while the save is still the dead life's, else
-    /// spares them (Warning). What the disk refused is thrown; true when the keys went.
+    /// With the folder's lock held: deletes the keys while the save is still a dead life's (this death's
+    /// or one the store already owes), else spares them (Warning). What the disk refused is thrown, a
+    /// save that cannot be read now as <see cref="UnreadableFileException"/>; true when the keys went.
     /// </summary>
     internal bool ClearHeld()
     {
         var now = Look(platform, savePath);
         // Whose life the save holds cannot be told now: nothing is deleted, and the clearing is tried again.
-        if (now.Unread) throw new IOException("存檔現在讀不到，認不出是不是死去的人生: " + savePath);
+        if (now.Failure is { } failure) throw new UnreadableFileException(savePath, failure);
         if (!IsDeadSave(now))
         {
             platform.Log.Log(LogSeverity.Warning, "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
             return false;
         }
-        platform.Preferences.DeleteAll();
+        Store.DeleteAll();
         return true;
     }
 
-    /// <summary>The clearing could not be made at the death: remembers it and starts the watcher.</summary>
+    /// <summary>
+    /// The clearing could not be made at the death: the store owes this dead life too, beside any it
+    /// owes already, and its watcher is started unless it runs.
+    /// </summary>
     internal void Owe()
     {
+        var store = Store;
         lock (owed)
         {
-            For(platform.Preferences)?.Settle();
-            owed.AddOrUpdate(platform.Preferences, this);
+            if (For(store) is { } current && current.Takes(Digests())) return;
+            owed.AddOrUpdate(store, this);
+            if (!watched.Add(store)) return;
         }
-        Settled = Task.Factory.StartNew(Watch, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        new Thread(() => Watch(store)) { IsBackground = true, Name = "owed clearing" }.Start();
+    }
+
+    private FileDigest[] Digests()
+    {
+        lock (gate) return [.. deadSaves];
+    }
+
+    /// <summary>Owes these dead lives' saves too; false when it was settled meanwhile.</summary>
+    private bool Takes(FileDigest[] digests)
+    {
+        lock (gate)
+        {
+            if (settled) return false;
+            deadSaves.UnionWith(digests);
+            return true;
+        }
     }
 
     /// <summary>
     /// What stands at the save's name, by its bytes (read within the save's limit): nothing, something
-    /// unread (a look or a read the system refused), or a file whose digest tells whose life it is (none
-    /// for anything a save never is: not a file, or past the limit); <see cref="Whole"/> when a load
-    /// would play its bytes.
+    /// unread (a look or a read the system refused, the failure kept), or a file whose digest tells whose
+    /// life it is (none for anything a save never is: not a file, or past the limit); <see cref="Whole"/>
+    /// when a load would play its bytes.
     /// </summary>
-    private readonly record struct SaveLook(bool There, bool Unread, FileDigest? Digest, bool Whole = false);
+    private readonly record struct SaveLook(bool There, Exception? Failure, FileDigest? Digest, bool Whole = false);
 
     private static SaveLook Look(GamePlatform platform, string path)
     {
         var stamp = platform.Files.Stamp(path);
-        if (stamp == null) return new(false, false, null);
-        if (stamp.Value.Kind == FileStampKind.Unlooked) return new(true, true, null);
+        if (stamp == null) return new(false, null, null);
+        // A look the system refused means something stands there: the read meets the refusal too, and tells its cause.
+        bool refused = stamp.Value.Kind == FileStampKind.Unlooked;
         try
         {
             // Read as a load reads it: a copy met half done is read again, not taken for another life's bytes.
             string? problem = PlayerDataBase.讀取並檢查存檔(platform.Files, path, out var digest, out _);
-            return new(true, false, digest, problem == null);
+            return new(true, null, digest, problem == null);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (!refused && e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new(false, false, null);
+            return new(false, null, null);
         }
         catch (Exception e) when (e is NotAFileException or FileTooLargeException)
         {
-            return new(true, false, null);
+            return new(true, null, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new(true, true, null);
+            return new(true, e, null);
         }
     }
 
     /// <summary>
-    /// Whether the save as it is now is still the dead life's: its bytes, or none (removed by hand, which
+    /// Whether the save as it is now is still a dead life's: its bytes, or none (removed by hand, which
     /// leaves no other life to spare), or one that cannot be read now, which may be it, or bytes no load
     /// would play (torn, damaged, not a file), which hold no other life. The one place the two are compared.
     /// </summary>
-    private bool IsDeadSave(SaveLook now) => !now.There || now.Unread || !now.Whole || (now.Digest is { } digest && digest == deadSave);
+    private bool IsDeadSave(SaveLook now) => !now.There || now.Failure != null || !now.Whole || (now.Digest is { } digest && Owes(digest));
 
-    /// <summary>A clearing made by other means (clearing all records) pays what was owed.</summary>
+    /// <summary>Whether these are a dead life's bytes: this death's own, or, for a death not owed yet, one the store owes already.</summary>
+    private bool Owes(FileDigest digest)
+    {
+        lock (gate)
+            if (deadSaves.Contains(digest)) return true;
+        return For(Store) is { } current && current != this && current.StillOwes(digest);
+    }
+
+    private bool StillOwes(FileDigest digest)
+    {
+        lock (gate) return !settled && deadSaves.Contains(digest);
+    }
+
+    /// <summary>A clearing made by other means (clearing all records, a death's own) pays what was owed.</summary>
     internal static void Paid(IPreferences preferences)
     {
-        if (For(preferences) is { } clearing) clearing.Settle();
+        if (For(preferences) is not { } clearing) return;
+        lock (clearing.gate) clearing.settled = true;
+        clearing.Forget();
     }
 
     /// <summary>
     /// Whether the saved life is a dead one that must not be continued: a clearing is owed and the
-    /// save file still holds the dead life's bytes. Asked without the lock when it cannot be had; files are only replaced whole.
+    /// save file still holds a dead life's bytes. Asked without the lock when it cannot be had; files are only replaced whole.
     /// </summary>
     internal static bool Blocks(GamePlatform platform) =>
         For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(Look(platform, clearing.savePath));
 
     /// <summary>
-    /// Whether bytes a continue read are the dead life's while its clearing is owed: the look that
+    /// Whether bytes a continue read are a dead life's while its clearing is owed: the look that
     /// <see cref="Blocks"/> made may have met other bytes, put back by the time of the read.
     /// </summary>
     internal static bool IsDeadLife(GamePlatform platform, FileDigest? read) =>
-        For(platform.Preferences) is { } clearing && !clearing.IsSettled && read is { } digest && digest == clearing.deadSave;
+        For(platform.Preferences) is { } clearing && read is { } digest && clearing.StillOwes(digest);
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
@@ -160,11 +209,12 @@ internal sealed class OwedClearing
         get { lock (gate) return settled; }
     }
 
-    private void Settle()
+    // Off the store's books, and done for whoever waits on it.
+    private void Forget()
     {
-        lock (gate) settled = true;
         lock (owed)
-            if (owed.TryGetValue(platform.Preferences, out var current) && current == this) owed.Remove(platform.Preferences);
+            if (owed.TryGetValue(Store, out var current) && current == this) owed.Remove(Store);
+        settledSource.TrySetResult();
     }
 
     /// <summary>
@@ -174,11 +224,11 @@ internal sealed class OwedClearing
     private bool NothingOfTheDeadLife()
     {
         if (platform.Files.Stamp(savePath) != null) return false;
-        platform.Preferences.Reload();
-        return platform.Preferences.GetString(PlayerDataBase.存檔旗標鍵, "") != "是";
+        Store.Reload();
+        return Store.GetString(PlayerDataBase.存檔旗標鍵, "") != "是";
     }
 
-    /// <summary>With the lock held: clears when the save is still the dead life's, else lets the debt go.</summary>
+    /// <summary>With the lock held: clears when the save is still a dead life's, else lets the debt go.</summary>
     private bool Pay(string how)
     {
         lock (gate)
@@ -197,58 +247,106 @@ internal sealed class OwedClearing
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Told once: the watcher tries again every second.
-                if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
-                refusalLogged = true;
+                Refused(e);
                 return false;
             }
+            // Settled under the gate a later death's debt is taken on under: none is taken on by a clearing already made.
+            settled = true;
         }
-        Settle();
+        Forget();
         return true;
     }
 
-    /// <summary>
-    /// Tries the lock without waiting, so it never holds up a page, until the debt is settled. On a
-    /// thread of its own: while another holds the lock it waits in the kernel for the holder to let go
-    /// (<see cref="LockFile.WaitUntilFree"/>), so the clearing lands before another game can take the
-    /// folder again and a long hold costs nothing; a wake of a pool thread for each try of a poll cost
-    /// a hundred times the try itself, several percent of a core on a busy machine.
-    /// </summary>
-    private void Watch()
+    // Told once: the watcher tries again every second.
+    private void Refused(Exception e)
     {
-        var since = Stopwatch.StartNew();
-        string folder = platform.Files.PersistentDataPath;
-        bool toldGone = false;
-        while (!IsSettled)
+        if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
+        refusalLogged = true;
+    }
+
+    /// <summary>
+    /// The store's watcher, on a thread of its own, until nothing is owed on the store: it tries the lock
+    /// without waiting, so it never holds up a page, and while another holds the lock it waits in the
+    /// kernel for the holder to let go and keeps the lock that wait obtained
+    /// (<see cref="LockFile.WaitUntilFree"/>), so the clearing is made under it, and a long hold costs
+    /// nothing. The lock is not handed over in order: another game that takes it again at once may
+    /// have it first, so the clearing usually, not always, lands before another game's next hold. A wait
+    /// ends when the hold it waited on does: a debt a page paid under that hold is seen at once after.
+    /// A wake of a pool thread for each try of a poll cost a hundred times the try itself, several
+    /// percent of a core on a busy machine.
+    /// </summary>
+    private static void Watch(IPreferences store)
+    {
+        FileStream? handed = null;
+        try
         {
-            // A folder moved away may come back: the debt stays while the game runs. Nothing is made in its
-            // place meanwhile (the try never makes a folder): the look only spares the tries.
-            if (!Directory.Exists(folder))
+            while (true)
             {
-                if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
-                toldGone = true;
-                Thread.Sleep(SlowTry);
-                continue;
+                OwedClearing clearing;
+                lock (owed)
+                {
+                    if (For(store) is not { } current || current.IsSettled)
+                    {
+                        watched.Remove(store);
+                        return;
+                    }
+                    clearing = current;
+                }
+                try
+                {
+                    handed = clearing.Round(handed);
+                }
+                // Whatever else went wrong: the debt stays, tried again a second later (a round lets go of the lock it was handed).
+                catch (Exception e)
+                {
+                    handed = null;
+                    clearing.Refused(e);
+                    Thread.Sleep(AfterRefusal);
+                }
             }
-            toldGone = false;
-            Tries++;
-            bool refused;
-            using (var held = FolderLock.For(folder).TryEnterAlone())
-            {
-                if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return;
-                refused = held != null;
-            }
-            if (refused)
-            {
-                Thread.Sleep(AfterRefusal);
-                continue;
-            }
-            var waited = Stopwatch.StartNew();
-            if (LockFile.WaitUntilFree(folder, LinuxCalls.Live))
-            {
-                if (waited.Elapsed < QuickTry) Thread.Sleep(QuickTry);
-            }
-            else Thread.Sleep(OperatingSystem.IsLinux() || since.Elapsed >= QuickFor ? SlowTry : QuickTry);
         }
+        finally
+        {
+            handed?.Dispose();
+        }
+    }
+
+    /// <summary>One try, with the lock a wait obtained when there is one, and the wait for the next; the lock the wait obtained, for the next round.</summary>
+    private FileStream? Round(FileStream? handed)
+    {
+        string folder = platform.Files.PersistentDataPath;
+        // A folder moved away may come back: the debt stays while the game runs. Nothing is made in its
+        // place meanwhile (the try never makes a folder): the look only spares the tries.
+        if (!Directory.Exists(folder))
+        {
+            handed?.Dispose();
+            if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
+            toldGone = true;
+            Thread.Sleep(SlowTry);
+            return null;
+        }
+        toldGone = false;
+        Tries++;
+        var folderLock = FolderLock.For(folder);
+        bool refused;
+        using (var held = handed == null ? folderLock.TryEnterAlone() : folderLock.TryEnterAlone(handed, QuickTry))
+        {
+            if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return null;
+            refused = held != null;
+        }
+        if (refused)
+        {
+            Thread.Sleep(AfterRefusal);
+            return null;
+        }
+        // A page of this game kept the gate, waiting for the very lock the wait obtained: it goes first, and its own entry pays.
+        if (handed != null)
+        {
+            Thread.Sleep(QuickTry);
+            return null;
+        }
+        var obtained = LockFile.WaitUntilFree(folder, LinuxCalls.Live);
+        if (obtained == null) Thread.Sleep(OperatingSystem.IsLinux() || since.Elapsed >= QuickFor ? SlowTry : QuickTry);
+        return obtained;
     }
 }

@@ -144,6 +144,28 @@ public class RefusedLookTests
         foreach (string path in new[] { game.SavePath, game.HallPath }) Assert.Equal(Path.GetFileName(path), new FileInfo(path).LinkTarget);
     }
 
+    // Whose life a save that cannot be looked at holds is unknown at a face-life death: the clearing is owed, and the popup says which file and why.
+    [Theory]
+    [InlineData(EIO, "讀寫錯誤")]
+    [InlineData(ESTALE, "網路檔案失效")]
+    [InlineData(ELOOP, "連結繞圈")]
+    public async Task A_face_life_death_whose_save_cannot_be_looked_at_names_the_save_and_the_cause(int errno, string cause)
+    {
+        using var saved = WithHall(out var files);
+        var game = saved.Game;
+        files.UnlookedName = Path.GetFileName(game.SavePath);
+        files.UnlookedError = errno;
+        string death = "老死";
+        game.Player.死亡確定彈窗(ref death);
+        Assert.Contains("【直面人生，存檔還沒刪】\n這個檔案現在讀不出來\n" + Path.GetFullPath(game.SavePath) + "\n原因: " + cause + "\n只要這個遊戲還開著\n看得清它之後，存檔就會刪除\n",
+            game.Player.標準彈窗內容);
+        Assert.True(File.Exists(game.PreferencesPath));
+
+        files.UnlookedName = null;
+        await OwedClearing.SettledFor(saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(File.Exists(game.PreferencesPath));
+    }
+
     // A face-life death clears the keys by removing their file: one it cannot look at is not removed unseen.
     [Fact]
     public async Task A_face_life_death_whose_keys_cannot_be_looked_at_owes_the_clearing_and_says_why()

@@ -8,14 +8,14 @@ public class FaceLifeDeathTests
 {
     private static readonly TimeSpan PageBound = FolderLockTests.PageBound;
 
-    private static void Die(TestGame game)
+    internal static void Die(TestGame game)
     {
         string cause = "老死";
         Assert.InRange(FolderLockTests.Timed(() => game.Player.死亡確定彈窗(ref cause)), TimeSpan.Zero, PageBound);
     }
 
     /// <summary>A continue on the page: whether the saved life came back, and the problem it told.</summary>
-    private static (bool Continued, string Note) Continue(TestGame page)
+    internal static (bool Continued, string Note) Continue(TestGame page)
     {
         var s = page.Scene;
         s.ResetPlayerData();
@@ -28,7 +28,7 @@ public class FaceLifeDeathTests
         return (continued, note);
     }
 
-    private static string ContinueInAnotherGame(string folder)
+    internal static string ContinueInAnotherGame(string folder)
     {
         using var game = OtherGame.Start(null, "continue", folder);
         string said = game.Process.StandardOutput.ReadLine() ?? "";

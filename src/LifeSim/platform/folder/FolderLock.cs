@@ -99,6 +99,28 @@ public sealed class FolderLock
         return null;
     }
 
+    /// <summary>
+    /// As <see cref="TryEnterAlone()"/>, on a lock file a wait has already locked
+    /// (<see cref="LockFile.WaitUntilFree"/>), so the lock goes on without a moment let go. When a page
+    /// of this game keeps the gate past <paramref name="gateWait"/> (it is waiting for that very lock),
+    /// the lock is let go for it and null returned.
+    /// </summary>
+    internal IDisposable? TryEnterAlone(FileStream locked, TimeSpan gateWait)
+    {
+        if (Monitor.TryEnter(gate, gateWait))
+        {
+            if (depth == 0)
+            {
+                held = locked;
+                depth++;
+                return new Entry(this);
+            }
+            Monitor.Exit(gate);
+        }
+        locked.Dispose();
+        return null;
+    }
+
     private void Exit()
     {
         if (--depth == 0)

@@ -39,7 +39,7 @@ internal static class LinuxFiles
     internal const int EPERM = 1, ENOENT = 2, EINTR = 4, EAGAIN = 11, EACCES = 13, EEXIST = 17, ENOTDIR = 20, EINVAL = 22, EROFS = 30, ERANGE = 34, ENOSYS = 38;
 
     // <sys/file.h>
-    private const int LOCK_EX = 2, LOCK_NB = 4, LOCK_UN = 8;
+    private const int LOCK_EX = 2, LOCK_NB = 4;
 
     // What the type bits of a mode stand for, in the player's words.
     private static readonly Dictionary<int, string> Kinds = new()
@@ -126,13 +126,18 @@ internal static class LinuxFiles
         return calls.UserName(status.Owner) ?? "uid " + status.Owner.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Waits for the lock, then lets it go (closing the descriptor would as well); false when the wait failed. A signal ends the wait early.</summary>
+    /// <summary>Waits in the kernel for the lock and keeps it (closing the descriptor lets it go); false when the wait failed.</summary>
     internal static bool WaitForLock(SafeFileHandle handle)
     {
-        if (FileLock(handle, LOCK_EX) != 0) return Marshal.GetLastPInvokeError() == EINTR;
-        FileLock(handle, LOCK_UN);
+        while (FileLock(handle, LOCK_EX) != 0)
+            if (Marshal.GetLastPInvokeError() != EINTR) return false;
         return true;
     }
+
+    /// <summary>Whether the descriptor is the file at the name now (a link not followed): a folder moved away or a file replaced is another.</summary>
+    internal static bool IsAt(SafeFileHandle handle, string path, LinuxCalls calls) =>
+        calls.Status(handle).Status is { } opened && calls.Status(path, followLinks: false).Status is { } named
+        && opened.Device == named.Device && opened.Inode == named.Inode;
 
     /// <summary>Locks without waiting; false, with nothing thrown, when another holder has it; any other failure throws.</summary>
     internal static bool TryLockExclusive(SafeFileHandle handle, string path)

@@ -48,22 +48,36 @@ internal static class LockFile
 
     /// <summary>
     /// On Linux, waits in the kernel, costing nothing however long, until no one holds the lock file,
-    /// and lets it go at once: for a watcher, so its next try lands as soon as the holder is done.
-    /// False at once where there is no such wait (a missing or unusable lock file, another system).
+    /// and hands back the lock it obtained: a watcher does its work under it, with no moment between
+    /// the holder letting go and its own hold. The lock is not handed over in order: a holder that
+    /// retries at once may take it first, so this wait usually, not always, comes before another's
+    /// next hold. Null where there is no such wait (a missing or unusable lock file, another system),
+    /// and when the file locked is no longer the one at the name (the folder moved away meanwhile).
     /// </summary>
-    internal static bool WaitUntilFree(string folder, LinuxCalls calls)
+    internal static FileStream? WaitUntilFree(string folder, LinuxCalls calls)
     {
-        if (!OperatingSystem.IsLinux()) return false;
+        if (!OperatingSystem.IsLinux()) return null;
+        string path = Path.Combine(folder, FolderLock.FileName);
         Microsoft.Win32.SafeHandles.SafeFileHandle handle;
         try
         {
-            handle = LinuxFiles.Open(Path.Combine(folder, FolderLock.FileName), write: false, followLinks: false, calls);
+            handle = LinuxFiles.Open(path, write: false, followLinks: false, calls);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
-        using (handle) return LinuxFiles.WaitForLock(handle);
+        try
+        {
+            if (LinuxFiles.WaitForLock(handle) && LinuxFiles.IsAt(handle, path, calls)) return new FileStream(handle, FileAccess.Read);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+        handle.Dispose();
+        return null;
     }
 
     // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.

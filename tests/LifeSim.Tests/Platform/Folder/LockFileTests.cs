@@ -97,6 +97,31 @@ public class LockFileTests
         }
     }
 
+    // The try and the wait the owed clearing's watcher makes on its own, at a folder the player moved
+    // away (or its parent with it): neither puts a folder in its place.
+    [Theory]
+    [InlineData("try", "folder")]
+    [InlineData("try", "parent")]
+    [InlineData("wait", "folder")]
+    [InlineData("wait", "parent")]
+    public void A_try_or_a_wait_the_game_makes_on_its_own_never_makes_a_missing_folder(string how, string missing)
+    {
+        string parent = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        if (missing == "folder") Directory.CreateDirectory(parent);
+        string folder = Path.Combine(parent, "data");
+        try
+        {
+            if (how == "try") Assert.Null(FolderLock.For(folder).TryEnterAlone());
+            else Assert.Null(LockFile.WaitUntilFree(folder, LinuxCalls.Live));
+            Assert.False(Directory.Exists(folder));
+            Assert.Equal(missing == "folder", Directory.Exists(parent));
+        }
+        finally
+        {
+            if (Directory.Exists(parent)) Directory.Delete(parent, true);
+        }
+    }
+
     // The owed clearing's watcher tries up to two hundred times a second while another game holds the
     // folder: a failed try throws nothing, and costs well under 1 % of a core at that rate.
     [Fact]
