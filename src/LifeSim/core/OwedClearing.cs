@@ -91,8 +91,9 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// What stands at the save's name, by its bytes (read within the save's limit): nothing, something
-    /// unread (a look or a read the system refused), or a file whose digest tells whose life it is (none
-    /// for anything a save never is: not a file, or past the limit); <see cref="Whole"/> when a load
+    /// unread (a look or a read the system refused, a file still changing under every read), or a file
+    /// whose digest tells whose life it is (none for anything a save never is: not a file, or past the
+    /// limit); <see cref="Whole"/> when a load
     /// would play its bytes.
     /// </summary>
     private readonly record struct SaveLook(bool There, bool Unread, FileDigest? Digest, bool Whole = false);

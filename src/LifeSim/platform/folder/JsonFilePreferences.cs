@@ -49,7 +49,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     /// <summary>
     /// Fills the store from the file, read whole each time (a stamp could hide another game's write);
-    /// a damaged file is moved aside and the store starts empty.
+    /// a damaged file is moved aside (under the folder's lock only) and the store starts empty.
     /// </summary>
     private void Read()
     {
