@@ -13,7 +13,7 @@ public class CopiedOverAndOverTests
 {
     private static readonly string[] Files = ["save", "hall", "preferences"];
 
-    /// <summary>How each round copies: /bin/cp itself, or a copy whose write comes 20 ms after it emptied the file.</summary>
+    /// <summary>How each round copies: cp itself, or a copy whose write comes 20 ms after it emptied the file.</summary>
     public enum Copier { Cp, HeldWrite }
 
     [Theory]
@@ -21,7 +21,7 @@ public class CopiedOverAndOverTests
     [InlineData(Copier.HeldWrite, 400)]
     public async Task A_good_twin_copied_over_each_file_again_and_again_is_never_set_aside_nor_refused_as_damaged(Copier copier, int rounds)
     {
-        if (copier == Copier.Cp && !File.Exists("/bin/cp")) Assert.Skip("no /bin/cp here");
+        if (!File.Exists(copier == Copier.Cp ? "/bin/cp" : Perl)) Assert.Skip("no " + (copier == Copier.Cp ? "cp" : "perl") + " here");
         using var saved = new SavedFolder();
         var game = saved.Game;
         var s = game.Scene;
@@ -43,25 +43,27 @@ public class CopiedOverAndOverTests
             var (w, u) = tally.GetValueOrDefault(step);
             tally[step] = whole ? (w + 1, u) : (w, u + 1);
         }
+        // What the game logged, when a step went wrong.
+        string Logged() => string.Join("\n", game.Failures.Select(f => f.Line));
         var copied = Task.WhenAll(copies);
         while (!copied.IsCompleted)
         {
             CopiedInPlaceTests.Play(game, "continue");
             bool played = s.場景1.Active;
-            Assert.False(s.讀檔問題說明.Active && s.讀檔問題說明.Text.Contains("損壞"), s.讀檔問題說明.Text);
+            Assert.False(s.讀檔問題說明.Active && s.讀檔問題說明.Text.Contains("損壞"), Logged());
             Count("continue", played);
             if (played) Count("preferences", !s.已成功保存人生進度.Active);
             s.已成功保存人生進度.SetActive(false);
             s.目前沒有保存中的人生進度.SetActive(false);
 
             game.Player.存檔();
-            Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+            Assert.True(game.Player.上次存檔移開的損壞存檔 == "", Logged());
             Assert.NotEqual(PlayerDataBase.存檔結果.損壞存檔擋路, game.Player.上次存檔結果);
             Count("save", game.Player.上次存檔成功);
 
             s.存檔問題說明.Text = "";
             CopiedInPlaceTests.Play(game, "placement");
-            Assert.DoesNotContain("損壞", s.存檔問題說明.Text);
+            Assert.False(s.存檔問題說明.Text.Contains("損壞"), Logged());
             Count("placement", s.存檔問題說明.Text == "");
         }
         await copied;
@@ -72,23 +74,22 @@ public class CopiedOverAndOverTests
             + string.Join(", ", tally.Select(t => $"{t.Key} {t.Value.Whole + t.Value.Unread} ({t.Value.Unread} unreadable now)")));
     }
 
+    // Each copier is a process of its own, as a player's cp is: no pause of the tests' own (a collection)
+    // holds its write back longer than it says.
     private static void CopyOver(Copier copier, string twin, string path, int rounds)
     {
-        byte[] bytes = File.ReadAllBytes(twin);
-        for (int round = 0; round < rounds; round++)
-        {
-            if (copier == Copier.Cp)
-            {
-                using var cp = Process.Start(new ProcessStartInfo("/bin/cp", [twin, path]) { RedirectStandardError = true })!;
-                string error = cp.StandardError.ReadToEnd();
-                cp.WaitForExit();
-                Assert.True(cp.ExitCode == 0, error);
-                continue;
-            }
-            // Emptied by its open, as cp's; the write held back.
-            using var copy = new FileStream(path, FileMode.Truncate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            Thread.Sleep(20);
-            copy.Write(bytes);
-        }
+        var start = copier == Copier.Cp
+            ? new ProcessStartInfo("/bin/sh", ["-c", "i=0; while [ \"$i\" -lt \"$3\" ]; do cp \"$1\" \"$2\" || exit 1; i=$((i+1)); done", "sh"])
+            // Emptied by its open, as cp's; the write comes 20 ms later, with nothing started in between.
+            : new ProcessStartInfo(Perl, ["-e", "my ($twin, $path, $rounds) = @ARGV; open(my $t, '<:raw', $twin) or die $!; local $/; my $d = <$t>; "
+                + "for (1 .. $rounds) { open(my $f, '>:raw', $path) or die $!; select(undef, undef, undef, 0.02); syswrite($f, $d) == length($d) or die $!; close($f) or die $!; }"]);
+        foreach (string argument in new[] { twin, path, rounds.ToString() }) start.ArgumentList.Add(argument);
+        start.RedirectStandardError = true;
+        using var copy = Process.Start(start)!;
+        string error = copy.StandardError.ReadToEnd();
+        copy.WaitForExit();
+        Assert.True(copy.ExitCode == 0, error);
     }
+
+    private const string Perl = "/usr/bin/perl";
 }
