@@ -62,10 +62,13 @@ public sealed class FaultyFiles : IFiles
     /// The next read (or <paramref name="reads"/> reads) of the file with this name (after its "/")
     /// meets a copy of the same bytes being written over it in place (as cp does): it gets the first
     /// half only, and the file is whole again by the time the read is over, with a later write time.
+    /// No read meets one any more once <paramref name="reads"/> is 0.
     /// </summary>
     public void CopyOverDuringNextRead(string name, int reads = 1)
     {
-        lock (failing) copying[name.TrimStart('/')] = reads;
+        lock (failing)
+            if (reads > 0) copying[name.TrimStart('/')] = reads;
+            else copying.Remove(name.TrimStart('/'));
     }
 
     private byte[] ReadDuringCopy(string path, int limit)

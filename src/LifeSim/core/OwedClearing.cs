@@ -124,9 +124,9 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// What stands at the save's name, by its bytes (read within the save's limit): nothing, something
-    /// unread (a look or a read the system refused, the failure kept), or a file whose digest tells whose
-    /// life it is (none for anything a save never is: not a file, or past the limit); <see cref="Whole"/>
-    /// when a load would play its bytes.
+    /// unread (a look or a read the system refused, or a file still changing under every read; the
+    /// failure kept), or a file whose digest tells whose life it is (none for anything a save never is:
+    /// not a file, or past the limit); <see cref="Whole"/> when a load would play its bytes.
     /// </summary>
     private readonly record struct SaveLook(bool There, Exception? Failure, FileDigest? Digest, bool Whole = false);
 

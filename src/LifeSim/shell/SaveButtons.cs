@@ -138,7 +138,11 @@ public partial class PlayerData
         "人生殿堂的紀錄沒辦法讀取\n" + 讀不出來原因(e) + "讀得出來之前，遊戲看不到過去的紀錄\n也不會寫入新的紀錄\n(つд⊂)\n";
 
     // The whole path: the file is there, but the disk or the rights would not give up its bytes.
-    private static string 讀不出來原因(UnreadableFileException e) => "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e);
+    private static string 讀不出來原因(UnreadableFileException e) =>
+        "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e) + (e.InnerException is UnsettledFileException ? 等一下再試說明 : "");
+
+    // Bytes not yet settled: the next try reads them afresh.
+    private const string 等一下再試說明 = "等一下再試一次就好\n";
 
     internal static string 人生殿堂不是檔案說明(NotAFileException e) =>
         "人生殿堂的紀錄沒辦法讀取\n" + 不是檔案原因(e) + "把它移開之前，遊戲讀不到過去的紀錄\n也沒辦法寫入新的紀錄\n(つд⊂)\n";

@@ -12,5 +12,6 @@ internal abstract class PassThroughFiles(IFiles files) : IFiles
     public IDisposable Lock() => files.Lock();
     public string MoveAside(string path) => files.MoveAside(path);
     public virtual FileDigest Digest(string path, int limit) => files.Digest(path, limit);
+    public virtual void Pause(TimeSpan time) => files.Pause(time);
     public virtual byte[] ReadAllBytes(string path, int limit) => files.ReadAllBytes(path, limit);
 }

@@ -235,6 +235,41 @@ public class SharedFolderTests
         Assert.Contains(aside, notes[0]);
     }
 
+    // Another game holding the folder may have just written good keys in the place of those refused:
+    // they are set aside only under the lock, as the save is.
+    [Fact]
+    public void Damaged_preferences_met_while_another_game_holds_the_folder_stay_in_place_until_the_lock_is_had()
+    {
+        using var saved = new SavedFolder();
+        var game = saved.Game;
+        var s = game.Scene;
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
+        File.WriteAllBytes(game.PreferencesPath, damage);
+        using (var holder = OtherGame.Holding(game.Folder))
+        {
+            s.ResetPlayerData();
+            s.主選單.SetActive(true);
+            s.讀檔();
+            // The save is whole: the life goes on, the keys told as unreadable now.
+            Assert.True(s.場景1.Active);
+            var unread = new UnreadableFileException(game.PreferencesPath, UnsettledFileException.FolderHeld(game.PreferencesPath));
+            Assert.Equal(PlayerData.設定檔損壞說明(game.PreferencesPath, "", unread) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
+            Assert.Equal(damage, File.ReadAllBytes(game.PreferencesPath));
+            Assert.Empty(Directory.GetFiles(game.Folder, "preferences.damaged-*"));
+            Assert.Equal(0, holder.Finish());
+        }
+
+        s.已成功保存人生進度.SetActive(false);
+        s.ResetPlayerData();
+        s.場景1.SetActive(false);
+        s.主選單.SetActive(true);
+        s.讀檔();
+        string aside = Assert.Single(Directory.GetFiles(game.Folder, "preferences.damaged-*"));
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        Assert.Equal(PlayerData.設定檔損壞說明(aside) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
+    }
+
     [Fact]
     public void Clearing_all_records_after_a_damaged_preference_file_leaves_nothing_to_continue()
     {

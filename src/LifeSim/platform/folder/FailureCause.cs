@@ -68,6 +68,7 @@ public static class FailureCause
         FileNotFoundException or DirectoryNotFoundException => "檔案不見了",
         PathTooLongException => "路徑太長",
         EndOfStreamException => "讀到一半檔案變短了",
+        UnsettledFileException unsettled => unsettled.Why,
         IOException => ByCode(failure.HResult),
         _ => null,
     };

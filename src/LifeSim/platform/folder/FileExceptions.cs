@@ -40,3 +40,21 @@ public sealed class NotAFileException(string path, string what)
     /// <summary>What stands there, in the player's words ("一個資料夾").</summary>
     public string What { get; } = what;
 }
+
+/// <summary>
+/// A file whose bytes cannot be judged now: refused while it kept changing under every read (a copy
+/// rewriting it in place), or refused while another game held the folder and may be writing it. It is
+/// neither called damaged nor moved nor written over; the next try reads it afresh.
+/// </summary>
+public sealed class UnsettledFileException : IOException
+{
+    private UnsettledFileException(string path, string why)
+        : base(Path.GetFileName(path) + "現在沒辦法確定內容，" + why + ": " + path) => Why = why;
+
+    /// <summary>Why, in the player's words.</summary>
+    public string Why { get; }
+
+    public static UnsettledFileException StillChanging(string path) => new(path, "讀的時候檔案一直在變動，可能正在被複製");
+
+    public static UnsettledFileException FolderHeld(string path) => new(path, "另一個遊戲正在使用存檔的資料夾，可能正在寫這個檔案");
+}

@@ -121,6 +121,9 @@ public sealed class FolderLock
         return null;
     }
 
+    /// <summary>Whether the thread asking holds the lock now.</summary>
+    public bool HeldHere => Monitor.IsEntered(gate) && depth > 0;
+
     private void Exit()
     {
         if (--depth == 0)

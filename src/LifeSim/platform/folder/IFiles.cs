@@ -42,6 +42,12 @@ public interface IFiles
     /// </summary>
     IDisposable Lock();
 
+    /// <summary>Whether the thread asking holds the folder's lock now (<see cref="Lock"/>'s).</summary>
+    bool LockHeld => FolderLock.For(PersistentDataPath).HeldHere;
+
     /// <summary>Moves a file that cannot be used to a dated name beside it, never over another file; returns the new path.</summary>
     string MoveAside(string path);
+
+    /// <summary>Waits before a file is read again, in the disk's own time; a test's layer lets its own time pass instead.</summary>
+    void Pause(TimeSpan time) => Thread.Sleep(time);
 }

@@ -10,8 +10,9 @@ namespace LifeSim.Platform;
 /// length on a reused inode the same stamp. Changes live
 /// in memory until Save, which checks the bytes, writes a temporary file and renames it over the old
 /// one; values the file already holds are not written again. DeleteAll removes the file, then
-/// empties the store. A file that cannot be read is moved aside to a dated name and the store starts empty;
-/// one that cannot be moved is never written over.
+/// empties the store. A file that cannot be read is moved aside to a dated name, under the folder's
+/// lock only, and the store starts empty; one that cannot be moved, or was met without the lock, is
+/// never written over.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -48,7 +49,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     /// <summary>
     /// Fills the store from the file, read whole each time (a stamp could hide another game's write);
-    /// a damaged file is moved aside and the store starts empty.
+    /// a damaged file is moved aside (under the folder's lock only) and the store starts empty.
     /// </summary>
     private void Read()
     {
@@ -77,6 +78,9 @@ public sealed class JsonFilePreferences : IPreferences
             return;
         }
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
+        // Refused without the folder's lock, another game may have just written good keys in its
+        // place: it stays, unread, for a read under the lock to judge.
+        if (readFailure == null && !files.LockHeld) readFailure = new UnreadableFileException(path, UnsettledFileException.FolderHeld(path));
         // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
         string? movedTo = null;
         if (readFailure == null)

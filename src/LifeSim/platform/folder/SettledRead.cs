@@ -2,17 +2,26 @@ namespace LifeSim.Platform;
 
 public static class SettledRead
 {
-    /// <summary>The reads made at most while the file keeps changing under them, before the bytes are taken as they are.</summary>
+    /// <summary>The reads made at most while the file keeps changing under them, before it is told unreadable now.</summary>
     internal const int Passes = 4;
 
     /// <summary>
+    /// Between a read whose bytes were refused and the next: long enough for a copy that emptied the
+    /// file to have written into it since (one whose write comes 20 ms after it emptied the file shows).
+    /// Paid only by refused bytes.
+    /// </summary>
+    internal static readonly TimeSpan StillFor = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
     /// Reads the whole file and has <paramref name="check"/> say why its bytes cannot be used (null
-    /// when they can). Refused bytes are taken as the file's only once a second read gives the same
-    /// bytes under the same stamp: a copy rewriting a good file in place can be met half done within
-    /// the disk's time grain, where the stamp alone would not show it. A read that failed while the
-    /// file changed under it (its stamp moved, or it came up short) is made again too; at most
+    /// when they can). Refused bytes are the file's only once it stood still: a second read, made
+    /// <see cref="StillFor"/> later, gives the same bytes under the same stamp. A copy rewriting a good
+    /// file in place empties it first, and two reads close together can both meet it empty within the
+    /// disk's time grain, where the stamp alone would not show it. A read that failed while the file
+    /// changed under it (its stamp moved, or it came up short) is made again too; at most
     /// <see cref="Passes"/> reads in all. <paramref name="stamp"/> is then the stamp taken before the
-    /// last read. The last read's failure is thrown.
+    /// last read. A file that gave no two such reads is thrown as <see cref="UnsettledFileException"/>
+    /// (refused bytes) or the last read's own failure: unreadable now, never damaged.
     /// </summary>
     public static string? ReadChecked(this IFiles files, string path, int limit, Func<byte[], string?> check, ref FileStamp? stamp)
     {
@@ -27,13 +36,17 @@ public static class SettledRead
             // Not short-circuited: the stamp is brought up to date whatever the failure.
             catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && pass < Passes && (ChangedSince(files, path, ref stamp) | e is EndOfStreamException))
             {
+                // What was refused before the change says nothing of the file after it.
+                refused = null;
                 continue;
             }
             string? problem = check(bytes);
-            if (problem == null || pass == Passes) return problem;
+            if (problem == null) return null;
             bool changed = ChangedSince(files, path, ref stamp);
             if (!changed && refused != null && bytes.AsSpan().SequenceEqual(refused)) return problem;
+            if (pass == Passes) throw UnsettledFileException.StillChanging(path);
             refused = bytes;
+            files.Pause(StillFor);
         }
     }
 

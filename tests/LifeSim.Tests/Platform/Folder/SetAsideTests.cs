@@ -6,7 +6,7 @@ namespace LifeSim.Tests;
 /// <summary>A damaged file is set aside by one rename that happens whole or leaves nothing: never a link or a copy.</summary>
 public class SetAsideTests
 {
-    private const int EPERM = 1, EACCES = 13, EINVAL = 22, ENOSYS = 38;
+    private const int EPERM = 1, EIO = 5, EACCES = 13, EINVAL = 22, ENOSYS = 38, ESTALE = 116;
 
     private static readonly byte[] Damage = "{\"錢\":"u8.ToArray();
 
@@ -161,6 +161,44 @@ public class SetAsideTests
             Assert.Equal("壞掉的存檔", File.ReadAllText(kept));
             Assert.Equal("別的", File.ReadAllText(taken));
             Assert.False(File.Exists(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // There a look at the dated name that the system refused is something standing there, never nothing:
+    // no plain rename is made over it.
+    [Theory]
+    [InlineData(ENOSYS, EIO)]
+    [InlineData(EINVAL, ESTALE)]
+    public void Without_a_rename_that_never_replaces_a_refused_look_at_the_dated_name_stops_the_move(int error, int lookError)
+    {
+        if (!OperatingSystem.IsLinux()) Assert.Skip("the calls of Linux");
+        string folder = Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string path = folder + "/velkarogamesave.dat";
+            File.WriteAllText(path, "壞掉的存檔");
+            int renames = 0;
+            var calls = new LinuxCalls(
+                (at, name, flags, mask, record) => name.Contains(".damaged-") ? OddFileTests.Refuse(lookError) : LinuxCalls.LibcStatx(at, name, flags, mask, record),
+                LinuxCalls.LibcOpen, _ => null,
+                renameNoReplace: (_, _) => OddFileTests.Refuse(error),
+                rename: (from, to) =>
+                {
+                    renames++;
+                    return LinuxCalls.LibcRename(from, to);
+                });
+            IOException refused;
+            using (LinuxCalls.StandIn(calls))
+                refused = Assert.ThrowsAny<IOException>(() => SetAside.Move(path, new DateTime(2020, 1, 2)));
+            Assert.Equal(lookError, refused.HResult);
+            Assert.Equal(0, renames);
+            Assert.Equal("壞掉的存檔", File.ReadAllText(path));
+            Assert.Equal(["velkarogamesave.dat"], Names(folder));
         }
         finally
         {

@@ -1,0 +1,290 @@
+using LifeSim.Platform;
+
+namespace LifeSim.Tests;
+
+/// <summary>
+/// A good file copied over itself in place while the game reads it (a restore, a careless sync, cp) is
+/// half there or empty for a moment: its bytes are judged only once it stands still, so it is read
+/// again instead of being called damaged. One that never stands still within the reads is unreadable
+/// now: told, left as it is, and read afresh at the next try.
+/// </summary>
+public class CopiedInPlaceTests
+{
+    /// <summary>How the copy meets the reads.</summary>
+    public enum Fault
+    {
+        /// <summary>A read gets the first half; the copy is done by its end, the file's write time moved on.</summary>
+        CopiedDuringRead,
+
+        /// <summary>A read gets the first half under an unmoved stamp, as on a disk of whole-second times.</summary>
+        CutWithinTimeGrain,
+
+        /// <summary>Two reads in a row get halves of other lengths, under one unmoved stamp.</summary>
+        TornTwiceUnderOneStamp,
+
+        /// <summary>A read meets the file just emptied, as cp leaves it; the copy writes it 20 ms later.</summary>
+        EmptiedWrittenLater,
+    }
+
+    /// <summary>A saved life and a hall of one grave on a layer that meets the copy once armed: the next reads of a file, or every one.</summary>
+    private sealed record Copied(SavedFolder Saved, Action<string, bool> Arm, Func<int> Met, Action Disarm) : IDisposable
+    {
+        public static Copied In(Fault fault)
+        {
+            Copied made;
+            switch (fault)
+            {
+                case Fault.CopiedDuringRead:
+                    {
+                        var saved = RefusedLookTests.WithHall(out var files);
+                        string armed = "";
+                        made = new(saved, (path, every) => files.CopyOverDuringNextRead(armed = Path.GetFileName(path), every ? 100 : 1),
+                            () => files.HalfRead.Count, () => files.CopyOverDuringNextRead(armed, 0));
+                        break;
+                    }
+                case Fault.EmptiedWrittenLater:
+                    {
+                        RefilledLater files = null!;
+                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f)));
+                        made = new(saved, (path, every) => files.Arm(path, every ? RefilledLater.Every : 1), () => files.Emptied, files.Disarm);
+                        break;
+                    }
+                default:
+                    {
+                        HalfReadOnce files = null!;
+                        var saved = new SavedFolder(f => files = new HalfReadOnce(new FolderFiles(f)));
+                        int cuts = fault == Fault.TornTwiceUnderOneStamp ? 2 : 1;
+                        made = new(saved, (path, _) => (files.Name, files.Cuts) = (Path.GetFileName(path), cuts), () => files.HalfReads, () => files.Name = null);
+                        break;
+                    }
+            }
+            if (fault != Fault.CopiedDuringRead)
+            {
+                made.Saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+                Assert.True(made.Saved.Game.Scene.人生殿堂存檔.Save());
+            }
+            return made;
+        }
+
+        public void Dispose() => Saved.Dispose();
+    }
+
+    // Which file is copied over, and what the player does that reads it.
+    private static readonly (string File, string Action)[] Steps =
+        [("save", "continue"), ("save", "save"), ("hall", "placement"), ("preferences", "continue")];
+
+    /// <summary>
+    /// Every fault on every step, on another game's whole bytes, which the game must read; and where the
+    /// game's own bytes would spare the read, those too, for the faults a look at their digest meets.
+    /// </summary>
+    public static TheoryData<Fault, string, string, bool> Once
+    {
+        get
+        {
+            var data = new TheoryData<Fault, string, string, bool>();
+            foreach (var fault in Enum.GetValues<Fault>())
+                foreach (var (file, action) in Steps)
+                {
+                    data.Add(fault, file, action, true);
+                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater) data.Add(fault, file, action, false);
+                }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Once))]
+    public void A_good_file_copied_in_place_during_its_read_is_read_again_once_it_stands_still_and_taken_whole(Fault fault, string file, string action, bool anotherGames)
+    {
+        using var copied = Copied.In(fault);
+        var saved = copied.Saved;
+        var game = saved.Game;
+        var s = game.Scene;
+        string path = RefusedLookTests.PathOf(game, file);
+        if (anotherGames) WriteAnotherGames(path, file);
+        copied.Arm(path, false);
+
+        Play(game, action);
+        copied.Disarm();
+        AssertTakenWhole(game, file, action, anotherGames);
+        Assert.Equal(fault == Fault.TornTwiceUnderOneStamp ? 2 : 1, copied.Met());
+        Assert.False(s.已成功保存人生進度.Active, s.存檔問題說明.Text);
+        Assert.Equal("", saved.Preferences.DamagedFile);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("損壞"));
+    }
+
+    public static TheoryData<Fault, string, string> Every
+    {
+        get
+        {
+            var data = new TheoryData<Fault, string, string>();
+            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater })
+                foreach (var (file, action) in Steps) data.Add(fault, file, action);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Every))]
+    public void A_file_that_changes_under_every_read_is_unreadable_now_left_as_it_is_and_read_afresh_at_the_next_try(Fault fault, string file, string action)
+    {
+        using var copied = Copied.In(fault);
+        var saved = copied.Saved;
+        var game = saved.Game;
+        var s = game.Scene;
+        string path = RefusedLookTests.PathOf(game, file);
+        WriteAnotherGames(path, file);
+        var kept = saved.Contents();
+        copied.Arm(path, true);
+
+        Play(game, action);
+        var unread = new UnreadableFileException(path, UnsettledFileException.StillChanging(path));
+        string notice;
+        switch (action)
+        {
+            case "continue" when file == "save":
+                Assert.True(s.目前沒有保存中的人生進度.Active);
+                Assert.Equal(PlayerData.存檔讀不出來說明(unread), notice = s.讀檔問題說明.Text);
+                break;
+            case "continue":
+                // The save itself is whole: the life goes on, and the keys are told.
+                Assert.True(s.場景1.Active);
+                Assert.Equal(PlayerData.設定檔損壞說明(path, "", unread) + PlayerData.存檔完好說明, notice = s.存檔問題說明.Text);
+                break;
+            case "save":
+                Assert.Equal(PlayerDataBase.存檔結果.讀不出來, game.Player.上次存檔結果);
+                Assert.Equal(PlayerData.存檔前讀不出來說明(unread), notice = s.存檔問題說明.Text);
+                break;
+            default:
+                Assert.Equal(PlayerData.人生殿堂讀不出來說明(unread), notice = s.存檔問題說明.Text);
+                break;
+        }
+        Assert.Contains(Path.GetFullPath(path) + "\n", notice);
+        Assert.Contains("再試一次", notice);
+        Assert.True(copied.Met() >= SettledRead.Passes);
+        copied.Disarm();
+        var now = saved.Contents();
+        Assert.Equal(kept.Keys.Order(), now.Keys.Order());
+        foreach (var (name, bytes) in kept) Assert.True(bytes.AsSpan().SequenceEqual(now[name]), name);
+        Assert.DoesNotContain(game.Failures, f => f.Line.Contains("損壞"));
+
+        // Read afresh once it stands still.
+        s.已成功保存人生進度.SetActive(false);
+        s.目前沒有保存中的人生進度.SetActive(false);
+        Play(game, action);
+        AssertTakenWhole(game, file, action, anotherGames: true);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_changes_under_every_read_is_unreadable_now_then_set_aside_once_it_stands_still()
+    {
+        using var copied = Copied.In(Fault.CopiedDuringRead);
+        var game = copied.Saved.Game;
+        var s = game.Scene;
+        File.WriteAllText(game.SavePath, "{\"錢\":");
+        copied.Arm(game.SavePath, true);
+
+        Play(game, "continue");
+        Assert.Equal(SettledRead.Passes, copied.Met());
+        Assert.Equal(PlayerData.存檔讀不出來說明(new UnreadableFileException(game.SavePath, UnsettledFileException.StillChanging(game.SavePath))), s.讀檔問題說明.Text);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+
+        copied.Disarm();
+        s.關閉目前沒有保存中的人生進度();
+        Play(game, "continue");
+        Assert.True(s.目前沒有保存中的人生進度.Active);
+        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
+        Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
+    }
+
+    // The death's look at the save: another life's save, being copied in place, is that life's and keeps its keys.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_face_life_death_meeting_another_life_s_save_being_copied_in_place_spares_its_keys(bool everyRead)
+    {
+        using var copied = Copied.In(Fault.EmptiedWrittenLater);
+        var game = copied.Saved.Game;
+        WriteAnotherGames(game.SavePath, "save");
+        copied.Arm(game.SavePath, everyRead);
+
+        string cause = "老死";
+        game.Player.死亡確定彈窗(ref cause);
+        Assert.True(copied.Met() >= (everyRead ? SettledRead.Passes : 1));
+        Assert.True(File.Exists(game.PreferencesPath));
+        copied.Disarm();
+        // Unreadable at the death, the clearing is owed, and made once the save stands still.
+        await OwedClearing.SettledFor(copied.Saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
+        Assert.Contains(game.Failures, f => f.Line.Contains("存檔已被另一段人生取代"));
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+
+        var s = game.Scene;
+        Play(game, "continue");
+        Assert.True(s.場景1.Active, s.讀檔問題說明.Text);
+        Assert.Equal(31416, game.Player.錢);
+    }
+
+    /// <summary>Another game's whole bytes at the file's name, so no read of it is spared by bytes this game knows.</summary>
+    private static void WriteAnotherGames(string path, string file)
+    {
+        if (file == "save") File.WriteAllText(path, File.ReadAllText(path).Replace("31415", "31416"));
+        if (file == "preferences") File.WriteAllText(path, File.ReadAllText(path).TrimEnd('}') + ",\"另一個遊戲\":\"是\"}");
+    }
+
+    /// <summary>The step went through, the file taken whole.</summary>
+    private static void AssertTakenWhole(TestGame game, string file, string action, bool anotherGames)
+    {
+        var s = game.Scene;
+        switch (action)
+        {
+            case "continue":
+                Assert.True(s.場景1.Active, s.讀檔問題說明.Text);
+                Assert.Equal(file == "save" && anotherGames ? 31416 : 31415, game.Player.錢);
+                break;
+            case "save":
+                Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+                Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+                break;
+            default:
+                var hall = Hall(game);
+                Assert.Equal(2, hall.人生墓園存檔.Count);
+                Assert.Equal("舊墓", hall.人生墓園存檔[0]);
+                break;
+        }
+    }
+
+    /// <summary>What the player does that reads the file: a continue, a save of the life in play, or a placement.</summary>
+    internal static void Play(TestGame game, string action)
+    {
+        var s = game.Scene;
+        switch (action)
+        {
+            case "continue":
+                s.ResetPlayerData();
+                s.場景1.SetActive(false);
+                s.主選單.SetActive(true);
+                s.讀檔();
+                break;
+            case "save":
+                game.Player.錢 = 27182;
+                s.場景1.SetActive(true);
+                s.自動存檔();
+                break;
+            default:
+                s.結束遊戲詢問框.SetActive(true);
+                s.不放入殿堂();
+                break;
+        }
+    }
+
+    /// <summary>The hall as it stands on the disk, read whole.</summary>
+    internal static PlayerLife Hall(TestGame game)
+    {
+        var hall = new PlayerLife();
+        Assert.True(FieldJson.TryPopulate(hall, File.ReadAllBytes(game.HallPath), out string error), error);
+        return hall;
+    }
+}
