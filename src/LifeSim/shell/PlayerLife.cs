@@ -60,8 +60,8 @@ public class PlayerLife
 
     /// <summary>
     /// Overwrites the hall from its file; a missing file keeps the hall as it is. A damaged file is
-    /// moved aside to a dated name, the player is told, and the hall starts empty; one the disk would
-    /// not give up, or anything but a file, stays where it is and is told.
+    /// moved aside to a dated name (only under the folder's lock), the player is told, and the hall
+    /// starts empty; one the disk would not give up, or anything but a file, stays where it is and is told.
     /// </summary>
     public void Load() => Load(placing: false);
 
@@ -85,6 +85,9 @@ public class PlayerLife
             else if (讀取(files, path, this, out var unread) is { } error)
             {
                 scene.LogWarning("人生殿堂讀檔失敗，" + error);
+                // Refused without the folder's lock, another game may have just written a good hall in
+                // its place: it stays, unread, for a read under the lock to judge.
+                if (unread == null && !files.LockHeld) unread = new UnreadableFileException(path, UnsettledFileException.FolderHeld(path));
                 // Bytes never read say nothing of the hall: a placement writes nothing over them.
                 if (unread != null && placing) throw unread;
                 清空();

@@ -179,6 +179,32 @@ public class HallOfLifeTests
         Assert.False(s.場景1.Active);
     }
 
+    // Another game holding the folder may have just written a good hall in the place of the bytes
+    // refused: the hall panel sets it aside only under the lock, as the save and the keys are.
+    [Fact]
+    public void A_damaged_hall_met_while_another_game_holds_the_folder_stays_in_place_until_the_lock_is_had()
+    {
+        using var game = JustDied();
+        var s = game.Scene;
+        s.不放入殿堂();
+        FolderLock.For(game.Folder).Wait = TimeSpan.FromMilliseconds(200);
+        File.WriteAllText(game.HallPath, "這不是紀錄");
+        using (var holder = OtherGame.Holding(game.Folder))
+        {
+            s.人生殿堂按鈕();
+            var unread = new UnreadableFileException(game.HallPath, UnsettledFileException.FolderHeld(game.HallPath));
+            Assert.Equal(PlayerData.人生殿堂紀錄讀不出來說明(unread), s.存檔問題說明.Text);
+            Assert.Equal("這不是紀錄", File.ReadAllText(game.HallPath));
+            Assert.Empty(Directory.GetFiles(game.Folder, "velkarolifegamesave.damaged-*"));
+            Assert.Equal(0, holder.Finish());
+        }
+        s.關閉已成功保存人生進度彈窗();
+        s.人生殿堂按鈕();
+        string aside = Assert.Single(Directory.GetFiles(game.Folder, "velkarolifegamesave.damaged-*"));
+        Assert.Equal("這不是紀錄", File.ReadAllText(aside));
+        Assert.Equal(PlayerData.人生殿堂損壞說明(aside), s.存檔問題說明.Text);
+    }
+
     // Damage to a real hall file that parses as JSON or fails only when its texts are decoded.
     public static TheoryData<string> HallDamages => new(["a grave not utf-8", "a lone surrogate", "a key missing", "an unknown key", "far too large"]);
 
