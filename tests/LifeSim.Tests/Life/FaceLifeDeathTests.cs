@@ -386,7 +386,8 @@ public class FaceLifeDeathTests
         Assert.False(Directory.Exists(game.Folder));
         Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
         Directory.Move(away, game.Folder);
-        Assert.True(OwedClearing.Blocks(game.Platform));
+        // Back: the dead life is held back until the watcher, which may already have, clears it.
+        Assert.True(OwedClearing.Blocks(game.Platform) || OwedClearing.SettledFor(folder.Preferences).IsCompleted);
 
         await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.False(File.Exists(game.PreferencesPath));
