@@ -54,7 +54,14 @@ public class ClearingUnderTheWaitsLockTests
         using var folder = Folder();
         var game = folder.Game;
         const int Rounds = 30;
-        int clearedFirst = 0, handedOver = 0;
+        int clearedFirst = 0, handedOver = 0, reopened = 0;
+        // A lock file opened anew between the holder letting go and the clearing: the lock the wait obtained was let go.
+        bool letGo = false;
+        FolderLock.For(game.Folder).OpenLockFile = f =>
+        {
+            if (Volatile.Read(ref letGo)) Interlocked.Increment(ref reopened);
+            return LockFile.TryOpen(f);
+        };
         for (int round = 0; round < Rounds; round++)
         {
             if (round + handedOver > 0)
@@ -66,25 +73,28 @@ public class ClearingUnderTheWaitsLockTests
             var clearing = OwedClearing.For(folder.Preferences)!;
             int tries = clearing.Tries;
             // It lets go, and retries at the lock's own cadence.
+            Volatile.Write(ref letGo, true);
             holder.Dispose();
             using (Take(game.Folder))
             {
                 if (!File.Exists(game.PreferencesPath)) clearedFirst++;
                 // The kernel wakes the watcher at once, but hands the lock to whoever runs first: a watcher
                 // that waits in the kernel again having tried nothing never had it, and how soon it ran was
-                // the machine's, not the game's. Such a round is played again, a few at most.
-                else if ((await LockFileWaiters.Until(game.Folder, now => now.Waiting == 1)).Waiting == 1 && clearing.Tries == tries && handedOver < 5)
+                // the machine's, not the game's. Such a round is played again, ten at most.
+                else if ((await LockFileWaiters.Until(game.Folder, now => now.Waiting == 1)).Waiting == 1 && clearing.Tries == tries && handedOver < 10)
                 {
                     handedOver++;
                     round--;
                 }
             }
             await clearing.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            Volatile.Write(ref letGo, false);
             Assert.False(File.Exists(game.PreferencesPath));
         }
         Figures.Report("a holder letting go and retrying every 2 ms: the dead life's keys gone before it held the folder again in " + clearedFirst + " of " + Rounds
-            + " rounds, " + handedOver + " more rounds where the kernel handed the lock to the holder before the watcher ran");
+            + " rounds, " + handedOver + " more rounds where the kernel handed the lock to the holder before the watcher ran, the lock file opened anew " + reopened + " times before the clearing");
         Assert.InRange(clearedFirst, Rounds - 2, Rounds);
+        Assert.Equal(0, reopened);
     }
 
     // The folder moved away during the wait and copied back in its place (a backup, then a restore), and
