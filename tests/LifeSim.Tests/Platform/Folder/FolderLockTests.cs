@@ -143,11 +143,19 @@ public class FolderLockTests
 
             var took = await Task.Run(() => Timed(() => folderLock.Enter().Dispose()), TestContext.Current.CancellationToken);
             Assert.InRange(took, TimeSpan.Zero, FolderLock.PageWait / 4);
-            // Taken and let go on the one thread: the gate belongs to the thread that took it.
+            // Taken and let go on the one thread: the gate belongs to the thread that took it. Tried again
+            // for up to a second: a process another test starts keeps a copy of the lock's descriptor until it runs its program.
             Assert.True(await Task.Run(() =>
             {
-                using var alone = folderLock.TryEnterAlone();
-                return alone != null;
+                var since = Stopwatch.StartNew();
+                do
+                {
+                    using var alone = folderLock.TryEnterAlone();
+                    if (alone != null) return true;
+                    Thread.Sleep(2);
+                }
+                while (since.Elapsed < TimeSpan.FromSeconds(1));
+                return false;
             }, TestContext.Current.CancellationToken));
         }
         finally
