@@ -2,10 +2,121 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-// A double or triple click is one gesture aimed at what stood there when it began: a later click of
-// it never counts on a popup that came up since, however short the settling time a player has set.
+// Each press of a double or triple click counts by itself: one that goes down on a view shown too
+// short a time ago for a person to have seen it (the later halves of a quick series whose first press
+// answered the popup before) never counts there, however short the settling time a player has set,
+// while one that goes down on a ready view counts whatever the browser counts it as.
 public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
+    // Less than a person takes to see a view: a press that went down later may have been aimed at it.
+    private const double QuickMs = 150;
+
+    // The spot on the ready result of 看下一間 where the next house's 看下一間 will stand (the result's
+    // answer spans both answers of the question), and the view it shows; null while there is none.
+    private const string ResultSpot = @"() => {
+        const button = document.querySelector('#popup[data-ready] #result-continue');
+        if (!button) return null;
+        const r = button.getBoundingClientRect();
+        return [r.left + r.width * 0.75, r.top + r.height / 2];
+    }";
+
+    private static async Task<double[]> ReadyResult(IPage page)
+    {
+        double[]? spot = null;
+        await PageDriver.Until(page, "the result of 看下一間 never settled", async () =>
+        {
+            if ((spot = await page.EvaluateAsync<double[]?>(ResultSpot)) != null) return true;
+            // The house in front may be answered meanwhile by a late press of the round before.
+            if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+            return false;
+        });
+        return spot!;
+    }
+
+    private static async Task Press(IPage page, int count)
+    {
+        await page.Mouse.DownAsync(new() { ClickCount = count });
+        await page.Mouse.UpAsync(new() { ClickCount = count });
+    }
+
+    public static readonly TheoryData<double, int> SeriesAtSettles = new() { { 0.25, 2 }, { 0.25, 3 }, { BrowserFixture.FastSettle, 2 }, { BrowserFixture.FastSettle, 3 } };
+
+    [Theory]
+    [MemberData(nameof(SeriesAtSettles))]
+    public async Task A_quick_series_whose_first_press_answered_a_popup_never_answers_the_next_and_its_next_press_once_ready_does(double settle, int count)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("press-series");
+        HouseViewingChain.WriteLife(folder);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder, settle), touch: false);
+        await HouseViewingChain.Open(page);
+
+        // On a busy machine a press can come late: a series whose later presses did not all go down
+        // within a person's glance at the next house is not the case tried, and is played on.
+        const int rounds = 30;
+        for (int round = 0; round < rounds; round++)
+        {
+            var spot = await ReadyResult(page);
+            int first = (await PressRecorder.Presses(page)).Length, answered = await PressRecorder.Showing(page);
+            await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
+            await Press(page, 1);
+            await PressRecorder.ShownAfter(page, answered);
+            for (int c = 2; c <= count; c++) await Press(page, c);
+            var series = (await PressRecorder.Presses(page))[first..];
+            Assert.True(series[0].Passed && series[0].Showing == answered, "the first press did not answer the result");
+            if (series.Skip(1).Any(p => p.Showing == answered || p.SinceShown >= QuickMs)) continue;
+
+            // The next house stands, its 看下一間 under the spot, and settles unanswered.
+            int next = series[1].Showing;
+            Assert.All(series.Skip(1), p => Assert.False(p.Passed, $"a later press of the series, {p.SinceShown:F0} ms after the next house was shown, got through"));
+            await page.Locator("#popup[data-ready] #choice-right").WaitForAsync();
+            Assert.Equal(next, await PressRecorder.Showing(page));
+            Assert.Equal("看下一間", await page.EvaluateAsync<string?>("([x, y]) => document.elementFromPoint(x, y)?.closest('button')?.innerText", spot));
+
+            // A press on it now counts, though the browser counts it as the series' next.
+            await Press(page, count + 1);
+            Assert.True((await PressRecorder.Presses(page))[^1].Passed, $"a press with click count {count + 1} on the ready house did not get through");
+            await PressRecorder.ShownAfter(page, next);
+            await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("繼續瀏覽著買房網站");
+            Figures.Report($"a series of {count} at a settle of {settle} s (round {round + 1}): the first press answered, the later ones went down "
+                + string.Join(" and ", series.Skip(1).Select(p => $"{p.SinceShown:F0} ms")) + " after the next house was shown and were dropped; "
+                + $"a press counted {count + 1} on it once ready answered it");
+            return;
+        }
+        Assert.Fail($"{rounds} series in a row came too late to be quick");
+    }
+
+    [Fact]
+    public async Task A_press_held_down_across_a_change_of_view_is_dropped()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("press-held");
+        HouseViewingChain.WriteLife(folder);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder), touch: false);
+        await HouseViewingChain.Open(page);
+
+        // The pointer goes down on the ready result; Enter answers it meanwhile, and the pointer comes
+        // up on the next house's 看下一間 once that house has settled.
+        var spot = await ReadyResult(page);
+        await Assertions.Expect(page.Locator("#popup[data-ready] #result-continue")).ToBeFocusedAsync();
+        int held = (await PressRecorder.Presses(page)).Length, answered = await PressRecorder.Showing(page);
+        await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
+        await page.Mouse.DownAsync();
+        await page.Keyboard.PressAsync("Enter");
+        await PressRecorder.ShownAfter(page, answered);
+        await page.Locator("#popup[data-ready] #choice-right").WaitForAsync();
+        int next = await PressRecorder.Showing(page);
+        await page.Mouse.UpAsync();
+
+        var press = (await PressRecorder.Presses(page))[held];
+        Assert.Equal(answered, press.Showing);
+        Assert.False(press.Passed, "the held press's click got through to the next house");
+        // The house is answered by a press of its own, so nothing of the held one was on its way.
+        await Press(page, 1);
+        await PressRecorder.ShownAfter(page, next);
+        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("繼續瀏覽著買房網站");
+    }
+
     // Slow enough that a self-closing month stands for a moment of its own; the settling time is the
     // shortest the fast hosts use.
     private const double Scale = 0.25;
@@ -19,11 +130,12 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         return [r.left + r.width / 2, r.top + r.height / 2, Number(popup.dataset.view)];
     }";
 
-    // Whether the popup after the given view is a ready self-closing month whose continue button lies under the spot.
+    // Whether the popup after the given view, shown though not yet settled, is a self-closing month whose continue button lies under the spot.
     private const string NextIsSelfClosingAt = @"([x, y, view]) => {
-        const popup = document.querySelector('#popup[data-ready]');
+        const popup = document.querySelector('#popup');
         if (!popup || Number(popup.dataset.view) === view) return null;
-        return !!popup.querySelector('#auto-date') && !!document.elementFromPoint(x, y)?.closest('#popup-continue');
+        const r = popup.querySelector('#auto-date') && popup.querySelector('#popup-continue')?.getBoundingClientRect();
+        return !!r && x >= r.left && x <= r.right && y >= r.top && y <= r.bottom;
     }";
 
     // Notes the view of the ready popup the next pointer goes down on.
@@ -36,16 +148,17 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     }";
 
     [Fact]
-    public async Task The_third_click_of_a_triple_click_on_an_answer_does_not_pause_the_next_self_closing_month()
+    public async Task The_third_click_of_a_quick_triple_click_on_an_answer_does_not_pause_the_next_self_closing_month()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await fixture.NewPage(await fixture.StartHost(Scale, fixture.NewDataFolder("triple-click")), BrowserFixture.Phone);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(Scale, fixture.NewDataFolder("triple-click")), touch: false);
         await PageDriver.PassLoadingToMainMenu(page);
         await PageDriver.StartLife(page);
 
         // Months are played until a popup's answer is followed by a self-closing month at the same spot.
-        // Its first two clicks answer that popup before the page hears back; the third comes once the
-        // month has settled, as the last click of a player's quick triple click does.
+        // Its first two clicks answer that popup before the page hears back; the third comes as soon as
+        // the month is shown, as the last click of a player's quick triple click does, before a person
+        // could have seen it.
         string month = "";
         await PageDriver.Until(page, "no answer was followed by a self-closing month under it", async () =>
         {
@@ -86,7 +199,9 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             month = await page.Locator("#popup-text").InnerTextAsync();
             await page.Mouse.DownAsync(new() { ClickCount = 3 });
             await page.Mouse.UpAsync(new() { ClickCount = 3 });
-            return true;
+            // One that came late on a busy machine may have paused the month, as a player's press
+            // would: it is not the case tried.
+            return (await PressRecorder.Presses(page))[^1].SinceShown < QuickMs;
         });
 
         // The month goes on and closes by itself; paused (a press on it is a view of its own), it

@@ -74,6 +74,6 @@ public class TapRhythmTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
 
         Assert.Equal(Taps, presses.Length);
         Assert.NotEmpty(onReady);
-        Assert.True(lost.Count == 0, $"{figures}; lost: " + string.Join("; ", lost.Select(p => $"count {p.Count}, {p.SinceShown:F0} ms after its popup was shown")));
+        Assert.True(lost.Count == 0, $"{figures}; lost, among others: " + string.Join("; ", lost.Take(10).Select(p => $"count {p.Count}, {p.SinceShown:F0} ms after its popup was shown")));
     }
 }
