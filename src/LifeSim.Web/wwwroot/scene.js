@@ -28,10 +28,11 @@ window.lifesim = (() => {
   // are inert. A layer takes a press only once it has been live, showing its view, for a moment (never
   // shorter than a person takes to see it, whatever the setting), so the second click of a quick
   // double tap never lands on a panel the player has not seen yet; then it is marked data-ready and
-  // takes the keyboard focus: a new view on its first control, a view shown again (a popup or notice over it has closed) on the control that had it, found again by its
-  // id. A layer whose every control does what cannot be undone (the placement of a finished life,
-  // which overwrites the life a hall held) is marked data-focus-self and takes a new view's focus
-  // itself, so a stray Enter lands on nothing; its controls are a Tab or an arrow away.
+  // takes the keyboard focus: a new view on its first control, a view shown again (a popup or notice
+  // over it has closed) on the control that had it, found again by its id. A layer whose every
+  // control does what cannot be undone (the placement of a finished life, which overwrites the life a
+  // hall held) is marked data-focus-self and takes a new view's focus itself, so a stray Enter lands
+  // on nothing; its controls are a Tab or an arrow away.
   // The game screen gives it to its open panel, else back to what had it, else to the month button.
   // Every layer but the game screen and the main menu is a modal dialog named and described by its
   // own text, so a screen reader reads that text when the focus moves in.
