@@ -27,7 +27,7 @@ public static class PressRecorder
             const press = {
                 Showing: showing, Popup: layer?.id === 'popup', Ready: !!layer?.hasAttribute('data-ready'),
                 OnButton: !!e.target.closest?.('button'), SinceShown: e.timeStamp - shownAt,
-                Clicked: false, ClickShowing: 0, Count: 0, Passed: false,
+                Clicked: false, ClickShowing: 0, Count: 0, Passed: false, Target: null,
             };
             presses.push(press);
             byPointer.set(e.pointerId, press);
@@ -35,7 +35,7 @@ public static class PressRecorder
         window.addEventListener('click', e => {
             look();
             const press = byPointer.get(e.pointerId);
-            if (press && !press.Clicked) Object.assign(press, { Clicked: true, ClickShowing: showing, Count: e.detail });
+            if (press && !press.Clicked) Object.assign(press, { Clicked: true, ClickShowing: showing, Count: e.detail, Target: e.target.closest?.('button')?.id ?? null });
         }, true);
         // Heard after the page's guard, which stops a click it drops before it gets here.
         window.addEventListener('click', e => {
@@ -45,7 +45,7 @@ public static class PressRecorder
     })()";
 
     /// <summary>A press: the view it went down on and its state then, and what came of its click.</summary>
-    public sealed record Press(int Showing, bool Popup, bool Ready, bool OnButton, double SinceShown, bool Clicked, int ClickShowing, int Count, bool Passed)
+    public sealed record Press(int Showing, bool Popup, bool Ready, bool OnButton, double SinceShown, bool Clicked, int ClickShowing, int Count, bool Passed, string? Target)
     {
         /// <summary>Went down on a ready popup's button, and its click came while that popup still stood.</summary>
         public bool OnReadyPopup => Popup && Ready && OnButton && Clicked && ClickShowing == Showing;

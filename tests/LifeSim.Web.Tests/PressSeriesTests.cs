@@ -86,35 +86,55 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.Fail($"{rounds} series in a row came too late to be quick");
     }
 
+    // Whether the layer in front has settled.
+    private const string FrontSettled = "() => !![...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]')).at(-1)?.hasAttribute('data-ready')";
+
     [Fact]
     public async Task A_press_held_down_across_a_change_of_view_is_dropped()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
         string folder = fixture.NewDataFolder("press-held");
-        HouseViewingChain.WriteLife(folder);
-        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder), touch: false);
-        await HouseViewingChain.Open(page);
+        // Hale and long-lived, so the months played on the host's own draws do not end the life.
+        SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(Scale, folder), touch: false);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
 
-        // The pointer goes down on the ready result; Enter answers it meanwhile, and the pointer comes
-        // up on the next house's 看下一間 once that house has settled.
-        var spot = await ReadyResult(page);
-        await Assertions.Expect(page.Locator("#popup[data-ready] #result-continue")).ToBeFocusedAsync();
-        int held = (await PressRecorder.Presses(page)).Length, answered = await PressRecorder.Showing(page);
-        await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
-        await page.Mouse.DownAsync();
-        await page.Keyboard.PressAsync("Enter");
-        await PressRecorder.ShownAfter(page, answered);
-        await page.Locator("#popup[data-ready] #choice-right").WaitForAsync();
-        int next = await PressRecorder.Showing(page);
-        await page.Mouse.UpAsync();
+        // Months are played until a held pointer comes up on the answer of a popup shown since: it goes
+        // down on a ready popup's answer, Enter answers that popup meanwhile, and the pointer comes up
+        // once the next view has settled. Where the next view has no answer there (the month over, a
+        // question), the click falls on no button, and the next popup is tried.
+        PressRecorder.Press? held = null;
+        await PageDriver.Until(page, "no held press came up on the answer of a popup shown since", async () =>
+        {
+            if (await PageDriver.EndShown(page) is { } end)
+            {
+                await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
+                try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
+                catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
+                return false;
+            }
+            var spot = await page.EvaluateAsync<double[]?>(ReadyAnswer);
+            if (spot == null || !await page.EvaluateAsync<bool>("() => document.activeElement?.matches('#popup-continue, #result-continue')"))
+            {
+                if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+                return false;
+            }
+            int index = (await PressRecorder.Presses(page)).Length, shown = await PressRecorder.Showing(page);
+            await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
+            await page.Mouse.DownAsync();
+            await page.Keyboard.PressAsync("Enter");
+            await PressRecorder.ShownAfter(page, shown);
+            await page.WaitForFunctionAsync(FrontSettled);
+            await page.Mouse.UpAsync();
+            var press = (await PressRecorder.Presses(page))[index];
+            if (!press.Ready || press.Showing != shown || press.Target is not ("popup-continue" or "result-continue")) return false;
+            held = press;
+            return true;
+        });
 
-        var press = (await PressRecorder.Presses(page))[held];
-        Assert.Equal(answered, press.Showing);
-        Assert.False(press.Passed, "the held press's click got through to the next house");
-        // The house is answered by a press of its own, so nothing of the held one was on its way.
-        await Press(page, 1);
-        await PressRecorder.ShownAfter(page, next);
-        await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("繼續瀏覽著買房網站");
+        Assert.NotEqual(held!.Showing, held.ClickShowing);
+        Assert.False(held.Passed, $"a press held down on one popup came up on the {held.Target} of one shown since and got through");
     }
 
     // Slow enough that a self-closing month stands for a moment of its own; the settling time is the
