@@ -86,6 +86,17 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.Fail($"{rounds} series in a row came too late to be quick");
     }
 
+    // The spot and view of a ready popup's own answer; null while there is none, a month being begun
+    // when the popups have ended (the game screen is the only end taken).
+    private static async Task<double[]?> ReadyAnswerOrNextMonth(IPage page)
+    {
+        if (await PageDriver.EndShown(page) is not { } end) return await page.EvaluateAsync<double[]?>(ReadyAnswer);
+        await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
+        try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
+        catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
+        return null;
+    }
+
     // Whether the layer in front has settled.
     private const string FrontSettled = "() => !![...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]')).at(-1)?.hasAttribute('data-ready')";
 
@@ -107,14 +118,7 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         PressRecorder.Press? held = null;
         await PageDriver.Until(page, "no held press came up on the answer of a popup shown since", async () =>
         {
-            if (await PageDriver.EndShown(page) is { } end)
-            {
-                await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
-                try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
-                catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
-                return false;
-            }
-            var spot = await page.EvaluateAsync<double[]?>(ReadyAnswer);
+            var spot = await ReadyAnswerOrNextMonth(page);
             if (spot == null || !await page.EvaluateAsync<bool>("() => document.activeElement?.matches('#popup-continue, #result-continue')"))
             {
                 if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
@@ -182,14 +186,7 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         string month = "";
         await PageDriver.Until(page, "no answer was followed by a self-closing month under it", async () =>
         {
-            if (await PageDriver.EndShown(page) is { } end)
-            {
-                await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
-                try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
-                catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
-                return false;
-            }
-            var spot = await page.EvaluateAsync<double[]?>(ReadyAnswer);
+            var spot = await ReadyAnswerOrNextMonth(page);
             if (spot == null)
             {
                 if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
