@@ -107,9 +107,10 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         string folder = fixture.NewDataFolder("press-held");
         // Hale and long-lived, so the months played on the host's own draws do not end the life.
         SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
-        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(Scale, folder), touch: false);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder), touch: false);
         await PageDriver.PassLoadingToMainMenu(page);
         await page.Locator("#menu-load").ClickAsync();
+        await PageDriver.ReadyMonthButton(page).WaitForAsync();
 
         // Months are played until a held pointer comes up on the answer of a popup shown since: it goes
         // down on a ready popup's answer, Enter answers that popup meanwhile, and the pointer comes up
@@ -127,12 +128,20 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             int index = (await PressRecorder.Presses(page)).Length, shown = await PressRecorder.Showing(page);
             await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
             await page.Mouse.DownAsync();
+            // The answer of a press made the turn before can bring a new popup meanwhile: the pointer
+            // then went down on a popup not yet ready, which Enter does not answer.
+            var down = (await PressRecorder.Presses(page))[index];
+            if (!down.Ready || down.Showing != shown)
+            {
+                await page.Mouse.UpAsync();
+                return false;
+            }
             await page.Keyboard.PressAsync("Enter");
             await PressRecorder.ShownAfter(page, shown);
             await page.WaitForFunctionAsync(FrontSettled);
             await page.Mouse.UpAsync();
             var press = (await PressRecorder.Presses(page))[index];
-            if (!press.Ready || press.Showing != shown || press.Target is not ("popup-continue" or "result-continue")) return false;
+            if (press.Target is not ("popup-continue" or "result-continue")) return false;
             held = press;
             return true;
         });
