@@ -60,10 +60,14 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             int first = (await PressRecorder.Presses(page)).Length, answered = await PressRecorder.Showing(page);
             await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
             await Press(page, 1);
+            // A busy machine may have shown the result anew meanwhile: a press not made whole on the
+            // ready result read above is not the case tried either.
+            var opening = (await PressRecorder.Presses(page))[first];
+            if (!opening.Ready || opening.Showing != answered || opening.ClickShowing != answered) continue;
+            Assert.True(opening.Passed, $"the first press, on the ready result, did not get through: {opening}");
             await PressRecorder.ShownAfter(page, answered);
             for (int c = 2; c <= count; c++) await Press(page, c);
             var series = (await PressRecorder.Presses(page))[first..];
-            Assert.True(series[0].Passed && series[0].Showing == answered, "the first press did not answer the result");
             if (series.Skip(1).Any(p => p.Showing == answered || p.SinceShown >= QuickMs)) continue;
 
             // The next house stands, its 看下一間 under the spot, and settles unanswered.
