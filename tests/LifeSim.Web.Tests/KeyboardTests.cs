@@ -132,6 +132,27 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
                 : "() => document.activeElement?.id === 'month-button'"));
     }
 
+    [Fact]
+    public async Task The_house_viewing_opens_on_the_next_house_so_a_stray_Enter_spends_nothing()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("keys-house");
+        HouseViewingChain.WriteLife(folder);
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), BrowserFixture.Phone);
+        await HouseViewingChain.Open(page);
+        string money = await page.Locator("#money").InnerTextAsync();
+        var text = page.Locator("#popup-text");
+        string worth = (await text.InnerTextAsync()).Split('\n').Single(line => line.StartsWith("當前財產:"));
+
+        await Assertions.Expect(page.Locator("#popup #choice-right")).ToHaveTextAsync("看下一間");
+        await Enter(page, "#popup[data-ready] #choice-right");
+        await Assertions.Expect(text).ToContainTextAsync("繼續瀏覽著買房網站");
+        await Enter(page, "#popup[data-ready] #result-continue");
+        await Assertions.Expect(text).ToContainTextAsync("看的第2間房子");
+        await Assertions.Expect(text).ToContainTextAsync(worth);
+        Assert.Equal(money, await page.Locator("#money").InnerTextAsync());
+    }
+
     // A panel opened by keys, and the views each Escape then shows: its grid (back from a page or the
     // status text), and none once Escape puts the panel away, as the HUD's buttons leave it.
     private static readonly (string[] Open, string Shown, string?[] Escapes)[] PanelsByKeys =
@@ -163,17 +184,19 @@ public class KeyboardTests(BrowserFixture fixture) : IClassFixture<BrowserFixtur
             string view = shown;
             foreach (var after in escapes)
             {
+                string step = $"{view}, opened by {string.Join(" and ", open)}";
                 // Escape is heard once the view has settled and given the focus to its first control.
-                await Assertions.Expect(page.Locator($".game-scene[data-ready] {view} button").First.Or(page.Locator($".game-scene[data-ready] #status-back"))).ToBeFocusedAsync();
+                await PageDriver.Check(page, $"{step}: its first control never had the focus", () =>
+                    Assertions.Expect(page.Locator($".game-scene[data-ready] {view} button").First.Or(page.Locator($".game-scene[data-ready] #status-back"))).ToBeFocusedAsync());
                 await page.Keyboard.PressAsync("Escape");
                 if (after != null)
                 {
-                    await page.Locator(".game-scene[data-ready] " + after).WaitForAsync();
+                    await PageDriver.Check(page, $"{step}: Escape never went back to {after}", () => page.Locator(".game-scene[data-ready] " + after).WaitForAsync());
                     view = after;
                     continue;
                 }
-                await Assertions.Expect(page.Locator(".side-panel")).ToHaveCountAsync(0);
-                await Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync();
+                await PageDriver.Check(page, $"{step}: Escape left the panel open", () => Assertions.Expect(page.Locator(".side-panel")).ToHaveCountAsync(0));
+                await PageDriver.Check(page, $"{step}: the focus never went back to 下個月 after Escape", () => Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync());
             }
         }
     }

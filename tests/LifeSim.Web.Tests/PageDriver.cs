@@ -38,6 +38,21 @@ public static class PageDriver
         }
     }
 
+    /// <summary>
+    /// Runs a check on the page (a Playwright expectation or wait); its failure says what was checked
+    /// and what the page showed, as a wait of <see cref="Until(IPage, string, Func{Task{bool}}, TimeSpan?)"/> does.
+    /// </summary>
+    public static async Task Check(IPage page, string what, Func<Task> check)
+    {
+        try { await check(); }
+        catch (Exception e) when (e is TimeoutException or PlaywrightException)
+        {
+            // The expectation's own first lines: what it expected, and what it found.
+            string said = string.Join(" ", e.Message.Split('\n').Select(line => line.Trim()).Where(line => line != "").TakeWhile(line => line != "Call log:").Take(2));
+            throw new TimeoutException(what + " (" + said + "); the page showed " + await Showing(page), e);
+        }
+    }
+
     /// <summary>The same for a state outside the page (a counter, a flag), looked at every few milliseconds.</summary>
     public static Task Until(string never, Func<bool> done, TimeSpan? patience = null) => Until(never, async () =>
     {

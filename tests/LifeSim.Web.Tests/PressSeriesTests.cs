@@ -2,10 +2,158 @@ using Microsoft.Playwright;
 
 namespace LifeSim.Web.Tests;
 
-// A double or triple click is one gesture aimed at what stood there when it began: a later click of
-// it never counts on a popup that came up since, however short the settling time a player has set.
+// Each press of a double or triple click counts by itself: one that goes down on a view shown too
+// short a time ago for a person to have seen it (the later halves of a quick series whose first press
+// answered the popup before) never counts there, however short the settling time a player has set,
+// while one that goes down on a ready view counts whatever the browser counts it as.
 public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFixture>
 {
+    // Less than a person takes to see a view: a press that went down later may have been aimed at it.
+    private const double QuickMs = 150;
+
+    // The spot on the ready result of 看下一間 where the next house's 看下一間 will stand (the result's
+    // answer spans both answers of the question), and the view it shows; null while there is none.
+    private const string ResultSpot = @"() => {
+        const button = document.querySelector('#popup[data-ready] #result-continue');
+        if (!button) return null;
+        const r = button.getBoundingClientRect();
+        return [r.left + r.width * 0.75, r.top + r.height / 2];
+    }";
+
+    private static async Task<double[]> ReadyResult(IPage page)
+    {
+        double[]? spot = null;
+        await PageDriver.Until(page, "the result of 看下一間 never settled", async () =>
+        {
+            if ((spot = await page.EvaluateAsync<double[]?>(ResultSpot)) != null) return true;
+            // The house in front may be answered meanwhile by a late press of the round before.
+            if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+            return false;
+        });
+        return spot!;
+    }
+
+    private static async Task Press(IPage page, int count)
+    {
+        await page.Mouse.DownAsync(new() { ClickCount = count });
+        await page.Mouse.UpAsync(new() { ClickCount = count });
+    }
+
+    public static readonly TheoryData<double, int> SeriesAtSettles = new() { { 0.25, 2 }, { 0.25, 3 }, { BrowserFixture.FastSettle, 2 }, { BrowserFixture.FastSettle, 3 } };
+
+    [Theory]
+    [MemberData(nameof(SeriesAtSettles))]
+    public async Task A_quick_series_whose_first_press_answered_a_popup_never_answers_the_next_and_its_next_press_once_ready_does(double settle, int count)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("press-series");
+        HouseViewingChain.WriteLife(folder);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder, settle), touch: false);
+        await HouseViewingChain.Open(page);
+
+        // On a busy machine a press can come late: a series whose later presses did not all go down
+        // within a person's glance at the next house is not the case tried, and is played on.
+        const int rounds = 30;
+        for (int round = 0; round < rounds; round++)
+        {
+            var spot = await ReadyResult(page);
+            int first = (await PressRecorder.Presses(page)).Length, answered = await PressRecorder.Showing(page);
+            await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
+            await Press(page, 1);
+            // A busy machine may have shown the result anew meanwhile: a press not made whole on the
+            // ready result read above is not the case tried either.
+            var opening = (await PressRecorder.Presses(page))[first];
+            if (!opening.Ready || opening.Showing != answered || opening.ClickShowing != answered) continue;
+            Assert.True(opening.Passed, $"the first press, on the ready result, did not get through: {opening}");
+            await PressRecorder.ShownAfter(page, answered);
+            for (int c = 2; c <= count; c++) await Press(page, c);
+            var series = (await PressRecorder.Presses(page))[first..];
+            if (series.Skip(1).Any(p => p.Showing == answered || p.SinceShown >= QuickMs)) continue;
+
+            // The next house stands, its 看下一間 under the spot, and settles unanswered.
+            int next = series[1].Showing;
+            Assert.All(series.Skip(1), p => Assert.False(p.Passed, $"a later press of the series, {p.SinceShown:F0} ms after the next house was shown, got through"));
+            await page.Locator("#popup[data-ready] #choice-right").WaitForAsync();
+            Assert.Equal(next, await PressRecorder.Showing(page));
+            Assert.Equal("看下一間", await page.EvaluateAsync<string?>("([x, y]) => document.elementFromPoint(x, y)?.closest('button')?.innerText", spot));
+
+            // A press on it now counts, though the browser counts it as the series' next.
+            await Press(page, count + 1);
+            Assert.True((await PressRecorder.Presses(page))[^1].Passed, $"a press with click count {count + 1} on the ready house did not get through");
+            await PressRecorder.ShownAfter(page, next);
+            await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("繼續瀏覽著買房網站");
+            Figures.Report($"a series of {count} at a settle of {settle} s (round {round + 1}): the first press answered, the later ones went down "
+                + string.Join(" and ", series.Skip(1).Select(p => $"{p.SinceShown:F0} ms")) + " after the next house was shown and were dropped; "
+                + $"a press counted {count + 1} on it once ready answered it");
+            return;
+        }
+        Assert.Fail($"{rounds} series in a row came too late to be quick");
+    }
+
+    // The spot and view of a ready popup's own answer; null while there is none, a month being begun
+    // when the popups have ended (the game screen is the only end taken).
+    private static async Task<double[]?> ReadyAnswerOrNextMonth(IPage page)
+    {
+        if (await PageDriver.EndShown(page) is not { } end) return await page.EvaluateAsync<double[]?>(ReadyAnswer);
+        await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
+        try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
+        catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
+        return null;
+    }
+
+    // Whether the layer in front has settled.
+    private const string FrontSettled = "() => !![...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]')).at(-1)?.hasAttribute('data-ready')";
+
+    [Fact]
+    public async Task A_press_held_down_across_a_change_of_view_is_dropped()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("press-held");
+        // Hale and long-lived, so the months played on the host's own draws do not end the life.
+        SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(BrowserFixture.FastScale, folder), touch: false);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await PageDriver.ReadyMonthButton(page).WaitForAsync();
+
+        // Months are played until a held pointer comes up on the answer of a popup shown since: it goes
+        // down on a ready popup's answer, Enter answers that popup meanwhile, and the pointer comes up
+        // once the next view has settled. Where the next view has no answer there (the month over, a
+        // question), the click falls on no button, and the next popup is tried.
+        PressRecorder.Press? held = null;
+        await PageDriver.Until(page, "no held press came up on the answer of a popup shown since", async () =>
+        {
+            var spot = await ReadyAnswerOrNextMonth(page);
+            if (spot == null || !await page.EvaluateAsync<bool>("() => document.activeElement?.matches('#popup-continue, #result-continue')"))
+            {
+                if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
+                return false;
+            }
+            int index = (await PressRecorder.Presses(page)).Length, shown = await PressRecorder.Showing(page);
+            await page.Mouse.MoveAsync((float)spot[0], (float)spot[1]);
+            await page.Mouse.DownAsync();
+            // The answer of a press made the turn before can bring a new popup meanwhile: the pointer
+            // then went down on a popup not yet ready, which Enter does not answer.
+            var down = (await PressRecorder.Presses(page))[index];
+            if (!down.Ready || down.Showing != shown)
+            {
+                await page.Mouse.UpAsync();
+                return false;
+            }
+            await page.Keyboard.PressAsync("Enter");
+            await PressRecorder.ShownAfter(page, shown);
+            await page.WaitForFunctionAsync(FrontSettled);
+            await page.Mouse.UpAsync();
+            var press = (await PressRecorder.Presses(page))[index];
+            if (press.Target is not ("popup-continue" or "result-continue")) return false;
+            held = press;
+            return true;
+        });
+
+        Assert.NotEqual(held!.Showing, held.ClickShowing);
+        Assert.False(held.Passed, $"a press held down on one popup came up on the {held.Target} of one shown since and got through");
+    }
+
     // Slow enough that a self-closing month stands for a moment of its own; the settling time is the
     // shortest the fast hosts use.
     private const double Scale = 0.25;
@@ -19,11 +167,12 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         return [r.left + r.width / 2, r.top + r.height / 2, Number(popup.dataset.view)];
     }";
 
-    // Whether the popup after the given view is a ready self-closing month whose continue button lies under the spot.
+    // Whether the popup after the given view, shown though not yet settled, is a self-closing month whose continue button lies under the spot.
     private const string NextIsSelfClosingAt = @"([x, y, view]) => {
-        const popup = document.querySelector('#popup[data-ready]');
+        const popup = document.querySelector('#popup');
         if (!popup || Number(popup.dataset.view) === view) return null;
-        return !!popup.querySelector('#auto-date') && !!document.elementFromPoint(x, y)?.closest('#popup-continue');
+        const r = popup.querySelector('#auto-date') && popup.querySelector('#popup-continue')?.getBoundingClientRect();
+        return !!r && x >= r.left && x <= r.right && y >= r.top && y <= r.bottom;
     }";
 
     // Notes the view of the ready popup the next pointer goes down on.
@@ -36,27 +185,21 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     }";
 
     [Fact]
-    public async Task The_third_click_of_a_triple_click_on_an_answer_does_not_pause_the_next_self_closing_month()
+    public async Task The_third_click_of_a_quick_triple_click_on_an_answer_does_not_pause_the_next_self_closing_month()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        var page = await fixture.NewPage(await fixture.StartHost(Scale, fixture.NewDataFolder("triple-click")), BrowserFixture.Phone);
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(Scale, fixture.NewDataFolder("triple-click")), touch: false);
         await PageDriver.PassLoadingToMainMenu(page);
         await PageDriver.StartLife(page);
 
         // Months are played until a popup's answer is followed by a self-closing month at the same spot.
-        // Its first two clicks answer that popup before the page hears back; the third comes once the
-        // month has settled, as the last click of a player's quick triple click does.
+        // Its first two clicks answer that popup before the page hears back; the third comes as soon as
+        // the month is shown, as the last click of a player's quick triple click does, before a person
+        // could have seen it.
         string month = "";
         await PageDriver.Until(page, "no answer was followed by a self-closing month under it", async () =>
         {
-            if (await PageDriver.EndShown(page) is { } end)
-            {
-                await PageDriver.Expect(page, end, PageDriver.End.GameScreen);
-                try { await PageDriver.ReadyMonthButton(page).ClickAsync(new() { Timeout = 1000 }); }
-                catch (Exception e) when (e is PlaywrightException or TimeoutException) { } // a popup came over it
-                return false;
-            }
-            var spot = await page.EvaluateAsync<double[]?>(ReadyAnswer);
+            var spot = await ReadyAnswerOrNextMonth(page);
             if (spot == null)
             {
                 if (!await PageDriver.PressAnyAnswer(page)) await page.WaitForTimeoutAsync(25);
@@ -86,7 +229,9 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
             month = await page.Locator("#popup-text").InnerTextAsync();
             await page.Mouse.DownAsync(new() { ClickCount = 3 });
             await page.Mouse.UpAsync(new() { ClickCount = 3 });
-            return true;
+            // One that came late on a busy machine may have paused the month, as a player's press
+            // would: it is not the case tried.
+            return (await PressRecorder.Presses(page))[^1].SinceShown < QuickMs;
         });
 
         // The month goes on and closes by itself; paused (a press on it is a view of its own), it

@@ -25,18 +25,20 @@ window.lifesim = (() => {
 
   // The layers of the scene (the game screen, the main menu, each panel, notice and popup) carry
   // data-layer, and data-view names what the layer shows. Only the topmost layer is live: the others
-  // are inert. A layer takes a press only once it has been live, showing its view, for a moment, so
-  // the second click of a quick double tap never lands on a panel the player has not seen yet; then
-  // it is marked data-ready and takes the keyboard focus: a new view on its first control, a view
-  // shown again (a popup or notice over it has closed) on the control that had it, found again by its
-  // id. A layer whose every control does what cannot be undone (the placement of a finished life,
-  // which overwrites the life a hall held) is marked data-focus-self and takes a new view's focus
-  // itself, so a stray Enter lands on nothing; its controls are a Tab or an arrow away.
+  // are inert. A layer takes a press only once it has been live, showing its view, for a moment (never
+  // shorter than a person takes to see it, whatever the setting), so the second click of a quick
+  // double tap never lands on a panel the player has not seen yet; then it is marked data-ready and
+  // takes the keyboard focus: a new view on its first control, a view shown again (a popup or notice
+  // over it has closed) on the control that had it, found again by its id. A layer whose every
+  // control does what cannot be undone (the placement of a finished life, which overwrites the life a
+  // hall held) is marked data-focus-self and takes a new view's focus itself, so a stray Enter lands
+  // on nothing; its controls are a Tab or an arrow away.
   // The game screen gives it to its open panel, else back to what had it, else to the month button.
   // Every layer but the game screen and the main menu is a modal dialog named and described by its
   // own text, so a screen reader reads that text when the focus moves in.
   // While a layer over the game screen is live, Tab stays inside it.
-  const settleMs = () => Number(document.querySelector('main')?.dataset.settleMs) || 0;
+  const SeenMs = 150;
+  const settleMs = () => Math.max(SeenMs, Number(document.querySelector('main')?.dataset.settleMs) || 0);
   const focusable = el => el && el.isConnected && !el.disabled && !el.closest('[inert]') && el.getClientRects().length > 0;
   // The layer's controls, and its scroll views that take the focus (those with no control inside).
   const controls = area => [...area.querySelectorAll('button, input, .scroll[tabindex]')].filter(focusable);
@@ -52,9 +54,8 @@ window.lifesim = (() => {
     return memory.get(name);
   };
   let live = null, liveView = null, ground = null;
-  // When the view in front was shown, when the pointer last went down, and when the click series it
-  // belongs to began (all on the events' clock).
-  let shownAt = 0, downAt = -Infinity, seriesAt = -Infinity;
+  // Counts the views shown in front, so a press can tell whether the view it went down on still stands.
+  let showing = 0;
 
   document.addEventListener('focusin', e => {
     const layer = e.target.closest('[data-layer]');
@@ -68,8 +69,9 @@ window.lifesim = (() => {
   }
 
   // A popup's pages, its self-closing month's labels and its text are not its answers. A box or popup
-  // whose other answer redraws what it shows (重新抽選, the lever) marks the answer that goes on with
-  // data-first-focus, so the Enter that accepts everywhere else keeps the roll shown.
+  // whose other answer redraws what it shows (重新抽選, the lever) or spends for good (買下房子) marks
+  // the answer that keeps what stands with data-first-focus, so the Enter that accepts everywhere
+  // else keeps the roll shown and spends nothing.
   const firstControl = area => {
     const all = controls(area);
     return all.find(b => b.matches('[data-first-focus]'))
@@ -98,7 +100,7 @@ window.lifesim = (() => {
     if (live && live !== layer) live.removeAttribute('data-ready');
     live = layer;
     liveView = view;
-    shownAt = performance.now();
+    showing++;
     if (!layer) return;
     const name = nameOf(layer);
     if ((name === 'scene' || name === 'main-menu') && name !== ground) {
@@ -126,16 +128,26 @@ window.lifesim = (() => {
     }, settleMs());
   }
 
-  // A click on a layer not yet ready is the second half of a double tap: it is dropped. So is a
-  // press that began before the view in front was shown, whatever the settling time: a click whose
-  // pointer went down before it, or a later click of a double or triple click whose first did (its
-  // count is the click's detail; a key's click has none, and a script's click no pointer). Each was
-  // aimed at what stood there before, the popup just answered or a month that closed by itself.
-  window.addEventListener('pointerdown', e => { downAt = e.timeStamp; }, true);
+  // A click on a layer not in front, or not yet ready, is dropped. A pointer's click counts only when
+  // that pointer went down on the view in front while it was ready, and the view still stands: one
+  // that went down before the view was shown or had settled was aimed at what stood there before (the
+  // popup just answered, a month that closed by itself), or is the later half of a quick double tap.
+  // How many clicks the browser counts in a row plays no part: quick taps on ready popups each count.
+  // A key's click has no pointer (its type is empty), and a script's click is not the player's.
+  const downs = new Map();
+  window.addEventListener('pointerdown', e => {
+    downs.delete(e.pointerId);
+    downs.set(e.pointerId, { showing, ready: !!live && live.hasAttribute('data-ready') });
+    // Each touch brings a pointer of its own: only the last few are kept.
+    if (downs.size > 8) downs.delete(downs.keys().next().value);
+  }, true);
   window.addEventListener('click', e => {
-    if (e.detail === 1) seriesAt = downAt;
     const layer = e.target.closest?.('[data-layer]');
-    if (layer && (layer !== live || !layer.hasAttribute('data-ready') || (e.isTrusted && e.detail > 0 && seriesAt < shownAt))) {
+    if (!layer) return;
+    const pointer = e.isTrusted && !!e.pointerType;
+    const down = pointer ? downs.get(e.pointerId) : undefined;
+    const aimed = !pointer || (!!down && down.ready && down.showing === showing);
+    if (layer !== live || !layer.hasAttribute('data-ready') || !aimed) {
       e.stopImmediatePropagation();
       e.preventDefault();
     }

@@ -35,13 +35,13 @@ public partial class PlayerData
     }
 
     /// <summary>
-    /// The question shown is one whose left answer throws away what was rolled (the lever), so the
-    /// right one, which keeps it, is the answer a stray Enter may take. A property, not a field: the
-    /// screen reads it, the rules never do.
+    /// The question shown is one whose left answer cannot be taken back (the lever throws away what
+    /// was rolled, 買下房子 spends the money), so the right one, which keeps what stands, is the answer
+    /// a stray Enter may take. A property, not a field: the screen reads it, the rules never do.
     /// </summary>
     public bool RightKeepsRoll { get; private set; }
 
-    /// <summary>Marks the question just opened as one whose right answer keeps the roll.</summary>
+    /// <summary>Marks the question just opened as one whose right answer keeps what stands.</summary>
     internal void MarkRightKeepsRoll() => RightKeepsRoll = true;
 
     public void 開始事件()
