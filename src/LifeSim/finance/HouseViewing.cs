@@ -88,7 +88,7 @@ public partial class PlayerDataBase
             + 米亞() + "為中心的家族\n那就可以作為家族聚會的地點\n額外維護家庭關係\n如果"
             + 米亞() + "擁有了一座私人宮殿\n就能過上皇帝般的生活了\n(*´﹃｀*)\n" + "\n" + "\n" + 米亞() + "決定......\n",
             選項.待定("看下一間"), 選項.待定("買下房子"));
-        玩家資料.MarkRightKeepsRoll();
+        玩家資料.MarkRightKeepsWhatStands();
     }
 
     /// <summary>The draw first, then the percentage of the price as it stood before the step.</summary>

@@ -111,7 +111,7 @@ public partial class PlayerDataBase
             + "\n人生難度評估:\n" + 數值格式化((開局能力分數 + 3000) / 29, "%") + "\n----------\n" + "\n" + "\n"
             + 米亞() + "決定......";
         事件(text, 選項.按下時寫("繼續向前"), 選項.按下時寫(left));
-        玩家資料.MarkRightKeepsRoll();
+        玩家資料.MarkRightKeepsWhatStands();
         是否已觸發過人生配點事件 = "是";
     }
 

@@ -36,18 +36,18 @@ public partial class PlayerData
 
     /// <summary>
     /// The question shown is one whose left answer cannot be taken back (the lever throws away what
-    /// was rolled, 買下房子 spends the money), so the right one, which keeps what stands, is the answer
+    /// was rolled, 買下房子, 買! and 買來刮刮看 spend the money), so the right one, which keeps what stands, is the answer
     /// a stray Enter may take. A property, not a field: the screen reads it, the rules never do.
     /// </summary>
-    public bool RightKeepsRoll { get; private set; }
+    public bool RightKeepsWhatStands { get; private set; }
 
     /// <summary>Marks the question just opened as one whose right answer keeps what stands.</summary>
-    internal void MarkRightKeepsRoll() => RightKeepsRoll = true;
+    internal void MarkRightKeepsWhatStands() => RightKeepsWhatStands = true;
 
     public void 開始事件()
     {
         PopupsOpened++;
-        RightKeepsRoll = false;
+        RightKeepsWhatStands = false;
         是否有彈窗或事件被觸發 = true;
         關閉所有按鈕和欄位();
         顯示標準事件開始選項按鈕();

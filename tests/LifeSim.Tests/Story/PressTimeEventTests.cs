@@ -111,6 +111,19 @@ public class PressTimeEventTests
         Assert.Equal(method, p.當前事件名稱);
     }
 
+    // A stray Enter spends nothing: a question whose first answer buys opens on the one that does not.
+    [Theory]
+    [InlineData("事件刮刮樂事件", Card, true)]
+    [InlineData("事件買衣服事件", "職業收入=30000;錢=10000;心情=50", false)]
+    public void A_question_whose_first_answer_buys_opens_on_the_other(string method, string fields, bool rightFirst)
+    {
+        using var game = NewGame();
+        Set(game.Player, fields);
+        typeof(PlayerDataBase).GetMethod(method)!.Invoke(game.Player, null);
+        Assert.Equal(method, game.Player.當前事件名稱);
+        Assert.Equal(rightFirst, game.Scene.RightKeepsWhatStands);
+    }
+
     private const string Angler = "敏捷=20;觀察力=20;運動=20;心情=50";
     private const string Expert = "敏捷=60;觀察力=50;運動=50;心情=50";
 

@@ -118,6 +118,8 @@ public class StoryChainTests
             + "\n----\n機器人添加報告\n\n添加來源:\n「匿名」\n添加次序:\n第218項\n提交時間:\n2019/3/13 下午7:31\n添加時間:\n2019/3/30\n額外修改:\n細節製作\n----\n\n"
             + "\n" + N + "決定......", p.事件文字內容);
         Assert.Equal(("算了吧", "買!"), (p.右按鈕文字內容, p.左按鈕文字內容));
+        // A stray Enter spends nothing: the screen opens on 算了吧.
+        Assert.True(game.Scene.RightKeepsWhatStands);
 
         game.Random.Enqueue(120000, 2); // a fake
         Press(game, right: false);
