@@ -24,6 +24,9 @@ public class CopiedInPlaceTests
 
         /// <summary>A read meets the file just emptied, as cp leaves it; the copy writes it 20 ms later.</summary>
         EmptiedWrittenLater,
+
+        /// <summary>As <see cref="EmptiedWrittenLater"/>, on a disk of whole-second times: emptied again within the second, its stamp stays.</summary>
+        EmptiedWithinTimeGrain,
     }
 
     /// <summary>A saved life and a hall of one grave on a layer that meets the copy once armed: the next reads of a file, or every one.</summary>
@@ -42,10 +45,10 @@ public class CopiedInPlaceTests
                             () => files.HalfRead.Count, () => files.CopyOverDuringNextRead(armed, 0));
                         break;
                     }
-                case Fault.EmptiedWrittenLater:
+                case Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain:
                     {
                         RefilledLater files = null!;
-                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f)));
+                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: fault == Fault.EmptiedWithinTimeGrain));
                         made = new(saved, (path, every) => files.Arm(path, every ? RefilledLater.Every : 1), () => files.Emptied, files.Disarm);
                         break;
                     }
@@ -86,7 +89,7 @@ public class CopiedInPlaceTests
                 foreach (var (file, action) in Steps)
                 {
                     data.Add(fault, file, action, true);
-                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater) data.Add(fault, file, action, false);
+                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain) data.Add(fault, file, action, false);
                 }
             return data;
         }
@@ -119,7 +122,7 @@ public class CopiedInPlaceTests
         get
         {
             var data = new TheoryData<Fault, string, string>();
-            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater })
+            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater, Fault.EmptiedWithinTimeGrain })
                 foreach (var (file, action) in Steps) data.Add(fault, file, action);
             return data;
         }
@@ -195,6 +198,27 @@ public class CopiedInPlaceTests
         s.關閉目前沒有保存中的人生進度();
         Play(game, "continue");
         Assert.True(s.目前沒有保存中的人生進度.Active);
+        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
+        Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
+    }
+
+    [Fact]
+    public void On_a_disk_of_whole_second_times_a_damaged_save_changed_within_the_grain_is_unreadable_now_then_set_aside_once_past_it()
+    {
+        RefilledLater files = null!;
+        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: true));
+        var game = saved.Game;
+        var s = game.Scene;
+        File.WriteAllText(game.SavePath, "{\"錢\":");
+        File.SetLastWriteTimeUtc(game.SavePath, files.Now);
+
+        Play(game, "continue");
+        Assert.Equal(PlayerData.存檔讀不出來說明(new UnreadableFileException(game.SavePath, UnsettledFileException.StillChanging(game.SavePath))), s.讀檔問題說明.Text);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+
+        files.Pause(SettledRead.CoarseGrain);
+        s.關閉目前沒有保存中的人生進度();
+        Play(game, "continue");
         Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
         Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
     }
