@@ -139,7 +139,7 @@ public partial class PlayerData
 
     // The whole path: the file is there, but the disk or the rights would not give up its bytes.
     private static string 讀不出來原因(UnreadableFileException e) =>
-        "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e) + (e.InnerException is UnsettledFileException ? 等一下再試說明 : "");
+        "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e) + (e.InnerException is UnsettledFileException { Soon: true } ? 等一下再試說明 : "");
 
     // Bytes not yet settled: the next try reads them afresh.
     private const string 等一下再試說明 = "等一下再試一次就好\n";
