@@ -223,6 +223,29 @@ public class CopiedInPlaceTests
         Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
     }
 
+    // An empty save set aside once leaves its bytes known as refused; a good one emptied by a copy is not them.
+    [Fact]
+    public void A_good_save_emptied_by_a_copy_after_an_empty_save_was_set_aside_is_not_set_aside_by_the_next_save()
+    {
+        using var copied = Copied.In(Fault.EmptiedWrittenLater);
+        var game = copied.Saved.Game;
+        var s = game.Scene;
+        File.WriteAllBytes(game.SavePath, []);
+        Play(game, "continue");
+        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
+        foreach (var aside in Directory.GetFileSystemEntries(game.Folder, "*.damaged-*")) File.Delete(aside);
+        s.關閉目前沒有保存中的人生進度();
+        game.Player.存檔();
+        Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+
+        copied.Arm(game.SavePath, false);
+        game.Player.存檔();
+        copied.Disarm();
+        Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+        Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+    }
+
     // The death's look at the save: another life's save, being copied in place, is that life's and keeps its keys.
     [Theory]
     [InlineData(false)]
