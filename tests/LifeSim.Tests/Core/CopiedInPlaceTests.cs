@@ -260,6 +260,8 @@ public class CopiedInPlaceTests
         string cause = "老死";
         game.Player.死亡確定彈窗(ref cause);
         Assert.True(copied.Met() >= (everyRead ? SettledRead.Passes : 1));
+        // The watcher tries again on its own: the popup asks the player for no try.
+        Assert.DoesNotContain("再試一次", game.Scene.標準彈窗內容Text.Text);
         Assert.True(File.Exists(game.PreferencesPath));
         copied.Disarm();
         // Unreadable at the death, the clearing is owed, and made once the save stands still.
