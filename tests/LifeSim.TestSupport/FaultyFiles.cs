@@ -177,6 +177,11 @@ public sealed class FaultyFiles : IFiles
         }
     }
 
+    /// <summary>How far the disk's clock (<see cref="Now"/>) is ahead of the real one: time a test lets pass at once.</summary>
+    public TimeSpan Later { get; set; }
+
+    public DateTime Now => DateTime.UtcNow + Later;
+
     /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>
     public Action? BeforeLock { get; set; }
 

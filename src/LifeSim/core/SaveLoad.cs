@@ -151,14 +151,15 @@ public partial class PlayerDataBase
 
     /// <summary>Why a save file cannot be played, or null with what it holds.</summary>
     /// <param name="digest">The digest of the bytes read; null when none were had.</param>
-    /// <param name="known">Bytes it knows need no copy nor check, told by their digest alone: whole ones give no patch, refused ones <see cref="已知損壞"/>.</param>
+    /// <param name="known">Bytes it knows whole need no copy nor check, told by their digest alone, and give no patch.
+    /// Refused ones are read again: a good file a copy is rewriting in place may be met as bytes once refused (emptied).</param>
     private string? 讀取存檔(string path, out FieldPatch? patch, out FileDigest? digest, SaveStamps? known = null)
     {
         patch = null;
         digest = null;
         try
         {
-            if (known?.Known(Platform.Files.Digest(path, 存檔大小上限)) is { } whole) return whole ? null : 已知損壞;
+            if (known?.Known(Platform.Files.Digest(path, 存檔大小上限)) is true) return null;
             return 讀取並檢查存檔(Platform.Files, path, out digest, out patch);
         }
         catch (NotAFileException e)
@@ -274,9 +275,10 @@ public partial class PlayerDataBase
 
     /// <summary>
     /// Whether a load would take the file, by its bytes: those the game last wrote or read whole need
-    /// nothing more, those its load last refused are refused at once, any other (another game's save, a
-    /// file changed by hand) are checked as the load checks them (or it is not a file, which the write
-    /// refuses); a file the disk or the rights would not give up stops the save.
+    /// nothing more, any other (another game's save, a file changed by hand, and those its load last
+    /// refused too, which a copy rewriting a good file may leave for a moment) are checked as the load
+    /// checks them (or it is not a file, which the write refuses); a file the disk or the rights would
+    /// not give up stops the save.
     /// </summary>
     private bool 讀得出來()
     {
@@ -288,14 +290,11 @@ public partial class PlayerDataBase
         if (存檔位置上的東西 != null) return true;
         // Its bytes are unknown: neither moved as damaged nor written over.
         if (存檔讀不出來 != null) throw 存檔讀不出來;
-        if (problem == 已知損壞) return false;
         if (digest is { } read) stamps.Found(read, problem == null);
         if (problem != null) LogWarning("存檔前發現原本的存檔無法讀取，" + problem);
         return problem == null;
     }
 
-    /// <summary>The bytes a load last refused, told without checking them again.</summary>
-    private const string 已知損壞 = "存檔和上次讀檔時拒絕的一樣";
 
     /// <summary>A damaged file the save would have written over could not be moved aside: the save is not made.</summary>
     private sealed class 損壞存檔擋路Exception(string path)

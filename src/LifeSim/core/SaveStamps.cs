@@ -6,9 +6,9 @@ namespace LifeSim;
 /// <summary>
 /// What the game knows of the save file on a folder, by its bytes' digest: the bytes it last wrote or
 /// read whole, and those its load last refused. A save reads the file before it replaces it, so a file a
-/// load refused is never written over unmoved: bytes it wrote or read whole need nothing more; the refused
-/// ones are moved aside at once; any other (another game's save, a file changed by hand) are checked as a
-/// load would check them. The bytes, not the disk's stamp: two writes within the disk's time grain on a
+/// load refused is never written over unmoved: bytes it wrote or read whole need nothing more; any other (another game's save, a file changed by hand,
+/// the refused ones too, which a copy rewriting a good file in place leaves for a moment when they are an
+/// empty file's) are checked as a load would check them, only once they stand still. The bytes, not the disk's stamp: two writes within the disk's time grain on a
 /// reused inode share a stamp. One per file layer, shared by every page that saves through it.
 /// </summary>
 internal sealed class SaveStamps

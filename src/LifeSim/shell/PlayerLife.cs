@@ -87,7 +87,7 @@ public class PlayerLife
                 scene.LogWarning("人生殿堂讀檔失敗，" + error);
                 // Refused without the folder's lock, another game may have just written a good hall in
                 // its place: it stays, unread, for a read under the lock to judge.
-                if (unread == null && !files.LockHeld) unread = new UnreadableFileException(path, UnsettledFileException.FolderHeld(path));
+                if (unread == null && !files.LockHeld) unread = new UnreadableFileException(path, FileWrites.WithoutLock(path));
                 // Bytes never read say nothing of the hall: a placement writes nothing over them.
                 if (unread != null && placing) throw unread;
                 清空();

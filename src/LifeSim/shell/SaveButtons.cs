@@ -38,7 +38,7 @@ public partial class PlayerData
             PlayerDataBase.存檔結果.鎖檔無法使用 when 玩家.上次清除失敗 is LockFileUnusableException e => (鎖檔無法使用原因(e), e.HowToFree + "，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.鎖檔無法使用 => (鎖檔無法使用原因(鎖檔無法使用(鎖檔路徑)), "把它移開之後，存檔就會刪除\n"),
             PlayerDataBase.存檔結果.不是檔案 when 玩家.上次清除失敗 is NotAFileException e => (不是檔案原因(e), "把它移開之後，存檔就會刪除\n"),
-            PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => (讀不出來原因(e), "看得清它之後，存檔就會刪除\n"),
+            PlayerDataBase.存檔結果.讀不出來 when 玩家.上次清除失敗 is UnreadableFileException e => (讀不出來原因(e, askToRetry: false), "看得清它之後，存檔就會刪除\n"),
             _ => ("存檔沒能刪除\n" + 原因(玩家.上次清除失敗, 刪除失敗猜測), "能刪除的時候，存檔就會刪除\n"),
         };
         return "【直面人生，存檔還沒刪】\n" + why + "只要這個遊戲還開著\n" + when + "這段人生也不能在這裡繼續了\n";
@@ -138,8 +138,9 @@ public partial class PlayerData
         "人生殿堂的紀錄沒辦法讀取\n" + 讀不出來原因(e) + "讀得出來之前，遊戲看不到過去的紀錄\n也不會寫入新的紀錄\n(つд⊂)\n";
 
     // The whole path: the file is there, but the disk or the rights would not give up its bytes.
-    private static string 讀不出來原因(UnreadableFileException e) =>
-        "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e) + (e.InnerException is UnsettledFileException ? 等一下再試說明 : "");
+    // A clearing owed is tried again by the game itself: the player is asked for no try.
+    private static string 讀不出來原因(UnreadableFileException e, bool askToRetry = true) =>
+        "這個檔案現在讀不出來\n" + Path.GetFullPath(e.FilePath) + "\n" + 原因(e) + (askToRetry && e.InnerException is UnsettledFileException { Soon: true } ? 等一下再試說明 : "");
 
     // Bytes not yet settled: the next try reads them afresh.
     private const string 等一下再試說明 = "等一下再試一次就好\n";

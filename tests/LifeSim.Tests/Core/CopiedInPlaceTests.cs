@@ -24,6 +24,9 @@ public class CopiedInPlaceTests
 
         /// <summary>A read meets the file just emptied, as cp leaves it; the copy writes it 20 ms later.</summary>
         EmptiedWrittenLater,
+
+        /// <summary>As <see cref="EmptiedWrittenLater"/>, on a disk of whole-second times: emptied again within the second, its stamp stays.</summary>
+        EmptiedWithinTimeGrain,
     }
 
     /// <summary>A saved life and a hall of one grave on a layer that meets the copy once armed: the next reads of a file, or every one.</summary>
@@ -42,10 +45,10 @@ public class CopiedInPlaceTests
                             () => files.HalfRead.Count, () => files.CopyOverDuringNextRead(armed, 0));
                         break;
                     }
-                case Fault.EmptiedWrittenLater:
+                case Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain:
                     {
                         RefilledLater files = null!;
-                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f)));
+                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: fault == Fault.EmptiedWithinTimeGrain));
                         made = new(saved, (path, every) => files.Arm(path, every ? RefilledLater.Every : 1), () => files.Emptied, files.Disarm);
                         break;
                     }
@@ -86,7 +89,7 @@ public class CopiedInPlaceTests
                 foreach (var (file, action) in Steps)
                 {
                     data.Add(fault, file, action, true);
-                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater) data.Add(fault, file, action, false);
+                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain) data.Add(fault, file, action, false);
                 }
             return data;
         }
@@ -119,7 +122,7 @@ public class CopiedInPlaceTests
         get
         {
             var data = new TheoryData<Fault, string, string>();
-            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater })
+            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater, Fault.EmptiedWithinTimeGrain })
                 foreach (var (file, action) in Steps) data.Add(fault, file, action);
             return data;
         }
@@ -199,6 +202,50 @@ public class CopiedInPlaceTests
         Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
     }
 
+    [Fact]
+    public void On_a_disk_of_whole_second_times_a_damaged_save_changed_within_the_grain_is_unreadable_now_then_set_aside_once_past_it()
+    {
+        RefilledLater files = null!;
+        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: true));
+        var game = saved.Game;
+        var s = game.Scene;
+        File.WriteAllText(game.SavePath, "{\"錢\":");
+        File.SetLastWriteTimeUtc(game.SavePath, files.Now);
+
+        Play(game, "continue");
+        Assert.Equal(PlayerData.存檔讀不出來說明(new UnreadableFileException(game.SavePath, UnsettledFileException.StillChanging(game.SavePath))), s.讀檔問題說明.Text);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+
+        files.Pause(SettledRead.CoarseGrain);
+        s.關閉目前沒有保存中的人生進度();
+        Play(game, "continue");
+        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
+        Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
+    }
+
+    // An empty save set aside once leaves its bytes known as refused; a good one emptied by a copy is not them.
+    [Fact]
+    public void A_good_save_emptied_by_a_copy_after_an_empty_save_was_set_aside_is_not_set_aside_by_the_next_save()
+    {
+        using var copied = Copied.In(Fault.EmptiedWrittenLater);
+        var game = copied.Saved.Game;
+        var s = game.Scene;
+        File.WriteAllBytes(game.SavePath, []);
+        Play(game, "continue");
+        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
+        foreach (var aside in Directory.GetFileSystemEntries(game.Folder, "*.damaged-*")) File.Delete(aside);
+        s.關閉目前沒有保存中的人生進度();
+        game.Player.存檔();
+        Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+
+        copied.Arm(game.SavePath, false);
+        game.Player.存檔();
+        copied.Disarm();
+        Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+        Assert.Equal("", game.Player.上次存檔移開的損壞存檔);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+    }
+
     // The death's look at the save: another life's save, being copied in place, is that life's and keeps its keys.
     [Theory]
     [InlineData(false)]
@@ -213,6 +260,8 @@ public class CopiedInPlaceTests
         string cause = "老死";
         game.Player.死亡確定彈窗(ref cause);
         Assert.True(copied.Met() >= (everyRead ? SettledRead.Passes : 1));
+        // The watcher tries again on its own: the popup asks the player for no try.
+        Assert.DoesNotContain("再試一次", game.Scene.標準彈窗內容Text.Text);
         Assert.True(File.Exists(game.PreferencesPath));
         copied.Disarm();
         // Unreadable at the death, the clearing is owed, and made once the save stands still.

@@ -363,7 +363,8 @@ public class DamagedSaveTests
     [InlineData("renamed over it on a disk of whole seconds that gives it the freed inode")]
     public void A_damaged_copy_with_the_save_s_length_and_write_time_is_moved_aside_by_the_next_save(string how)
     {
-        using var saved = new SavedFolder(f => new FaultyFiles(f) { CoarseStamps = how.EndsWith("inode") });
+        FaultyFiles files = null!;
+        using var saved = new SavedFolder(f => files = new FaultyFiles(f) { CoarseStamps = how.EndsWith("inode") });
         var game = saved.Game;
         string save = game.SavePath;
         byte[] damaged = File.ReadAllBytes(save);
@@ -389,6 +390,15 @@ public class DamagedSaveTests
         Assert.Equal((before.Length, before.Written), (RegularFile.Stamp(save)!.Value.Length, RegularFile.Stamp(save)!.Value.Written));
 
         game.Scene.場景1.SetActive(true);
+        if (files.CoarseStamps)
+        {
+            // Within the second it was changed, whole-second stamps cannot show it stood still: told, left as it is.
+            game.Scene.存檔();
+            Assert.Equal(PlayerDataBase.存檔結果.讀不出來, game.Player.上次存檔結果);
+            Assert.Equal(damaged, File.ReadAllBytes(save));
+            Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+            files.Later = SettledRead.CoarseGrain;
+        }
         game.Scene.存檔();
         Assert.True(game.Player.上次存檔成功);
         string movedTo = game.Player.上次存檔移開的損壞存檔;

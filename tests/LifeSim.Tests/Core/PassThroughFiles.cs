@@ -7,11 +7,12 @@ internal abstract class PassThroughFiles(IFiles files) : IFiles
 {
     public string PersistentDataPath => files.PersistentDataPath;
     public bool Exists(string path) => files.Exists(path);
-    public FileStamp? Stamp(string path) => files.Stamp(path);
+    public virtual FileStamp? Stamp(string path) => files.Stamp(path);
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check) => files.Prepare(path, bytes, check);
     public IDisposable Lock() => files.Lock();
     public string MoveAside(string path) => files.MoveAside(path);
     public virtual FileDigest Digest(string path, int limit) => files.Digest(path, limit);
     public virtual void Pause(TimeSpan time) => files.Pause(time);
+    public virtual DateTime Now => files.Now;
     public virtual byte[] ReadAllBytes(string path, int limit) => files.ReadAllBytes(path, limit);
 }

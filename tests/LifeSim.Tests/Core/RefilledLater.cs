@@ -7,8 +7,10 @@ namespace LifeSim.Tests;
 /// read of the file (or a digest of it) meets it just emptied on the disk, and its bytes are written
 /// back <see cref="Held"/> later. The time is the layer's own and passes only while the game pauses
 /// between reads; each change gives the file a write time of that clock, as a real write moves it.
+/// With <paramref name="wholeSeconds"/> its stamps are a disk's of whole-second times, whose last
+/// change is the write time (no birth kept), as ext4 with small inodes gives them.
 /// </summary>
-internal sealed class RefilledLater(IFiles files) : PassThroughFiles(files)
+internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : PassThroughFiles(files)
 {
     public static readonly TimeSpan Held = TimeSpan.FromMilliseconds(20);
 
@@ -44,6 +46,20 @@ internal sealed class RefilledLater(IFiles files) : PassThroughFiles(files)
             name = null;
             clock.RunUntilIdle();
         }
+    }
+
+    /// <summary>The layer's time now, on the clock its writes are stamped by.</summary>
+    public override DateTime Now
+    {
+        get { lock (clock) return Start.AddSeconds(clock.Now); }
+    }
+
+    public override FileStamp? Stamp(string path)
+    {
+        var stamp = base.Stamp(path);
+        if (!wholeSeconds || stamp is not { Kind: FileStampKind.File } s) return stamp;
+        var written = new DateTime(s.Written.Ticks - s.Written.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+        return s with { Written = written, Changed = written, Born = default };
     }
 
     public override void Pause(TimeSpan time)

@@ -270,6 +270,33 @@ public class SharedFolderTests
         Assert.Equal(PlayerData.設定檔損壞說明(aside) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
     }
 
+    // Without the lock because its file cannot be used, no other game is holding the folder: the notice
+    // says why, and asks for no try that would meet the same lock file.
+    [Fact]
+    public void Damaged_preferences_met_while_the_lock_file_cannot_be_used_stay_in_place_told_by_the_lock_file()
+    {
+        using var saved = new SavedFolder();
+        var game = saved.Game;
+        var s = game.Scene;
+        byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
+        File.WriteAllBytes(game.PreferencesPath, damage);
+        string lockPath = Path.Combine(game.Folder, FolderLock.FileName);
+        File.Delete(lockPath);
+        Directory.CreateDirectory(lockPath);
+
+        s.ResetPlayerData();
+        s.主選單.SetActive(true);
+        s.讀檔();
+        Assert.True(s.場景1.Active);
+        string notice = s.存檔問題說明.Text;
+        Assert.Contains(Path.GetFullPath(game.PreferencesPath) + "\n", notice);
+        Assert.Contains(lockPath, notice);
+        Assert.DoesNotContain("另一個遊戲", notice);
+        Assert.DoesNotContain("再試一次", notice);
+        Assert.Equal(damage, File.ReadAllBytes(game.PreferencesPath));
+        Assert.Empty(Directory.GetFiles(game.Folder, "preferences.damaged-*"));
+    }
+
     [Fact]
     public void Clearing_all_records_after_a_damaged_preference_file_leaves_nothing_to_continue()
     {

@@ -48,13 +48,18 @@ public sealed class NotAFileException(string path, string what)
 /// </summary>
 public sealed class UnsettledFileException : IOException
 {
-    private UnsettledFileException(string path, string why)
-        : base(Path.GetFileName(path) + "現在沒辦法確定內容，" + why + ": " + path) => Why = why;
+    private UnsettledFileException(string path, string why, bool soon = true)
+        : base(Path.GetFileName(path) + "現在沒辦法確定內容，" + why + ": " + path) => (Why, Soon) = (why, soon);
 
     /// <summary>Why, in the player's words.</summary>
     public string Why { get; }
 
+    /// <summary>Whether a try a moment later may read it: not while the lock file stays unusable.</summary>
+    public bool Soon { get; }
+
     public static UnsettledFileException StillChanging(string path) => new(path, "讀的時候檔案一直在變動，可能正在被複製");
 
     public static UnsettledFileException FolderHeld(string path) => new(path, "另一個遊戲正在使用存檔的資料夾，可能正在寫這個檔案");
+
+    public static UnsettledFileException LockUnusable(string path, string lockPath) => new(path, "存檔資料夾的鎖檔沒辦法使用，不能確定沒有別的遊戲正在寫這個檔案\n" + Path.GetFullPath(lockPath), soon: false);
 }

@@ -14,12 +14,21 @@ public static class FileWrites
     {
         try
         {
+            lockRefused = null;
             return files.Lock();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            lockRefused = e;
             log?.Log(LogSeverity.Warning, "無法鎖住資料夾，照樣讀取: " + e.Message);
             return null;
         }
     }
+
+    // Why this thread's last read went on without the lock, so what it met there is told truly.
+    [ThreadStatic] private static Exception? lockRefused;
+
+    /// <summary>Why a file refused without the folder's lock cannot be judged now: another game's hold, or a lock file that cannot be used.</summary>
+    internal static UnsettledFileException WithoutLock(string path) =>
+        lockRefused is LockFileUnusableException unusable ? UnsettledFileException.LockUnusable(path, unusable.LockPath) : UnsettledFileException.FolderHeld(path);
 }

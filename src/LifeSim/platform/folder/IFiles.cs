@@ -50,4 +50,7 @@ public interface IFiles
 
     /// <summary>Waits before a file is read again, in the disk's own time; a test's layer lets its own time pass instead.</summary>
     void Pause(TimeSpan time) => Thread.Sleep(time);
+
+    /// <summary>The time a file's stamp is held against, the disk's clock (UTC); a test's layer gives its own.</summary>
+    DateTime Now => DateTime.UtcNow;
 }

@@ -80,7 +80,7 @@ public sealed class JsonFilePreferences : IPreferences
         log?.Log(LogSeverity.Warning, "偏好設定檔無法讀取: " + problem);
         // Refused without the folder's lock, another game may have just written good keys in its
         // place: it stays, unread, for a read under the lock to judge.
-        if (readFailure == null && !files.LockHeld) readFailure = new UnreadableFileException(path, UnsettledFileException.FolderHeld(path));
+        if (readFailure == null && !files.LockHeld) readFailure = new UnreadableFileException(path, FileWrites.WithoutLock(path));
         // A damaged file must not stop the game, nor be overwritten by the next save: it goes aside.
         string? movedTo = null;
         if (readFailure == null)
