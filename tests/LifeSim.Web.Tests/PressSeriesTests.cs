@@ -158,6 +158,57 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
     // shortest the fast hosts use.
     private const double Scale = 0.25;
 
+    // Counts the clicks keys make that get past the page's guard, and notes whether the focus was on
+    // a ready popup's button when a held key last sent its repeat.
+    private const string CountKeyClicks = @"() => {
+        window.keyClicks = 0;
+        window.repeatOnReady = false;
+        window.addEventListener('keydown', e => { if (e.repeat) window.repeatOnReady = !!document.activeElement?.matches('#popup[data-ready] button'); }, true);
+        window.addEventListener('click', e => { if (!e.pointerType) window.keyClicks++; });
+    }";
+
+    // Whether a ready popup's button has the focus; or else the ready game screen's month button.
+    private const string ReadyFocus = "() => !!document.activeElement?.matches('#popup[data-ready] button')";
+    private const string ReadyFocusOrMonthOver = ReadyFocus + " || !!document.activeElement?.matches('[data-layer=scene][data-ready] #month-button')";
+
+    [Fact]
+    public async Task An_Enter_held_down_across_a_change_of_view_answers_nothing_there()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder("enter-held");
+        SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
+        var page = await PressRecorder.NewPage(fixture.Browser, await fixture.StartHost(Scale, folder), touch: false);
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await page.EvaluateAsync(CountKeyClicks);
+
+        // Enter goes down on the month button and begins the month; held, it repeats once the popup
+        // that came has settled and taken the focus. A popup that closed by itself meanwhile is not
+        // the case tried: the month is played out and begun again.
+        await PageDriver.Until(page, "a held Enter never repeated on a ready popup", async () =>
+        {
+            await PageDriver.AnswerBackToGameScreen(page);
+            await Assertions.Expect(PageDriver.ReadyMonthButton(page)).ToBeFocusedAsync();
+            await page.EvaluateAsync("() => { window.keyClicks = 0; window.repeatOnReady = false; }");
+            int shown = await PressRecorder.Showing(page);
+            await page.Keyboard.DownAsync("Enter");
+            await page.WaitForFunctionAsync("shown => window.recordedShowing() > shown && (" + ReadyFocusOrMonthOver + ")()", shown);
+            if (await page.EvaluateAsync<bool>(ReadyFocus)) await page.Keyboard.DownAsync("Enter");
+            await page.Keyboard.UpAsync("Enter");
+            return await page.EvaluateAsync<bool>("() => window.repeatOnReady");
+        });
+        Assert.Equal(1, await page.EvaluateAsync<int>("() => window.keyClicks"));
+
+        // A new press of Enter on a ready popup is the player's own, and counts.
+        await PageDriver.Until(page, "a new Enter on a ready popup never counted", async () =>
+        {
+            await page.EvaluateAsync("() => { window.keyClicks = 0; }");
+            await page.WaitForFunctionAsync(ReadyFocusOrMonthOver);
+            await page.Keyboard.PressAsync("Enter");
+            return await page.EvaluateAsync<int>("() => window.keyClicks") == 1;
+        });
+    }
+
     // The spot of a ready popup's answer, and the popup's view, once its own answer (not a self-closing month) is ready.
     private const string ReadyAnswer = @"() => {
         const popup = document.querySelector('#popup[data-ready]');

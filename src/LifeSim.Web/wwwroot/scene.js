@@ -133,20 +133,35 @@ window.lifesim = (() => {
   // that went down before the view was shown or had settled was aimed at what stood there before (the
   // popup just answered, a month that closed by itself), or is the later half of a quick double tap.
   // How many clicks the browser counts in a row plays no part: quick taps on ready popups each count.
-  // A key's click has no pointer (its type is empty), and a script's click is not the player's.
+  // A key's click has no pointer (its type is empty), and a script's click is not the player's. A
+  // key held down is one press too: while Enter or Space is down, the clicks it makes (a held Enter
+  // repeats) count only on the view it went down on, and only when that view was ready then.
   const downs = new Map();
+  const pressedNow = () => ({ showing, ready: !!live && live.hasAttribute('data-ready') });
   window.addEventListener('pointerdown', e => {
     downs.delete(e.pointerId);
-    downs.set(e.pointerId, { showing, ready: !!live && live.hasAttribute('data-ready') });
+    downs.set(e.pointerId, pressedNow());
     // Each touch brings a pointer of its own: only the last few are kept.
     if (downs.size > 8) downs.delete(downs.keys().next().value);
   }, true);
+  const PressKeys = new Set(['Enter', ' ']);
+  let keyDown = null;
+  window.addEventListener('keydown', e => {
+    // A repeat with no press heard went down before the page had the keys: on no view of it.
+    if (PressKeys.has(e.key) && (!e.repeat || !keyDown)) keyDown = e.repeat ? { showing: -1, ready: false } : pressedNow();
+  }, true);
+  window.addEventListener('keyup', e => {
+    // Space clicks as it comes up: it is let go only once that click has been judged.
+    const held = keyDown;
+    if (PressKeys.has(e.key)) setTimeout(() => { if (keyDown === held) keyDown = null; });
+  }, true);
+  window.addEventListener('blur', () => { keyDown = null; });
   window.addEventListener('click', e => {
     const layer = e.target.closest?.('[data-layer]');
     if (!layer) return;
     const pointer = e.isTrusted && !!e.pointerType;
-    const down = pointer ? downs.get(e.pointerId) : undefined;
-    const aimed = !pointer || (!!down && down.ready && down.showing === showing);
+    const down = pointer ? downs.get(e.pointerId) : keyDown;
+    const aimed = pointer ? !!down && down.ready && down.showing === showing : !down || (down.ready && down.showing === showing);
     if (layer !== live || !layer.hasAttribute('data-ready') || !aimed) {
       e.stopImmediatePropagation();
       e.preventDefault();

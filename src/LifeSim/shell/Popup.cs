@@ -36,8 +36,8 @@ public partial class PlayerData
 
     /// <summary>
     /// The question shown is one whose left answer cannot be taken back (the lever throws away what
-    /// was rolled, 買下房子, 買! and 買來刮刮看 spend the money), so the right one, which keeps what stands, is the answer
-    /// a stray Enter may take. A property, not a field: the screen reads it, the rules never do.
+    /// was rolled; 買下房子, 買!, 買來刮刮看 and the cats' 和他說話 and 簽下支票 spend the money), so the
+    /// right one, which keeps what stands, is the answer a stray Enter may take. A property, not a field: the screen reads it, the rules never do.
     /// </summary>
     public bool RightKeepsWhatStands { get; private set; }
 

@@ -114,6 +114,8 @@ public class PressTimeEventTests
     // A stray Enter spends nothing: a question whose first answer buys opens on the one that does not.
     [Theory]
     [InlineData("事件刮刮樂事件", Card, true)]
+    [InlineData("事件貓王國的拜訪者事件", Cat, true)]
+    [InlineData("事件貓王國的拜訪者事件", Guest, true)]
     [InlineData("事件買衣服事件", "職業收入=30000;錢=10000;心情=50", false)]
     public void A_question_whose_first_answer_buys_opens_on_the_other(string method, string fields, bool rightFirst)
     {

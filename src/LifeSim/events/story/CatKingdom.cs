@@ -46,6 +46,7 @@ public partial class PlayerDataBase
                 + 添加報告("添加來源", "匿名", 208, "2019/3/10 下午10:10", "2019/3/29", "細節製作")
             : 貓王國.再見 + 米亞() + "不是第一次遇到這種場面了\n" + 貓王國狀態();
         事件("<貓王國事件>\n\n半夜裡\n" + 米亞() + scene + "\n" + 米亞() + "決定......", 選項.待定("算了吧"), 選項.待定("和他說話"));
+        玩家資料.MarkRightKeepsWhatStands();
     }
 
     private void 貓王國貴賓提問()
@@ -55,6 +56,7 @@ public partial class PlayerDataBase
             : "「尊敬的" + 米亞() + "閣下，國王命令小的來向您拿錢..嗚喵...是說來和您問好......」";
         事件("<貓王國事件>\n\n半夜裡\n" + 米亞() + "走在路上\n一隻叼著支票的黑貓\n靜靜地坐在馬路中央\n上方還有不知來源的燈\n照耀著這隻貓\n看著它那神秘的金黃色雙瞳\n"
             + 米亞() + "恍惚了剎那\n" + greeting + "\n" + 貓王國狀態() + "\n" + "\n" + 米亞() + "決定......", 選項.待定("算了吧"), 選項.待定("簽下支票"));
+        玩家資料.MarkRightKeepsWhatStands();
     }
 
     /// <summary>Walking away: half the time the cats let the player go; else they ambush, and a guest loses the right to visit.</summary>
