@@ -147,7 +147,8 @@ public sealed class FaultyFiles : IFiles
         };
     }
 
-    private static DateTime WholeSecond(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+    /// <summary>The time as a disk of whole-second stamps keeps it.</summary>
+    public static DateTime WholeSecond(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
 
     public IPreparedWrite Prepare(string path, ReadOnlySpan<byte> bytes, Func<ReadOnlySpan<byte>, string?> check)
     {

@@ -58,7 +58,7 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
     {
         var stamp = base.Stamp(path);
         if (!wholeSeconds || stamp is not { Kind: FileStampKind.File } s) return stamp;
-        var written = new DateTime(s.Written.Ticks - s.Written.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+        var written = FaultyFiles.WholeSecond(s.Written);
         return s with { Written = written, Changed = written, Born = default };
     }
 
