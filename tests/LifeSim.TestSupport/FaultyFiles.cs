@@ -178,10 +178,12 @@ public sealed class FaultyFiles : IFiles
         }
     }
 
-    /// <summary>How far the disk's clock (<see cref="Now"/>) is ahead of the real one: time a test lets pass at once.</summary>
-    public TimeSpan Later { get; set; }
+    /// <summary>The layer's own time: a pause between looks at a file lets it pass at once.</summary>
+    public LayerClock Clock { get; } = new();
 
-    public DateTime Now => DateTime.UtcNow + Later;
+    public void Pause(TimeSpan time) => Clock.Pause(time);
+
+    public TimeSpan Elapsed => Clock.Elapsed;
 
     /// <summary>Run on the asking thread each time the lock is asked for, before the wait for it.</summary>
     public Action? BeforeLock { get; set; }

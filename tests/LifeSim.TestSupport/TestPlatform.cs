@@ -17,7 +17,7 @@ public static class TestPlatform
                 Random = random ?? new ScriptedRandom(),
                 Routines = clock ?? new VirtualClock(),
                 Preferences = preferences ?? new InMemoryPreferences(),
-                Files = files ?? new FolderFiles(dataFolder, now),
+                Files = files ?? new VirtualTimeFiles(dataFolder, now),
                 Audio = new RecordingAudio(),
                 Ads = new LocalAds(),
                 Browser = new RecordingBrowser(),

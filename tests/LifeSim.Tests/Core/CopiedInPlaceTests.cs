@@ -27,7 +27,29 @@ public class CopiedInPlaceTests
 
         /// <summary>As <see cref="EmptiedWrittenLater"/>, on a disk of whole-second times: emptied again within the second, its stamp stays.</summary>
         EmptiedWithinTimeGrain,
+
+        /// <summary>A read meets the file just emptied, and a busy machine holds the copy back: it writes the file 1.5 s later.</summary>
+        EmptiedHeldBack,
+
+        /// <summary>As <see cref="EmptiedHeldBack"/>, on a disk of whole-second times whose clock runs an hour ahead of the machine's.</summary>
+        HeldBackOnADiskAnHourAhead,
+
+        /// <summary>As <see cref="EmptiedHeldBack"/>, on a disk of whole-second times whose clock runs an hour behind the machine's (a network disk).</summary>
+        HeldBackOnADiskAnHourBehind,
     }
+
+    /// <summary>The longest a busy machine holds a copy back between emptying the file and writing it, that must never make a good file damaged.</summary>
+    internal static readonly TimeSpan HeldBack = TimeSpan.FromSeconds(1.5);
+
+    // The faults that empty the file as cp does, and the disk each meets it on.
+    private static readonly Dictionary<Fault, (bool WholeSeconds, TimeSpan Held, TimeSpan Skew)> Emptying = new()
+    {
+        [Fault.EmptiedWrittenLater] = (false, RefilledLater.Held, TimeSpan.Zero),
+        [Fault.EmptiedWithinTimeGrain] = (true, RefilledLater.Held, TimeSpan.Zero),
+        [Fault.EmptiedHeldBack] = (false, HeldBack, TimeSpan.Zero),
+        [Fault.HeldBackOnADiskAnHourAhead] = (true, HeldBack, TimeSpan.FromHours(1)),
+        [Fault.HeldBackOnADiskAnHourBehind] = (true, HeldBack, TimeSpan.FromHours(-1)),
+    };
 
     /// <summary>A saved life and a hall of one grave on a layer that meets the copy once armed: the next reads of a file, or every one.</summary>
     private sealed record Copied(SavedFolder Saved, Action<string, bool> Arm, Func<int> Met, Action Disarm) : IDisposable
@@ -45,10 +67,10 @@ public class CopiedInPlaceTests
                             () => files.HalfRead.Count, () => files.CopyOverDuringNextRead(armed, 0));
                         break;
                     }
-                case Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain:
+                case var _ when Emptying.TryGetValue(fault, out var disk):
                     {
                         RefilledLater files = null!;
-                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: fault == Fault.EmptiedWithinTimeGrain));
+                        var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), disk.WholeSeconds, disk.Held, disk.Skew));
                         made = new(saved, (path, every) => files.Arm(path, every ? RefilledLater.Every : 1), () => files.Emptied, files.Disarm);
                         break;
                     }
@@ -89,7 +111,7 @@ public class CopiedInPlaceTests
                 foreach (var (file, action) in Steps)
                 {
                     data.Add(fault, file, action, true);
-                    if (file != "hall" && fault is Fault.CopiedDuringRead or Fault.EmptiedWrittenLater or Fault.EmptiedWithinTimeGrain) data.Add(fault, file, action, false);
+                    if (file != "hall" && (fault == Fault.CopiedDuringRead || Emptying.ContainsKey(fault))) data.Add(fault, file, action, false);
                 }
             return data;
         }
@@ -122,7 +144,7 @@ public class CopiedInPlaceTests
         get
         {
             var data = new TheoryData<Fault, string, string>();
-            foreach (var fault in new[] { Fault.CopiedDuringRead, Fault.EmptiedWrittenLater, Fault.EmptiedWithinTimeGrain })
+            foreach (var fault in Emptying.Keys.Prepend(Fault.CopiedDuringRead))
                 foreach (var (file, action) in Steps) data.Add(fault, file, action);
             return data;
         }
@@ -202,25 +224,67 @@ public class CopiedInPlaceTests
         Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
     }
 
-    [Fact]
-    public void On_a_disk_of_whole_second_times_a_damaged_save_changed_within_the_grain_is_unreadable_now_then_set_aside_once_past_it()
+    /// <summary>Stamps no clock can judge: a disk's stamps are held against each other only.</summary>
+    public static TheoryData<string, string> Stamps
     {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var stamp in StampedAs.Keys)
+                foreach (var (file, action) in Steps)
+                    if (action != "save") data.Add(stamp, file);
+            return data;
+        }
+    }
+
+    // How a damaged file is stamped, on which disk: whole seconds or fine, the disk's clock set off from the machine's.
+    private static readonly Dictionary<string, (bool WholeSeconds, TimeSpan Skew, Func<RefilledLater, DateTime> Written)> StampedAs = new()
+    {
+        ["a day ahead, whole seconds"] = (true, TimeSpan.Zero, _ => DateTime.UtcNow.AddDays(1)),
+        ["in 2099, whole seconds"] = (true, TimeSpan.Zero, _ => new DateTime(2099, 6, 1, 12, 0, 0, DateTimeKind.Utc)),
+        ["in 2099"] = (false, TimeSpan.Zero, _ => new DateTime(2099, 6, 1, 12, 0, 0, DateTimeKind.Utc)),
+        ["zero nanoseconds on a fine-grained disk"] = (false, TimeSpan.Zero, _ => FaultyFiles.WholeSecond(DateTime.UtcNow)),
+        ["in 1980, whole seconds"] = (true, TimeSpan.Zero, _ => new DateTime(1980, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
+        ["now, on a disk an hour ahead, whole seconds"] = (true, TimeSpan.FromHours(1), files => files.DiskNow),
+        ["now, on a disk an hour behind, whole seconds"] = (true, TimeSpan.FromHours(-1), files => files.DiskNow),
+    };
+
+    [Theory]
+    [MemberData(nameof(Stamps))]
+    public void A_damaged_file_is_set_aside_at_the_first_try_whatever_its_stamp_says(string stamped, string file)
+    {
+        var (wholeSeconds, skew, written) = StampedAs[stamped];
         RefilledLater files = null!;
-        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds: true));
+        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds, skew: skew));
         var game = saved.Game;
         var s = game.Scene;
-        File.WriteAllText(game.SavePath, "{\"錢\":");
-        File.SetLastWriteTimeUtc(game.SavePath, files.Now);
+        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
+        string path = RefusedLookTests.PathOf(game, file);
+        byte[] damage = "{\"錢\":"u8.ToArray();
+        File.WriteAllBytes(path, damage);
+        File.SetLastWriteTimeUtc(path, written(files));
 
-        Play(game, "continue");
-        Assert.Equal(PlayerData.存檔讀不出來說明(new UnreadableFileException(game.SavePath, UnsettledFileException.StillChanging(game.SavePath))), s.讀檔問題說明.Text);
-        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
-
-        files.Pause(SettledRead.CoarseGrain);
-        s.關閉目前沒有保存中的人生進度();
-        Play(game, "continue");
-        Assert.StartsWith("存檔似乎損壞了", s.讀檔問題說明.Text);
-        Assert.Equal("{\"錢\":", File.ReadAllText(Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"))));
+        var began = files.Elapsed;
+        Play(game, file == "hall" ? "placement" : "continue");
+        Assert.InRange(files.Elapsed - began, SettledRead.StillFor, SettledRead.WaitAtMost);
+        string aside = Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+        Assert.Equal(damage, File.ReadAllBytes(aside));
+        switch (file)
+        {
+            case "save":
+                Assert.True(s.目前沒有保存中的人生進度.Active);
+                Assert.Equal(PlayerData.存檔損壞說明(aside), s.讀檔問題說明.Text);
+                break;
+            case "hall":
+                Assert.StartsWith(PlayerData.人生殿堂損壞說明(aside), s.存檔問題說明.Text);
+                Assert.Single(Hall(game).人生墓園存檔);
+                break;
+            default:
+                Assert.True(s.場景1.Active, s.讀檔問題說明.Text);
+                Assert.Equal(PlayerData.設定檔損壞說明(aside) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
+                break;
+        }
     }
 
     // An empty save set aside once leaves its bytes known as refused; a good one emptied by a copy is not them.

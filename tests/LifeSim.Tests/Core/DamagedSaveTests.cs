@@ -15,7 +15,7 @@ public class DamagedSaveTests
             Saved = new SavedFolder();
             FolderLock.For(Game.Folder).Wait = TimeSpan.FromMilliseconds(200);
             Page = new TestGame(2, Game.Folder, Saved.Preferences, Saved.Files);
-            var files = new FolderFiles(Game.Folder);
+            var files = new VirtualTimeFiles(Game.Folder);
             Other = new TestGame(3, Game.Folder, new JsonFilePreferences(files, "/preferences.json"), files);
             foreach (var tab in new[] { Page, Other })
             {
@@ -389,17 +389,11 @@ public class DamagedSaveTests
         File.SetLastWriteTimeUtc(save, written);
         Assert.Equal((before.Length, before.Written), (RegularFile.Stamp(save)!.Value.Length, RegularFile.Stamp(save)!.Value.Written));
 
+        // Within the second it was changed too: the stamps are held against each other only, over the layer's own time.
         game.Scene.場景1.SetActive(true);
-        if (files.CoarseStamps)
-        {
-            // Within the second it was changed, whole-second stamps cannot show it stood still: told, left as it is.
-            game.Scene.存檔();
-            Assert.Equal(PlayerDataBase.存檔結果.讀不出來, game.Player.上次存檔結果);
-            Assert.Equal(damaged, File.ReadAllBytes(save));
-            Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
-            files.Later = SettledRead.CoarseGrain;
-        }
+        var waited = files.Elapsed;
         game.Scene.存檔();
+        Assert.True(files.Elapsed - waited >= SettledRead.StillFor);
         Assert.True(game.Player.上次存檔成功);
         string movedTo = game.Player.上次存檔移開的損壞存檔;
         Assert.NotEqual("", movedTo);

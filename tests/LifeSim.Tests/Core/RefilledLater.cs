@@ -5,18 +5,20 @@ namespace LifeSim.Tests;
 /// <summary>
 /// A layer over the disk where a copy rewrites one file in place as cp does, its write held back: a
 /// read of the file (or a digest of it) meets it just emptied on the disk, and its bytes are written
-/// back <see cref="Held"/> later. The time is the layer's own and passes only while the game pauses
-/// between reads; each change gives the file a write time of that clock, as a real write moves it.
-/// With <paramref name="wholeSeconds"/> its stamps are a disk's of whole-second times, whose last
-/// change is the write time (no birth kept), as ext4 with small inodes gives them.
+/// back <paramref name="held"/> later (<see cref="Held"/> unless given). The time is the layer's own
+/// and passes only while the game pauses between looks; each change gives the file a write time of
+/// the disk's clock (<see cref="DiskNow"/>: the machine's when the layer was made, set off by
+/// <paramref name="skew"/>, moved on by the layer's time), as a real write moves it. With
+/// <paramref name="wholeSeconds"/> its stamps are a disk's of whole-second times, whose last change
+/// is the write time (no birth kept), as ext4 with small inodes gives them.
 /// </summary>
-internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : PassThroughFiles(files)
+internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false, TimeSpan? held = null, TimeSpan skew = default) : PassThroughFiles(files)
 {
     public static readonly TimeSpan Held = TimeSpan.FromMilliseconds(20);
 
-    private static readonly DateTime Start = new(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
-    private readonly VirtualClock clock = new();
+    private readonly TimeSpan holds = held ?? Held;
+    private readonly DateTime diskStart = DateTime.UtcNow + skew;
+    private readonly object gate = new();
     private string? name;
     private byte[] copied = [];
     private int left;
@@ -30,7 +32,7 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
     /// <summary>The next <paramref name="reads"/> looks at the bytes of the file with this name (after its "/") each start a copy of what it holds now.</summary>
     public void Arm(string path, int reads = 1)
     {
-        lock (clock)
+        lock (gate)
         {
             name = Path.GetFileName(path);
             copied = File.ReadAllBytes(path);
@@ -41,18 +43,12 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
     /// <summary>No look starts a copy any more, and the copies under way finish.</summary>
     public void Disarm()
     {
-        lock (clock)
-        {
-            name = null;
-            clock.RunUntilIdle();
-        }
+        lock (gate) name = null;
+        Clock.RunUntilIdle();
     }
 
-    /// <summary>The layer's time now, on the clock its writes are stamped by.</summary>
-    public override DateTime Now
-    {
-        get { lock (clock) return Start.AddSeconds(clock.Now); }
-    }
+    /// <summary>The disk's clock now, which the layer's writes are stamped by.</summary>
+    public DateTime DiskNow => diskStart + Clock.Elapsed;
 
     public override FileStamp? Stamp(string path)
     {
@@ -60,11 +56,6 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
         if (!wholeSeconds || stamp is not { Kind: FileStampKind.File } s) return stamp;
         var written = FaultyFiles.WholeSecond(s.Written);
         return s with { Written = written, Changed = written, Born = default };
-    }
-
-    public override void Pause(TimeSpan time)
-    {
-        lock (clock) clock.Advance(time.TotalSeconds);
     }
 
     public override byte[] ReadAllBytes(string path, int limit)
@@ -81,7 +72,7 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
 
     private void Copy(string path)
     {
-        lock (clock)
+        lock (gate)
         {
             if (name == null || Path.GetFileName(path) != name) return;
             if (--left == 0) name = null;
@@ -91,7 +82,7 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
             stream.SetLength(0);
             Touch(stream);
             var bytes = copied;
-            clock.CallLater(Held.TotalSeconds, () =>
+            Clock.CallLater(holds, () =>
             {
                 stream.Write(bytes);
                 Touch(stream);
@@ -103,6 +94,6 @@ internal sealed class RefilledLater(IFiles files, bool wholeSeconds = false) : P
     private void Touch(FileStream stream)
     {
         stream.Flush();
-        File.SetLastWriteTimeUtc(stream.SafeFileHandle, Start.AddSeconds(clock.Now));
+        File.SetLastWriteTimeUtc(stream.SafeFileHandle, DiskNow);
     }
 }

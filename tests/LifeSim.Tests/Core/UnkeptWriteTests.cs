@@ -8,7 +8,7 @@ internal sealed class SavedFolder : IDisposable
     public SavedFolder(Func<string, IFiles>? files = null, string? folder = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "lifesim-tests", Guid.NewGuid().ToString("N"));
-        Files = (files ?? (f => new FolderFiles(f)))(folder);
+        Files = (files ?? (f => new VirtualTimeFiles(f)))(folder);
         Preferences = new JsonFilePreferences(Files, "/preferences.json");
         Game = new TestGame(folder: folder, preferences: Preferences, files: Files);
         Game.Scene.ResetPlayerData();

@@ -48,9 +48,12 @@ public interface IFiles
     /// <summary>Moves a file that cannot be used to a dated name beside it, never over another file; returns the new path.</summary>
     string MoveAside(string path);
 
-    /// <summary>Waits before a file is read again, in the disk's own time; a test's layer lets its own time pass instead.</summary>
+    /// <summary>Waits before a file is looked at again; a test's layer lets its own time pass instead (<see cref="Elapsed"/>).</summary>
     void Pause(TimeSpan time) => Thread.Sleep(time);
 
-    /// <summary>The time a file's stamp is held against, the disk's clock (UTC); a test's layer gives its own.</summary>
-    DateTime Now => DateTime.UtcNow;
+    /// <summary>
+    /// The game's own monotonic clock, which counts how long a file stood still: never a wall clock,
+    /// so no stamp of the disk is ever held against it. A test's layer gives its own, moved on by <see cref="Pause"/>.
+    /// </summary>
+    TimeSpan Elapsed => TimeSpan.FromMilliseconds(Environment.TickCount64);
 }

@@ -6,38 +6,41 @@ public static class SettledRead
     internal const int Passes = 4;
 
     /// <summary>
-    /// Between a read whose bytes were refused and the next: long enough for a copy that emptied the
-    /// file to have written into it since (one whose write comes 20 ms after it emptied the file shows).
+    /// How long refused bytes must stand still, the same bytes under the same stamp, on the game's own
+    /// clock (<see cref="IFiles.Elapsed"/>) before they count: longer than a copy in place leaves the
+    /// file empty when a busy machine stops it for 1.5 s between emptying the file and writing it.
     /// Paid only by refused bytes.
     /// </summary>
-    internal static readonly TimeSpan StillFor = TimeSpan.FromMilliseconds(50);
+    internal static readonly TimeSpan StillFor = TimeSpan.FromMilliseconds(1800);
 
-    /// <summary>
-    /// The widest grain of a disk that keeps whole-second times (two seconds, FAT's): a change made
-    /// within it may leave the stamp as it was, so only a file last changed longer ago stood still.
-    /// </summary>
-    internal static readonly TimeSpan CoarseGrain = TimeSpan.FromSeconds(2);
+    /// <summary>Between looks at the stamp of a file whose bytes were refused, so a copy that writes it meanwhile is read at once.</summary>
+    internal static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>The longest a press waits, from the first refused read, for a file to stand still before it is told unreadable now.</summary>
+    internal static readonly TimeSpan WaitAtMost = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// Reads the whole file and has <paramref name="check"/> say why its bytes cannot be used (null
-    /// when they can). Refused bytes are the file's only once it stood still: a second read, made
-    /// <see cref="StillFor"/> later, gives the same bytes under the same stamp, and on a disk of
-    /// whole-second times that stamp was last changed a <see cref="CoarseGrain"/> before the first of
-    /// the two (a copy emptying it again within the second leaves such a stamp as it was). A copy rewriting a good
-    /// file in place empties it first, and two reads close together can both meet it empty within the
-    /// disk's time grain, where the stamp alone would not show it. A read that failed while the file
-    /// changed under it (its stamp moved, or it came up short) is made again too; at most
-    /// <see cref="Passes"/> reads in all. <paramref name="stamp"/> is then the stamp taken before the
-    /// last read. A file that gave no two such reads is thrown as <see cref="UnsettledFileException"/>
-    /// (refused bytes) or the last read's own failure: unreadable now, never damaged.
+    /// when they can). Refused bytes are the file's only once it stood still: read again
+    /// <see cref="StillFor"/> later on the game's own clock, it gives the same bytes under the same
+    /// stamp, and no look at its stamp in between (one each <see cref="LookEvery"/>) saw it change. A
+    /// copy rewriting a good file in place empties it first, and a machine may hold the copy back for
+    /// a while before it writes; the disk's stamps are compared only with each other, never with a
+    /// clock, so a stamp in the future or the past, or of whole seconds, neither hides a copy nor
+    /// keeps a damaged file from counting. A read that met a change (its stamp moved, it came up
+    /// short, or it gave other bytes under the same stamp) is made again; at most <see cref="Passes"/>
+    /// reads, and no wait past <see cref="WaitAtMost"/> from the first refusal. <paramref name="stamp"/>
+    /// is then the stamp last seen. A file that gave no such reads is thrown as
+    /// <see cref="UnsettledFileException"/> (refused bytes) or the last read's own failure: unreadable
+    /// now, never damaged.
     /// </summary>
     public static string? ReadChecked(this IFiles files, string path, int limit, Func<byte[], string?> check, ref FileStamp? stamp)
     {
         byte[]? refused = null;
-        DateTime refusedAt = default;
+        TimeSpan since = default;
+        TimeSpan? first = null;
         for (int pass = 1; ; pass++)
         {
-            var began = files.Now;
             byte[] bytes;
             try
             {
@@ -53,20 +56,42 @@ public static class SettledRead
             string? problem = check(bytes);
             if (problem == null) return null;
             bool changed = ChangedSince(files, path, ref stamp);
-            if (!changed && refused != null && bytes.AsSpan().SequenceEqual(refused) && StoodStill(stamp, refusedAt)) return problem;
-            if (pass == Passes) throw UnsettledFileException.StillChanging(path);
-            refused = bytes;
-            refusedAt = began;
-            files.Pause(StillFor);
+            // Taken once the bytes were read: whatever emptied the file had done so by then.
+            var now = files.Elapsed;
+            first ??= now;
+            if (!changed && refused != null && bytes.AsSpan().SequenceEqual(refused))
+            {
+                if (now - since >= StillFor) return problem;
+            }
+            else
+            {
+                // Bytes seen first, or met changing (other bytes under one stamp too): they are watched from now.
+                refused = changed || refused != null ? null : bytes;
+                since = now;
+            }
+            if (pass == Passes || now - first.Value >= WaitAtMost) throw UnsettledFileException.StillChanging(path);
+            Watch(files, path, ref stamp, ref refused, since, first.Value);
         }
     }
 
-    // A finer stamp shows any change between the reads; a whole-second one only a change in a later second.
-    private static bool StoodStill(FileStamp? stamp, DateTime since) =>
-        stamp is not { } s || !WholeSecond(s.Written) || !WholeSecond(s.Changed)
-        || (s.Written > s.Changed ? s.Written : s.Changed) <= since - CoarseGrain;
-
-    private static bool WholeSecond(DateTime time) => time.Ticks % TimeSpan.TicksPerSecond == 0;
+    // Looks at the stamp until the file changes (read again at once), until its refused bytes were
+    // watched for the span (read once more to confirm), or until the press has waited its most. Bytes
+    // met changing are read again after one look.
+    private static void Watch(IFiles files, string path, ref FileStamp? stamp, ref byte[]? refused, TimeSpan since, TimeSpan first)
+    {
+        while (true)
+        {
+            files.Pause(LookEvery);
+            if (ChangedSince(files, path, ref stamp))
+            {
+                refused = null;
+                return;
+            }
+            var now = files.Elapsed;
+            if (refused == null || now - since >= StillFor) return;
+            if (now - first >= WaitAtMost) throw UnsettledFileException.StillChanging(path);
+        }
+    }
 
     // The stamp becomes the one now, the one before the next read.
     private static bool ChangedSince(IFiles files, string path, ref FileStamp? stamp)
