@@ -1,11 +1,12 @@
 using LifeSim;
 using LifeSim.Platform;
 
-// A second game on a data folder, one of four ways:
+// A second game on a data folder, one of six ways:
 //   bury FOLDER NAME LIVES  waits for a line on its input (so two games start at the same moment),
 //                           then buries that many finished lives in the hall;
 //   save FOLDER             saves a new life once and prints what the save notice tells of any trouble;
-//   continue FOLDER         continues the saved life, and prints "continued" or "none";
+//   continue FOLDER         continues the saved life, and prints "continued" or "none", then the notice shown;
+//   hall FOLDER             opens the hall of life's panel, and prints the notice shown;
 //   saves FOLDER            saves one life over and over until it is killed, each save with a
 //                           snapshot and money of its own, and prints "saving" once the first is whole;
 //   hold FOLDER [cut]       takes the folder's lock (with "cut", also leaves a save's temporary as a
@@ -54,6 +55,12 @@ else if (mode == "continue")
     scene.主選單.SetActive(true);
     scene.讀檔();
     Console.WriteLine(scene.場景1.Active ? "continued" : "none");
+    Console.Write(scene.存檔問題說明.Text);
+}
+else if (mode == "hall")
+{
+    scene.人生殿堂按鈕();
+    Console.Write(scene.存檔問題說明.Text);
 }
 else
 {

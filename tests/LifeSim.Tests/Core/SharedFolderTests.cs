@@ -297,6 +297,70 @@ public class SharedFolderTests
         Assert.Empty(Directory.GetFiles(game.Folder, "preferences.damaged-*"));
     }
 
+    // No lock file, and none the game may make there: no other game holds the folder and no try soon
+    // makes one, so the notice names the lock file and why, and asks for no quick retry. A read-only
+    // folder stops no one running as root: there the disk is mounted read-only, and another user's
+    // folder is met by a game run as that user.
+    [Theory]
+    [InlineData("preferences", "a read-only disk")]
+    [InlineData("hall", "a read-only disk")]
+    [InlineData("preferences", "another user's folder")]
+    [InlineData("hall", "another user's folder")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task A_damaged_file_met_where_no_lock_file_can_be_made_is_told_by_the_lock_file_that_cannot_be_made(string file, string folder)
+    {
+        bool otherUser = folder == "another user's folder";
+        if (otherUser && !Environment.IsPrivilegedProcess) Assert.Skip("only root can run a game as another user");
+        using var mount = !otherUser && Environment.IsPrivilegedProcess ? TemporaryMount.TryMount("4m") : null;
+        if (!otherUser && Environment.IsPrivilegedProcess && mount == null) Assert.Skip("no read-only disk could be mounted");
+        using var saved = new SavedFolder(folder: mount == null ? null : mount.Path + "/data");
+        var game = saved.Game;
+        var s = game.Scene;
+        s.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(s.人生殿堂存檔.Save());
+        string path = RefusedLookTests.PathOf(game, file), lockPath = Path.Combine(game.Folder, FolderLock.FileName);
+        byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
+        File.WriteAllBytes(path, damage);
+        File.Delete(lockPath);
+        if (mount != null) mount.MakeReadOnly();
+        else if (!otherUser) File.SetUnixFileMode(game.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            string notice;
+            if (otherUser)
+            {
+                if (OtherGame.CanWrite(OtherGame.Nobody, game.Folder) || !OtherGame.CanRead(OtherGame.Nobody, path)) Assert.Skip("the folder is not another user's one can only read");
+                using var other = OtherGame.Start(OtherGame.Nobody, file == "hall" ? "hall" : "continue", game.Folder);
+                notice = await other.Process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+                other.Finish();
+            }
+            else if (file == "hall")
+            {
+                s.人生殿堂按鈕();
+                notice = s.存檔問題說明.Text;
+            }
+            else
+            {
+                s.ResetPlayerData();
+                s.主選單.SetActive(true);
+                s.讀檔();
+                Assert.True(s.場景1.Active);
+                notice = s.存檔問題說明.Text;
+            }
+            Assert.Contains(Path.GetFullPath(path) + "\n", notice);
+            Assert.Contains(lockPath + "\n遊戲沒辦法在資料夾裡建立它，原因: " + (mount != null ? "唯讀的磁碟" : "沒有權限"), notice);
+            Assert.DoesNotContain("另一個遊戲", notice);
+            Assert.DoesNotContain("再試一次", notice);
+            Assert.Equal(damage, File.ReadAllBytes(path));
+            Assert.False(File.Exists(lockPath));
+            Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged-*"));
+        }
+        finally
+        {
+            if (mount == null && !otherUser) File.SetUnixFileMode(game.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
     [Fact]
     public void Clearing_all_records_after_a_damaged_preference_file_leaves_nothing_to_continue()
     {

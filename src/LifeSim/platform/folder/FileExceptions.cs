@@ -61,5 +61,6 @@ public sealed class UnsettledFileException : IOException
 
     public static UnsettledFileException FolderHeld(string path) => new(path, "另一個遊戲正在使用存檔的資料夾，可能正在寫這個檔案");
 
-    public static UnsettledFileException LockUnusable(string path, string lockPath) => new(path, "存檔資料夾的鎖檔沒辦法使用，不能確定沒有別的遊戲正在寫這個檔案\n" + Path.GetFullPath(lockPath), soon: false);
+    public static UnsettledFileException LockUnusable(string path, LockFileUnusableException unusable) =>
+        new(path, "存檔資料夾的鎖檔沒辦法使用，不能確定沒有別的遊戲正在寫這個檔案\n" + Path.GetFullPath(unusable.LockPath) + "\n" + unusable.Why, soon: false);
 }

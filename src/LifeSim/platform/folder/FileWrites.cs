@@ -30,5 +30,5 @@ public static class FileWrites
 
     /// <summary>Why a file refused without the folder's lock cannot be judged now: another game's hold, or a lock file that cannot be used.</summary>
     internal static UnsettledFileException WithoutLock(string path) =>
-        lockRefused is LockFileUnusableException unusable ? UnsettledFileException.LockUnusable(path, unusable.LockPath) : UnsettledFileException.FolderHeld(path);
+        lockRefused is LockFileUnusableException unusable ? UnsettledFileException.LockUnusable(path, unusable) : UnsettledFileException.FolderHeld(path);
 }

@@ -80,8 +80,22 @@ internal static class LockFile
         return null;
     }
 
-    // CreateNew never follows a link, not even a dangling one, so nothing is made outside the folder.
-    private static FileStream Create(string path) => new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+    /// <summary>
+    /// Makes the missing lock file. CreateNew never follows a link, not even a dangling one, so nothing
+    /// is made outside the folder. One the game may not make (a folder it may not write, a read-only
+    /// disk) cannot be used: no other game holds it, and no try a moment later makes it.
+    /// </summary>
+    private static FileStream Create(string path)
+    {
+        try
+        {
+            return new(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || e.HResult == ReadOnlyFileSystem)
+        {
+            throw new LockFileUnusableException(path, "遊戲沒辦法在資料夾裡建立它，原因: " + FailureCause.Of(e), "讓遊戲可以寫入這個資料夾之後");
+        }
+    }
 
     private static FileStream? OpenOnLinux(string path, LinuxCalls calls)
     {

@@ -60,6 +60,14 @@ internal sealed class OtherGame : IDisposable
         return probe.ExitCode == 0;
     }
 
+    /// <summary>Whether the user can read the file.</summary>
+    public static bool CanRead(int user, string file)
+    {
+        using var probe = Process.Start("setpriv", ["--reuid=" + user, "--regid=" + user, "--clear-groups", "test", "-r", file]);
+        probe.WaitForExit();
+        return probe.ExitCode == 0;
+    }
+
     /// <summary>A game holding the folder's lock; cut short, in the middle of a save's write, its temporary beside it.</summary>
     public static OtherGame Holding(string folder, bool cutShort = false)
     {
