@@ -225,14 +225,13 @@ public class CopiedInPlaceTests
     }
 
     /// <summary>Stamps no clock can judge: a disk's stamps are held against each other only.</summary>
-    public static TheoryData<string, string> Stamps
+    public static TheoryData<string, string, string> Stamps
     {
         get
         {
-            var data = new TheoryData<string, string>();
+            var data = new TheoryData<string, string, string>();
             foreach (var stamp in StampedAs.Keys)
-                foreach (var (file, action) in Steps)
-                    if (action != "save") data.Add(stamp, file);
+                foreach (var (file, action) in Steps) data.Add(stamp, file, action);
             return data;
         }
     }
@@ -251,7 +250,7 @@ public class CopiedInPlaceTests
 
     [Theory]
     [MemberData(nameof(Stamps))]
-    public void A_damaged_file_is_set_aside_at_the_first_try_whatever_its_stamp_says(string stamped, string file)
+    public void A_damaged_file_is_set_aside_at_the_first_try_whatever_its_stamp_says(string stamped, string file, string action)
     {
         var (wholeSeconds, skew, written) = StampedAs[stamped];
         RefilledLater files = null!;
@@ -266,17 +265,21 @@ public class CopiedInPlaceTests
         File.SetLastWriteTimeUtc(path, written(files));
 
         var began = files.Elapsed;
-        Play(game, file == "hall" ? "placement" : "continue");
+        Play(game, action);
         Assert.InRange(files.Elapsed - began, SettledRead.StillFor, SettledRead.WaitAtMost);
         string aside = Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
         Assert.Equal(damage, File.ReadAllBytes(aside));
-        switch (file)
+        switch (action)
         {
             case "save":
+                Assert.True(game.Player.上次存檔成功, s.存檔問題說明.Text);
+                Assert.Equal(aside, game.Player.上次存檔移開的損壞存檔);
+                break;
+            case "continue" when file == "save":
                 Assert.True(s.目前沒有保存中的人生進度.Active);
                 Assert.Equal(PlayerData.存檔損壞說明(aside), s.讀檔問題說明.Text);
                 break;
-            case "hall":
+            case "placement":
                 Assert.StartsWith(PlayerData.人生殿堂損壞說明(aside), s.存檔問題說明.Text);
                 Assert.Single(Hall(game).人生墓園存檔);
                 break;
@@ -285,6 +288,27 @@ public class CopiedInPlaceTests
                 Assert.Equal(PlayerData.設定檔損壞說明(aside) + PlayerData.存檔完好說明, s.存檔問題說明.Text);
                 break;
         }
+    }
+
+    // Another game's good bytes so stamped: read, never waited for.
+    [Theory]
+    [MemberData(nameof(Stamps))]
+    public void A_good_file_is_taken_at_once_whatever_its_stamp_says(string stamped, string file, string action)
+    {
+        var (wholeSeconds, skew, written) = StampedAs[stamped];
+        RefilledLater files = null!;
+        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds, skew: skew));
+        var game = saved.Game;
+        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
+        string path = RefusedLookTests.PathOf(game, file);
+        WriteAnotherGames(path, file);
+        File.SetLastWriteTimeUtc(path, written(files));
+
+        Play(game, action);
+        Assert.Equal(TimeSpan.Zero, files.Elapsed);
+        AssertTakenWhole(game, file, action, anotherGames: true);
+        Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
     }
 
     // An empty save set aside once leaves its bytes known as refused; a good one emptied by a copy is not them.
