@@ -248,21 +248,29 @@ public class CopiedInPlaceTests
         ["now, on a disk an hour behind, whole seconds"] = (true, TimeSpan.FromHours(-1), files => files.DiskNow),
     };
 
+    /// <summary>A saved life and a hall of one grave, on the disk a stamp is met on.</summary>
+    private static SavedFolder OnTheDiskOf(string stamped, out RefilledLater files)
+    {
+        var (wholeSeconds, skew, _) = StampedAs[stamped];
+        RefilledLater made = null!;
+        var saved = new SavedFolder(f => made = new RefilledLater(new FolderFiles(f), wholeSeconds, skew: skew));
+        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
+        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
+        files = made;
+        return saved;
+    }
+
     [Theory]
     [MemberData(nameof(Stamps))]
     public void A_damaged_file_is_set_aside_at_the_first_try_whatever_its_stamp_says(string stamped, string file, string action)
     {
-        var (wholeSeconds, skew, written) = StampedAs[stamped];
-        RefilledLater files = null!;
-        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds, skew: skew));
+        using var saved = OnTheDiskOf(stamped, out var files);
         var game = saved.Game;
         var s = game.Scene;
-        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
-        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
         string path = RefusedLookTests.PathOf(game, file);
         byte[] damage = "{\"錢\":"u8.ToArray();
         File.WriteAllBytes(path, damage);
-        File.SetLastWriteTimeUtc(path, written(files));
+        File.SetLastWriteTimeUtc(path, StampedAs[stamped].Written(files));
 
         var began = files.Elapsed;
         Play(game, action);
@@ -295,15 +303,11 @@ public class CopiedInPlaceTests
     [MemberData(nameof(Stamps))]
     public void A_good_file_is_taken_at_once_whatever_its_stamp_says(string stamped, string file, string action)
     {
-        var (wholeSeconds, skew, written) = StampedAs[stamped];
-        RefilledLater files = null!;
-        using var saved = new SavedFolder(f => files = new RefilledLater(new FolderFiles(f), wholeSeconds, skew: skew));
+        using var saved = OnTheDiskOf(stamped, out var files);
         var game = saved.Game;
-        saved.Game.Scene.人生殿堂存檔.人生墓園存檔.Add("舊墓");
-        Assert.True(saved.Game.Scene.人生殿堂存檔.Save());
         string path = RefusedLookTests.PathOf(game, file);
         WriteAnotherGames(path, file);
-        File.SetLastWriteTimeUtc(path, written(files));
+        File.SetLastWriteTimeUtc(path, StampedAs[stamped].Written(files));
 
         Play(game, action);
         Assert.Equal(TimeSpan.Zero, files.Elapsed);
