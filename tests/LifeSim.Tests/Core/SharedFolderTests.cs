@@ -354,6 +354,16 @@ public class SharedFolderTests
             Assert.Equal(damage, File.ReadAllBytes(path));
             Assert.False(File.Exists(lockPath));
             Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged-*"));
+            if (otherUser) return;
+
+            // A save there is refused by the same lock file, told the same way.
+            s.已成功保存人生進度.SetActive(false);
+            s.場景1.SetActive(true);
+            s.存檔();
+            s.存檔顯示提示窗();
+            Assert.Equal(PlayerDataBase.存檔結果.鎖檔無法使用, game.Player.上次存檔結果);
+            Assert.Contains(lockPath + "\n遊戲沒辦法在資料夾裡建立它，原因: " + (mount != null ? "唯讀的磁碟" : "沒有權限") + "\n讓遊戲可以寫入這個資料夾之後再存一次就好\n", s.存檔問題說明.Text);
+            Assert.DoesNotContain("另一個遊戲", s.存檔問題說明.Text);
         }
         finally
         {
