@@ -298,6 +298,28 @@ public class CopiedInPlaceTests
         }
     }
 
+    // The disk itself keeps whole seconds; only the time the game waits is the layer's.
+    [Theory]
+    [InlineData("2099-06-01T12:00:00Z")]
+    [InlineData("1980-01-01T00:00:00Z")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void On_ext4_with_small_inodes_a_damaged_save_stamped_far_off_is_set_aside_at_the_first_continue(string stamp)
+    {
+        using var disk = Environment.IsPrivilegedProcess ? TemporaryMount.TryMountSmallInodeExt4() : null;
+        if (disk == null) Assert.Skip("no ext4 with small inodes could be made and mounted here");
+        VirtualTimeFiles files = null!;
+        using var saved = new SavedFolder(f => files = new VirtualTimeFiles(f), disk.Path + "/data");
+        var game = saved.Game;
+        File.WriteAllText(game.SavePath, "{\"錢\":");
+        File.SetLastWriteTimeUtc(game.SavePath, DateTime.Parse(stamp, null, System.Globalization.DateTimeStyles.AdjustToUniversal));
+        Assert.Equal(0, RegularFile.Stamp(game.SavePath)!.Value.Changed.Ticks % TimeSpan.TicksPerSecond);
+
+        Play(game, "continue");
+        string aside = Assert.Single(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
+        Assert.Equal(PlayerData.存檔損壞說明(aside), game.Scene.讀檔問題說明.Text);
+        Assert.InRange(files.Clock.Elapsed, SettledRead.StillFor, SettledRead.WaitAtMost);
+    }
+
     // Another game's good bytes so stamped: read, never waited for.
     [Theory]
     [MemberData(nameof(Stamps))]
