@@ -300,19 +300,22 @@ public class SharedFolderTests
     // No lock file, and none the game may make there: no other game holds the folder and no try soon
     // makes one, so the notice names the lock file and why, and asks for no quick retry. A read-only
     // folder stops no one running as root: there the disk is mounted read-only, and another user's
-    // folder is met by a game run as that user.
+    // folder is met by a game run as that user. A disk with no room left for the lock file refuses it
+    // itself: told with the disk's cause, never as another game's hold.
     [Theory]
     [InlineData("preferences", "a read-only disk")]
     [InlineData("hall", "a read-only disk")]
     [InlineData("preferences", "another user's folder")]
     [InlineData("hall", "another user's folder")]
+    [InlineData("preferences", "a disk with no room left")]
+    [InlineData("hall", "a disk with no room left")]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public async Task A_damaged_file_met_where_no_lock_file_can_be_made_is_told_by_the_lock_file_that_cannot_be_made(string file, string folder)
     {
-        bool otherUser = folder == "another user's folder";
-        if (otherUser && !Environment.IsPrivilegedProcess) Assert.Skip("only root can run a game as another user");
-        using var mount = !otherUser && Environment.IsPrivilegedProcess ? TemporaryMount.TryMount("4m") : null;
-        if (!otherUser && Environment.IsPrivilegedProcess && mount == null) Assert.Skip("no read-only disk could be mounted");
+        bool otherUser = folder == "another user's folder", full = folder == "a disk with no room left";
+        if ((otherUser || full) && !Environment.IsPrivilegedProcess) Assert.Skip("only root can run a game as another user or mount a disk");
+        using var mount = !otherUser && Environment.IsPrivilegedProcess ? TemporaryMount.TryMount("4m", inodes: full ? 64 : null) : null;
+        if (!otherUser && Environment.IsPrivilegedProcess && mount == null) Assert.Skip("no disk of its own could be mounted");
         using var saved = new SavedFolder(folder: mount == null ? null : mount.Path + "/data");
         var game = saved.Game;
         var s = game.Scene;
@@ -322,7 +325,8 @@ public class SharedFolderTests
         byte[] damage = Encoding.UTF8.GetBytes("{\"存檔是否存在\":\"是\",\"週期統計");
         File.WriteAllBytes(path, damage);
         File.Delete(lockPath);
-        if (mount != null) mount.MakeReadOnly();
+        if (full) FillUp(mount!.Path);
+        else if (mount != null) mount.MakeReadOnly();
         else if (!otherUser) File.SetUnixFileMode(game.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
@@ -348,13 +352,14 @@ public class SharedFolderTests
                 notice = s.存檔問題說明.Text;
             }
             Assert.Contains(Path.GetFullPath(path) + "\n", notice);
-            Assert.Contains(lockPath + "\n遊戲沒辦法在資料夾裡建立它，原因: " + (mount != null ? "唯讀的磁碟" : "沒有權限"), notice);
+            Assert.Contains(lockPath + "\n" + (full ? "遊戲沒辦法使用它，原因: 磁碟已滿" : "遊戲沒辦法在資料夾裡建立它，原因: " + (mount != null ? "唯讀的磁碟" : "沒有權限")), notice);
             Assert.DoesNotContain("另一個遊戲", notice);
             Assert.DoesNotContain("再試一次", notice);
             Assert.Equal(damage, File.ReadAllBytes(path));
             Assert.False(File.Exists(lockPath));
             Assert.Empty(Directory.GetFiles(game.Folder, "*.damaged-*"));
-            if (otherUser) return;
+            // A save on the full disk is refused by the disk itself, told as such.
+            if (otherUser || full) return;
 
             // A save there is refused by the same lock file, told the same way.
             s.已成功保存人生進度.SetActive(false);
@@ -368,6 +373,23 @@ public class SharedFolderTests
         finally
         {
             if (mount == null && !otherUser) File.SetUnixFileMode(game.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    // Takes every file the disk has room for: no new name can be made on it.
+    private static void FillUp(string disk)
+    {
+        string filler = Directory.CreateDirectory(Path.Combine(disk, "filler")).FullName;
+        for (int i = 0; ; i++)
+        {
+            try
+            {
+                File.Create(Path.Combine(filler, i.ToString())).Dispose();
+            }
+            catch (IOException)
+            {
+                return;
+            }
         }
     }
 

@@ -61,6 +61,12 @@ public sealed class UnsettledFileException : IOException
 
     public static UnsettledFileException FolderHeld(string path) => new(path, "另一個遊戲正在使用存檔的資料夾，可能正在寫這個檔案");
 
-    public static UnsettledFileException LockUnusable(string path, LockFileUnusableException unusable) =>
-        new(path, "存檔資料夾的鎖檔沒辦法使用，不能確定沒有別的遊戲正在寫這個檔案\n" + Path.GetFullPath(unusable.LockPath) + "\n" + unusable.Why, soon: false);
+    public static UnsettledFileException LockUnusable(string path, LockFileUnusableException unusable) => LockUnusable(path, unusable.LockPath, unusable.Why);
+
+    /// <summary>The disk itself refused the lock (no room to make the lock file, a read error): no game holds it, told with the disk's cause.</summary>
+    public static UnsettledFileException LockRefused(string path, Exception refused) =>
+        LockUnusable(path, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, FolderLock.FileName), "遊戲沒辦法使用它" + (FailureCause.Of(refused) is { } cause ? "，原因: " + cause : ""));
+
+    private static UnsettledFileException LockUnusable(string path, string lockPath, string why) =>
+        new(path, "存檔資料夾的鎖檔沒辦法使用，不能確定沒有別的遊戲正在寫這個檔案\n" + Path.GetFullPath(lockPath) + "\n" + why, soon: false);
 }

@@ -28,7 +28,14 @@ public static class FileWrites
     // Why this thread's last read went on without the lock, so what it met there is told truly.
     [ThreadStatic] private static Exception? lockRefused;
 
-    /// <summary>Why a file refused without the folder's lock cannot be judged now: another game's hold, or a lock file that cannot be used.</summary>
-    internal static UnsettledFileException WithoutLock(string path) =>
-        lockRefused is LockFileUnusableException unusable ? UnsettledFileException.LockUnusable(path, unusable) : UnsettledFileException.FolderHeld(path);
+    /// <summary>
+    /// Why a file refused without the folder's lock cannot be judged now: another game's hold, or a
+    /// lock file that cannot be used or that the disk refused; only a hold is told as another game's.
+    /// </summary>
+    internal static UnsettledFileException WithoutLock(string path) => lockRefused switch
+    {
+        LockFileUnusableException unusable => UnsettledFileException.LockUnusable(path, unusable),
+        null or FolderInUseException => UnsettledFileException.FolderHeld(path),
+        var refused => UnsettledFileException.LockRefused(path, refused),
+    };
 }

@@ -26,8 +26,8 @@ public static class SettledRead
     /// stamp, and no look at its stamp in between (one each <see cref="LookEvery"/>) saw it change. A
     /// copy rewriting a good file in place empties it first, and a machine may hold the copy back for
     /// a while before it writes; the disk's stamps are compared only with each other, never with a
-    /// clock, so a stamp in the future or the past, or of whole seconds, neither hides a copy nor
-    /// keeps a damaged file from counting. A read that met a change (its stamp moved, it came up
+    /// clock, so a stamp in the future or the past neither hides a copy nor keeps a damaged file from
+    /// counting (only a disk's grain hides one: copies back to back within a whole second). A read that met a change (its stamp moved, it came up
     /// short, or it gave other bytes under the same stamp) is made again; at most <see cref="Passes"/>
     /// reads, and no wait past <see cref="WaitAtMost"/> from the first refusal. <paramref name="stamp"/>
     /// is then the stamp last seen. A file that gave no such reads is thrown as

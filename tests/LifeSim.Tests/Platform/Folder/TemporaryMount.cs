@@ -16,9 +16,10 @@ internal sealed class TemporaryMount : IDisposable
 
     public string Path { get; }
 
-    /// <summary>A mounted tmpfs of the given size ("2m"), or null when this machine does not let the tests mount one.</summary>
-    public static TemporaryMount? TryMount(string size)
+    /// <summary>A mounted tmpfs of the given size ("2m"), and files at most when given, or null when this machine does not let the tests mount one.</summary>
+    public static TemporaryMount? TryMount(string size, int? inodes = null)
     {
+        if (inodes != null) size += ",nr_inodes=" + inodes;
         string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lifesim-mounts", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
         if (OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=" + size, "tmpfs", path) == 0) return new TemporaryMount(path);
