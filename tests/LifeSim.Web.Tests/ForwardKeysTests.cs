@@ -160,13 +160,25 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.Single(graves);
     }
 
-    // What cuts the focused control's ring (its light outline and the dark ring around it): a scroll
-    // view, a panel or anything else around it that clips, or the window's edge.
-    private const string CutRing = @"() => {
-        const el = document.activeElement, style = getComputedStyle(el), name = el.id || el.textContent;
-        if (!el.matches(':focus-visible')) return [name + ' shows no ring'];
+    // What cuts the focused control's ring (its light outline and the dark ring around it), as the
+    // page's rule for a focused control draws it: a scroll view, a panel or anything else around it
+    // that clips, or the window's edge. Where the engine is asked to show the ring, one it does not
+    // show is wrong too; an engine whose automated keys do not count as the keyboard's for the ring
+    // (WebKitGTK's after a pointer's click) has the ring measured where the rule would draw it.
+    internal const string CutRing = @"shown => {
+        const el = document.activeElement, name = el.id || el.textContent;
+        if (shown && !el.matches(':focus-visible')) return [name + ' shows no ring'];
+        const rules = sheet => { try { return [...sheet.cssRules]; } catch { return []; } };
+        const rule = [...document.styleSheets].flatMap(rules).find(r => r.selectorText?.includes(':focus-visible') && el.matches(r.selectorText.replace(/:focus-visible/g, '')));
+        if (!rule) return ['no rule draws the ring of ' + name];
+        // The rule's ring, as the engine computes it on an element of its own.
+        const probe = document.createElement('div');
+        probe.style.cssText = rule.style.cssText;
+        document.body.append(probe);
+        const style = getComputedStyle(probe);
         const shadow = [...style.boxShadow.matchAll(/(-?[\d.]+)px/g)].map(m => Number(m[1]));
         const reach = Math.max(parseFloat(style.outlineOffset) + parseFloat(style.outlineWidth), (shadow[2] ?? 0) + (shadow[3] ?? 0));
+        probe.remove();
         const b = el.getBoundingClientRect(), ring = { left: b.left - reach, top: b.top - reach, right: b.right + reach, bottom: b.bottom + reach };
         const cut = (edges, by) => ['left', 'top', 'right', 'bottom'].filter((side, i) => i < 2 ? ring[side] < edges[side] - 0.5 : ring[side] > edges[side] + 0.5)
             .map(side => name + ' cut at its ' + side + ' by ' + by);
@@ -204,7 +216,7 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         for (int i = 0; i < count; i++)
         {
             if (i > 0) await Press(page, "Tab", $"#action-categories button >> nth={i}");
-            wrong.AddRange(await page.EvaluateAsync<string[]>(CutRing));
+            wrong.AddRange(await page.EvaluateAsync<string[]>(CutRing, true));
         }
         await page.Keyboard.PressAsync("Shift+Tab");
         await page.Locator("#action-panel").ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"action-grid-ring-{width}x{height}") });

@@ -351,6 +351,8 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         if (letGo == "Shift") await page.Keyboard.PressAsync("Shift");
         else if (letGo == "visibilitychange") await page.EvaluateAsync("() => document.dispatchEvent(new Event('visibilitychange'))");
         else if (letGo == "blur") await page.EvaluateAsync("() => window.dispatchEvent(new Event('blur'))");
+        // The page lets a key go once the click a key-up makes has been judged: after what it queued then.
+        await page.EvaluateAsync("() => new Promise(done => setTimeout(done))");
 
         // A click with no pointer (a screen reader's or voice control's activation) on the ready question shown since.
         await page.EvaluateAsync("() => document.querySelector('#popup[data-ready] #choice-left').click()");

@@ -4,8 +4,8 @@ using OpenQA.Selenium.Interactions;
 namespace LifeSim.Web.Tests;
 
 // The page in WebKit (Safari's engine), played with the pointer and the keys a player uses: the
-// loading chain to the menu, a name typed into the box, popups answered by mouse and by Enter, and a
-// double click on a question.
+// loading chain to the menu, a name typed into the box, popups answered by mouse and by Enter, a
+// double click on a question, and the focus ring on the action grid.
 public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
 {
     private IWebDriver Driver => fixture.Driver;
@@ -187,5 +187,25 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
         await Task.Delay(600, TestContext.Current.CancellationToken);
         Assert.True(Ready("#popup #result-continue"), "the result was answered by the double click; the page showed " + Showing());
         Assert.Equal(result, Js<string>("return document.querySelector('#popup').dataset.view"));
+    }
+
+    [Fact]
+    public async Task The_focus_ring_on_every_control_of_the_action_grid_stands_whole()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        await LoadHaleLife();
+        // Opened by the keys, the panel takes the focus on its first control; Tab walks the grid.
+        Js("document.getElementById('action-button').focus()");
+        Keys(OpenQA.Selenium.Keys.Enter);
+        await Wait("the action grid never took the focus", () => Js<bool>("return document.activeElement?.matches('[data-ready] #action-categories button') ?? false"));
+        var wrong = new List<string>();
+        int count = Js<int>("return document.querySelectorAll('#action-categories button').length");
+        for (int i = 0; i < count; i++)
+        {
+            if (i > 0) Keys(OpenQA.Selenium.Keys.Tab);
+            await Wait($"Tab never reached the grid's button {i}", () => Js<bool>("return document.activeElement === document.querySelectorAll('#action-categories button')[arguments[0]]", i));
+            wrong.AddRange(((IReadOnlyCollection<object>)Js("return (" + ForwardKeysTests.CutRing + ")(false)")!).Select(o => o.ToString()!));
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 }
