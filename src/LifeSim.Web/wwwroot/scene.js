@@ -275,16 +275,19 @@ window.lifesim = (() => {
     for (const box of layer.querySelectorAll('input[data-enter]'))
       if (fresh || !givenText.has(box)) givenText.set(box, box.value);
   }
-  // The first edit under way in a box that still shows its given text: where it began, by box.
+  // The first edit under way in a box that still shows its given text: where it began, by box. A
+  // composition is shown over the whole given text (the selection moved, the text untouched), where
+  // the engine composes in the selection it finds once composing has begun.
   const firstEdits = new Map();
-  function beginFirstEdit(box) {
+  function beginFirstEdit(box, composing) {
     const given = givenText.get(box);
     if (!given || box.value !== given || firstEdits.has(box)) return;
     firstEdits.set(box, { given, start: box.selectionStart ?? 0, end: box.selectionEnd ?? given.length });
+    if (composing) box.setSelectionRange(0, given.length);
   }
   // What an edit of the given text wrote: the text the browser put in place of the selection it
-  // began at, or (where the edit landed elsewhere, a drop) what stands apart from the given text's
-  // common start and end.
+  // began at; or, where it landed elsewhere with the given text whole around it (a drop), what
+  // stands apart from that text; else the edit replaced the given text whole, and wrote all there is.
   function writtenIn({ given, start, end }, value) {
     const tail = given.length - end;
     if (value.length - tail >= start && value.startsWith(given.slice(0, start)) && value.endsWith(given.slice(end)))
@@ -293,7 +296,7 @@ window.lifesim = (() => {
     while (head < value.length && head < given.length && value[head] === given[head]) head++;
     let back = 0;
     while (back < value.length - head && back < given.length - head && value.at(-1 - back) === given.at(-1 - back)) back++;
-    return value.slice(head, value.length - back);
+    return head + back >= given.length ? value.slice(head, value.length - back) : value;
   }
   // Once the first edit is made, the box keeps what it wrote (a deletion leaves it empty), and the
   // game hears of the text it holds.
@@ -308,8 +311,8 @@ window.lifesim = (() => {
     box.dispatchEvent(new Event('input', { bubbles: true }));
   }
   const nameBox = e => e.target.matches?.('input[data-enter]');
-  document.addEventListener('compositionstart', e => { if (nameBox(e)) beginFirstEdit(e.target); }, true);
-  document.addEventListener('beforeinput', e => { if (nameBox(e)) beginFirstEdit(e.target); }, true);
+  document.addEventListener('compositionstart', e => { if (nameBox(e)) beginFirstEdit(e.target, true); }, true);
+  document.addEventListener('beforeinput', e => { if (nameBox(e)) beginFirstEdit(e.target, false); }, true);
   document.addEventListener('input', e => {
     if (nameBox(e) && e.isTrusted && !e.isComposing) endFirstEdit(e.target, e.inputType?.startsWith('delete'));
   }, true);
