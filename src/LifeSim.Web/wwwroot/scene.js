@@ -53,7 +53,7 @@ window.lifesim = (() => {
     if (!memory.has(name)) memory.set(name, {});
     return memory.get(name);
   };
-  let live = null, liveView = null, ground = null;
+  let live = null, liveView = null, ground = null, shownSettle = null;
   // Counts the views shown in front, so a press can tell whether the view it went down on still stands.
   let showing = 0;
 
@@ -112,8 +112,9 @@ window.lifesim = (() => {
     seen.view = view;
     markGivenText(layer, fresh);
     const settle = settleMs();
-    // How long the layer's answers take to come up (game.css).
-    document.documentElement.style.setProperty('--settle', settle + 'ms');
+    // How long the layer's answers take to come up (game.css); set only when it changes, as a
+    // change restyles the whole page.
+    if (settle !== shownSettle) document.documentElement.style.setProperty('--settle', (shownSettle = settle) + 'ms');
     const focusedBefore = document.activeElement;
     layer.removeAttribute('data-ready');
     setTimeout(() => {
