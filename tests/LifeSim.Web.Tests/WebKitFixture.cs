@@ -36,9 +36,9 @@ public sealed class WebKitFixture : IAsyncLifetime
         // The browser draws in a window: on a machine with no display, in a virtual one of its own.
         bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var xvfb = display ? null : OnPath("xvfb-run");
-        if (!display && xvfb == null)
+        if (!display && (xvfb == null || OnPath("xauth") == null))
         {
-            SkipReason = "no display for WebKit's browser and no xvfb-run (Debian's xvfb) to make one";
+            SkipReason = "no display for WebKit's browser, and no xvfb-run with xauth (Debian's xvfb and xauth) to make one";
             return;
         }
         int port = GameProcess.FreePort();
