@@ -168,6 +168,7 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
             }
             return byMouse >= EachWay && byEnter >= EachWay;
         });
+        Figures.Report($"WebKitGTK: {byMouse} ready popups answered by mouse and {byEnter} by Enter, no press on a ready popup lost");
     }
 
     [Fact]
