@@ -39,6 +39,13 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
     private static readonly Dictionary<string, Func<IPage, Task>> Ways = new()
     {
         ["type"] = page => page.Keyboard.TypeAsync("小明"),
+        // A deletion first takes the box's whole text away, wherever the caret stood.
+        ["delete, then type"] = async page =>
+        {
+            await page.Keyboard.PressAsync("Backspace");
+            await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("");
+            await page.Keyboard.TypeAsync("小明");
+        },
         ["paste"] = async page =>
         {
             // The browser has one clipboard for all its pages: one page pastes at a time, and only
