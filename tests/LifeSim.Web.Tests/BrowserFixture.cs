@@ -66,16 +66,23 @@ public sealed class BrowserFixture : IAsyncLifetime
     /// <summary>Starts a host with the given wait scale and data folder; it is stopped with the fixture.</summary>
     public async Task<WebApplication> StartGameHost(double scale, string? folder = null, double settle = FastSettle, string urls = "http://127.0.0.1:0")
     {
+        var host = await StartHostOn(urls, folder ?? DataFolder, scale, settle);
+        lock (hosts) hosts.Add(host);
+        return host;
+    }
+
+    /// <summary>A host on the address with the data folder, wait scale and settling time; the caller stops it.</summary>
+    public static async Task<WebApplication> StartHostOn(string urls, string folder, double scale, double settle)
+    {
         var host = GameHost.Create(
         [
             "--urls=" + urls,
-            "--Game:DataFolder=" + (folder ?? DataFolder),
+            "--Game:DataFolder=" + folder,
             "--Game:RoutineTimeScale=" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--Game:PopupSettleSeconds=" + settle.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--Logging:LogLevel:Default=Warning",
         ]);
         await host.StartAsync();
-        lock (hosts) hosts.Add(host);
         return host;
     }
 

@@ -159,4 +159,67 @@ public class ForwardKeysTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         Assert.Equal(stored, slots);
         Assert.Single(graves);
     }
+
+    // What cuts the focused control's ring (its light outline and the dark ring around it), as the
+    // page's rule for a focused control draws it: a scroll view, a panel or anything else around it
+    // that clips, or the window's edge. Where the engine is asked to show the ring, one it does not
+    // show is wrong too; an engine whose automated keys do not count as the keyboard's for the ring
+    // (WebKitGTK's after a pointer's click) has the ring measured where the rule would draw it.
+    internal const string CutRing = @"shown => {
+        const el = document.activeElement, name = el.id || el.textContent;
+        if (shown && !el.matches(':focus-visible')) return [name + ' shows no ring'];
+        const rules = sheet => { try { return [...sheet.cssRules]; } catch { return []; } };
+        const rule = [...document.styleSheets].flatMap(rules).find(r => r.selectorText?.includes(':focus-visible') && el.matches(r.selectorText.replace(/:focus-visible/g, '')));
+        if (!rule) return ['no rule draws the ring of ' + name];
+        // The rule's ring, as the engine computes it on an element of its own.
+        const probe = document.createElement('div');
+        probe.style.cssText = rule.style.cssText;
+        document.body.append(probe);
+        const style = getComputedStyle(probe);
+        const shadow = [...style.boxShadow.matchAll(/(-?[\d.]+)px/g)].map(m => Number(m[1]));
+        const reach = Math.max(parseFloat(style.outlineOffset) + parseFloat(style.outlineWidth), (shadow[2] ?? 0) + (shadow[3] ?? 0));
+        probe.remove();
+        const b = el.getBoundingClientRect(), ring = { left: b.left - reach, top: b.top - reach, right: b.right + reach, bottom: b.bottom + reach };
+        const cut = (edges, by) => ['left', 'top', 'right', 'bottom'].filter((side, i) => i < 2 ? ring[side] < edges[side] - 0.5 : ring[side] > edges[side] + 0.5)
+            .map(side => name + ' cut at its ' + side + ' by ' + by);
+        const wrong = cut({ left: 0, top: 0, right: innerWidth, bottom: innerHeight }, 'the window');
+        for (let a = el.parentElement; a && a !== document.documentElement; a = a.parentElement) {
+            const cs = getComputedStyle(a);
+            if (cs.overflowX === 'visible' && cs.overflowY === 'visible' && cs.clipPath === 'none') continue;
+            const r = a.getBoundingClientRect(), left = r.left + a.clientLeft, top = r.top + a.clientTop;
+            wrong.push(...cut({ left, top, right: left + a.clientWidth, bottom: top + a.clientHeight }, a.id ? '#' + a.id : '.' + [...a.classList].filter(c => !c.startsWith('more-')).join('.')));
+        }
+        return wrong;
+    }";
+
+    [Theory]
+    [InlineData(390, 844)]
+    [InlineData(320, 480)]
+    [InlineData(1280, 800)]
+    public async Task The_focus_ring_on_every_control_of_the_action_grid_stands_whole(int width, int height)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        string folder = fixture.NewDataFolder($"ring-{width}x{height}");
+        SavedLife.Write(folder, p => { p.生命 = 100; p.健康 = 100; p.壽命 = 3000; });
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, folder), new() { Width = width, Height = height });
+        await PageDriver.PassLoadingToMainMenu(page);
+        await page.Locator("#menu-load").ClickAsync();
+        await PageDriver.ReadyMonthButton(page).WaitForAsync();
+
+        // The panel opened by the keys takes the focus on its first control, and Tab walks the grid.
+        await page.Locator("#action-button").FocusAsync();
+        await page.Keyboard.PressAsync("Enter");
+        var grid = page.Locator("[data-ready] #action-categories button");
+        await Assertions.Expect(grid.First).ToBeFocusedAsync();
+        var wrong = new List<string>();
+        int count = await grid.CountAsync();
+        for (int i = 0; i < count; i++)
+        {
+            if (i > 0) await Press(page, "Tab", $"#action-categories button >> nth={i}");
+            wrong.AddRange(await page.EvaluateAsync<string[]>(CutRing, true));
+        }
+        await page.Keyboard.PressAsync("Shift+Tab");
+        await page.Locator("#action-panel").ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath($"action-grid-ring-{width}x{height}") });
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
 }

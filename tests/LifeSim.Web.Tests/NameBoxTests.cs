@@ -39,6 +39,13 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
     private static readonly Dictionary<string, Func<IPage, Task>> Ways = new()
     {
         ["type"] = page => page.Keyboard.TypeAsync("小明"),
+        // A deletion first takes the box's whole text away, wherever the caret stood.
+        ["delete, then type"] = async page =>
+        {
+            await page.Keyboard.PressAsync("Backspace");
+            await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("");
+            await page.Keyboard.TypeAsync("小明");
+        },
         ["paste"] = async page =>
         {
             // The browser has one clipboard for all its pages: one page pastes at a time, and only
@@ -57,11 +64,15 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
             finally { Clipboard.Release(); }
         },
         // An input method: a reading composed first, then the chosen characters committed in its place.
+        // The reading is shown in place of the box's text from the first, wherever the caret stood.
         ["compose"] = async page =>
         {
             var cdp = await page.Context.NewCDPSessionAsync(page);
             foreach (var reading in new[] { "ㄒ", "ㄒㄧㄠ", "小", "小ㄇ", "小明" })
+            {
                 await cdp.SendAsync("Input.imeSetComposition", new() { ["text"] = reading, ["selectionStart"] = reading.Length, ["selectionEnd"] = reading.Length });
+                await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync(reading);
+            }
             await cdp.SendAsync("Input.insertText", new() { ["text"] = "小明" });
         },
     };

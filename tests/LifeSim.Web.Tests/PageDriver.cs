@@ -63,7 +63,7 @@ public static class PageDriver
     }, patience);
 
     // The live layer in front (the last one drawn that nothing covers), whether it has settled, and its text.
-    private const string FrontLayer = @"() => {
+    internal const string FrontLayer = @"() => {
         const live = [...document.querySelectorAll('[data-layer]')].filter(l => !l.closest('[inert]') && l.checkVisibility());
         const front = live.at(-1);
         if (!front) return 'no live layer';

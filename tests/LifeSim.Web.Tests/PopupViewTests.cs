@@ -344,4 +344,75 @@ public class PopupViewTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await Assertions.Expect(early).ToBeHiddenAsync();
         await context.CloseAsync();
     }
+
+    // How the popup's answers and its text look: each answer's strength as drawn (its opacity and its
+    // ancestors'), place and words, and the text's strength. The first look at each view is taken as
+    // the popup is drawn, before it has settled.
+    private const string Look = @"() => {
+        const strength = el => { let o = 1; for (; el; el = el.parentElement) o *= Number(getComputedStyle(el).opacity); return o; };
+        const look = popup => ({
+            View: popup.dataset.view,
+            Ready: popup.hasAttribute('data-ready'),
+            Answers: [...popup.querySelectorAll('.choices button, #result-continue, #popup-continue')].map(b => {
+                const r = b.getBoundingClientRect();
+                return { Strength: strength(b), Place: [r.left, r.top, r.width, r.height].map(Math.round).join(','), Words: b.innerText, Moving: b.getAnimations().length > 0 };
+            }),
+            Text: strength(popup.querySelector('#popup-text')),
+        });
+        window.popupLook = popup => look(popup);
+        window.firstLooks = [];
+        let view = null;
+        new MutationObserver(() => {
+            const popup = document.querySelector('#popup');
+            if (!popup || popup.dataset.view === view) return;
+            view = popup.dataset.view;
+            if (!popup.hasAttribute('data-ready')) window.firstLooks.push(look(popup));
+        }).observe(document.body, { subtree: true, childList: true, attributes: true, attributeFilter: ['data-view', 'data-ready'] });
+    }";
+
+    private sealed class Answer
+    {
+        public double Strength { get; set; }
+        public string Place { get; set; } = "";
+        public string Words { get; set; } = "";
+        public bool Moving { get; set; }
+    }
+
+    private sealed class PopupLook
+    {
+        public string View { get; set; } = "";
+        public bool Ready { get; set; }
+        public Answer[] Answers { get; set; } = [];
+        public double Text { get; set; }
+    }
+
+    [Fact]
+    public async Task A_popup_s_answers_are_drawn_faded_until_it_takes_a_press_and_whole_once_it_does()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        // A settling moment of a second: long enough to be seen, however busy the machine.
+        var page = await fixture.NewPage(await fixture.StartHost(BrowserFixture.FastScale, fixture.NewDataFolder("settling-look"), settle: 1), BrowserFixture.Phone);
+        await PageDriver.ReadyControl(page, "#close-author").WaitForAsync(new() { Timeout = 60_000 });
+        await page.EvaluateAsync(Look);
+
+        // The update check's question, then its result: each looked at as it is drawn, and once ready.
+        foreach (var (press, answer) in new[] { ("#close-author", "#choice-left"), ("#popup[data-ready] #choice-left", "#result-continue") })
+        {
+            int looked = await page.EvaluateAsync<int>("() => window.firstLooks.length");
+            await page.Locator(press).ClickAsync();
+            await PageDriver.PopupButton(page, answer).WaitForAsync();
+            var ready = await page.EvaluateAsync<PopupLook>("() => window.popupLook(document.querySelector('#popup'))");
+            var first = (await page.EvaluateAsync<PopupLook[]>("() => window.firstLooks")).Skip(looked).Single(l => l.View == ready.View);
+            Assert.False(first.Ready);
+            Assert.True(ready.Ready);
+            Assert.NotEmpty(first.Answers);
+            Assert.All(first.Answers, a => Assert.True(a.Strength < 0.8, $"{a.Words} is drawn at {a.Strength:0.00} before the popup takes a press"));
+            Assert.All(ready.Answers, a => Assert.True(a.Strength == 1 && !a.Moving, $"{a.Words} is drawn at {a.Strength:0.00} once the popup takes a press"));
+            // Only the answers' strength changes: their place and words stand, the text is drawn whole throughout.
+            Assert.Equal(first.Answers.Select(a => (a.Place, a.Words)), ready.Answers.Select(a => (a.Place, a.Words)));
+            Assert.Equal(1, first.Text);
+            Assert.Equal(1, ready.Text);
+        }
+        await page.Context.CloseAsync();
+    }
 }

@@ -297,4 +297,75 @@ public class PressSeriesTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         })", month);
         Assert.Equal("closed", after);
     }
+
+    // Hides every pointer's down from the page while asked, as a browser does that reports a click
+    // under another id or type than its down: heard first, it is stopped before the page's own ear.
+    private const string HideDowns = "window.addEventListener('pointerdown', e => { if (window.hideDowns) e.stopImmediatePropagation(); }, true)";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_click_whose_pointer_was_never_heard_going_down_counts_on_the_ready_view_in_front(bool touch)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = BrowserFixture.Phone, HasTouch = touch, IsMobile = touch });
+        await context.AddInitScriptAsync(HideDowns);
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(fixture.BaseUrl);
+        var close = PageDriver.ReadyControl(page, "#close-author");
+        await close.WaitForAsync(new() { Timeout = 60_000 });
+        await page.EvaluateAsync("() => { window.hideDowns = true; }");
+
+        // The author's words, then the update check's question: each a ready view in front, each answered.
+        if (touch) await close.TapAsync(); else await close.ClickAsync();
+        var left = PageDriver.PopupButton(page, "#choice-left");
+        await PageDriver.Check(page, "a click with no down heard never closed the author's words", () => left.WaitForAsync());
+        if (touch) await left.TapAsync(); else await left.ClickAsync();
+        await PageDriver.Check(page, "a click with no down heard never answered the ready question",
+            () => PageDriver.PopupButton(page, "#result-continue").WaitForAsync());
+        await context.CloseAsync();
+    }
+
+    // What lets go of a key whose own key-up was never heard: another key's key-up (a desktop that
+    // swallowed Enter's while a modifier was held lets the modifier's through), the page hidden and
+    // shown, the window losing the keys; and nothing, where the key still counts as held.
+    public static readonly TheoryData<string, bool> LettingGo = new()
+    {
+        { "Shift", true }, { "visibilitychange", true }, { "blur", true }, { "", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LettingGo))]
+    public async Task A_key_whose_key_up_was_never_heard_is_let_go_at_any_key_up_and_when_the_page_is_hidden_or_loses_the_keys(string letGo, bool counts)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var page = await fixture.NewPage(fixture.BaseUrl, BrowserFixture.Phone);
+        var close = PageDriver.ReadyControl(page, "#close-author");
+        await close.WaitForAsync(new() { Timeout = 60_000 });
+
+        // Enter goes down on the ready author's words, and its key-up is never heard.
+        await page.EvaluateAsync("() => window.dispatchEvent(new KeyboardEvent('keydown', { key: 'Enter', bubbles: true }))");
+        await close.ClickAsync();
+        var left = PageDriver.PopupButton(page, "#choice-left");
+        await left.WaitForAsync();
+        if (letGo == "Shift") await page.Keyboard.PressAsync("Shift");
+        else if (letGo == "visibilitychange") await page.EvaluateAsync("() => document.dispatchEvent(new Event('visibilitychange'))");
+        else if (letGo == "blur") await page.EvaluateAsync("() => window.dispatchEvent(new Event('blur'))");
+        // The page lets a key go once the click a key-up makes has been judged: after what it queued then.
+        await page.EvaluateAsync("() => new Promise(done => setTimeout(done))");
+
+        // A click with no pointer (a screen reader's or voice control's activation) on the ready question shown since.
+        await page.EvaluateAsync("() => document.querySelector('#popup[data-ready] #choice-left').click()");
+        var result = PageDriver.PopupButton(page, "#result-continue");
+        if (counts)
+            await PageDriver.Check(page, $"a click with no pointer after {letGo} was dropped", () => result.WaitForAsync());
+        else
+        {
+            // A quiet moment after the click, long enough for its answer to have come back: the held key drops it.
+            await page.WaitForTimeoutAsync(1000);
+            Assert.False(await result.IsVisibleAsync(), "a click with no pointer counted while Enter was held since a view before");
+            Assert.True(await left.IsVisibleAsync());
+        }
+        await page.Context.CloseAsync();
+    }
 }

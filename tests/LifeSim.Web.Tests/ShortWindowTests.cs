@@ -353,12 +353,20 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
                 wrong.push('#' + box.id + ' cut: ' + JSON.stringify(box.innerText));
             const tops = [...new Set(rects.map(r => Math.round(r.top)))].sort((a, b) => a - b);
             if (tops.some((t, i) => i > 0 && t - tops[i - 1] > 1.5 * line)) wrong.push('#' + box.id + ' holds an empty line: ' + JSON.stringify(box.innerText));
+            // A word (生命, 行動力) broken over two lines, leaving its last characters alone on the next.
+            const chars = [], walk = document.createTreeWalker(box, NodeFilter.SHOW_TEXT);
+            for (let node; (node = walk.nextNode());) for (let i = 0; i < node.data.length; i++) chars.push([node, i]);
+            const lineOf = ([node, i]) => { const r = document.createRange(); r.setStart(node, i); r.setEnd(node, i + 1); return r.getClientRects()[0]?.top; };
+            for (const m of box.textContent.matchAll(/\p{Script=Han}+/gu)) {
+                const lines = chars.slice(m.index, m.index + m[0].length).map(lineOf);
+                if (lines.some(t => Math.abs(t - lines[0]) > 1)) wrong.push('#' + box.id + ' breaks ' + m[0] + ': ' + JSON.stringify(box.innerText));
+            }
         }
         return wrong.map(w => innerWidth + 'x' + innerHeight + ': ' + w);
     }";
 
     // A rich life, one in debt past 億, and one whose sums are the widest (wider than their box at
-    // times); and the windows: the sideways phones, the smallest window and a desktop.
+    // times).
     public static readonly TheoryData<long, long, int> StatusLives = new()
     {
         { 138_622_319, 139, 1234 },
@@ -366,7 +374,8 @@ public class ShortWindowTests(BrowserFixture fixture) : IClassFixture<BrowserFix
         { -98_765_432_109_876, -98_765_432_109_876, -869 },
     };
 
-    private static readonly (int Width, int Height)[] StatusWindows = [(844, 390), (667, 375), (568, 320), (320, 480), (1280, 800)];
+    // The sideways phones, the smallest window, the narrowest tall one (whose type is largest) and a desktop.
+    private static readonly (int Width, int Height)[] StatusWindows = [(844, 390), (667, 375), (568, 320), (320, 480), (320, 1080), (1280, 800)];
 
     [Theory]
     [MemberData(nameof(StatusLives))]

@@ -53,7 +53,7 @@ window.lifesim = (() => {
     if (!memory.has(name)) memory.set(name, {});
     return memory.get(name);
   };
-  let live = null, liveView = null, ground = null;
+  let live = null, liveView = null, ground = null, shownSettle = null;
   // Counts the views shown in front, so a press can tell whether the view it went down on still stands.
   let showing = 0;
 
@@ -111,6 +111,10 @@ window.lifesim = (() => {
     const fresh = seen.view !== view;
     seen.view = view;
     markGivenText(layer, fresh);
+    const settle = settleMs();
+    // How long the layer's answers take to come up (game.css); set only when it changes, as a
+    // change restyles the whole page.
+    if (settle !== shownSettle) document.documentElement.style.setProperty('--settle', (shownSettle = settle) + 'ms');
     const focusedBefore = document.activeElement;
     layer.removeAttribute('data-ready');
     setTimeout(() => {
@@ -125,7 +129,7 @@ window.lifesim = (() => {
       if (!target) return;
       if (target !== active) target.focus({ preventScroll: true });
       else if (fresh && target.matches('input')) target.select();
-    }, settleMs());
+    }, settle);
   }
 
   // A click on a layer not in front, or not yet ready, is dropped. A pointer's click counts only when
@@ -133,9 +137,13 @@ window.lifesim = (() => {
   // that went down before the view was shown or had settled was aimed at what stood there before (the
   // popup just answered, a month that closed by itself), or is the later half of a quick double tap.
   // How many clicks the browser counts in a row plays no part: quick taps on ready popups each count.
-  // A key's click has no pointer (its type is empty), and a script's click is not the player's. A
-  // key held down is one press too: while Enter or Space is down, the clicks it makes (a held Enter
-  // repeats) count only on the view it went down on, and only when that view was ready then.
+  // A click whose pointer's down was never heard (a browser may report a tap's click under another id
+  // than its down) is judged by the view in front alone, as a key's click (no pointer) and a script's
+  // are: it is never dropped for want of a record. A key held down is one press too: while Enter or
+  // Space is down, the clicks it makes (a held Enter repeats) count only on the view it went down on,
+  // and only when that view was ready then. A key is let go at any key-up (a desktop may swallow one
+  // while a modifier is held), when the page is hidden or shown, and when the window loses the keys,
+  // so a key-up never heard cannot drop every later click with no pointer.
   const downs = new Map();
   const pressedNow = () => ({ showing, ready: !!live && live.hasAttribute('data-ready') });
   window.addEventListener('pointerdown', e => {
@@ -150,19 +158,20 @@ window.lifesim = (() => {
     // A repeat with no press heard went down before the page had the keys: on no view of it.
     if (PressKeys.has(e.key) && (!e.repeat || !keyDown)) keyDown = e.repeat ? { showing: -1, ready: false } : pressedNow();
   }, true);
-  window.addEventListener('keyup', e => {
-    // Space clicks as it comes up: it is let go only once that click has been judged.
+  // Space clicks as it comes up: a key is let go only once that click has been judged.
+  const letGo = () => {
     const held = keyDown;
-    if (PressKeys.has(e.key)) setTimeout(() => { if (keyDown === held) keyDown = null; });
-  }, true);
+    setTimeout(() => { if (keyDown === held) keyDown = null; });
+  };
+  window.addEventListener('keyup', letGo, true);
+  document.addEventListener('visibilitychange', letGo);
   window.addEventListener('blur', () => { keyDown = null; });
+  const aimedAt = down => !down || (down.ready && down.showing === showing);
   window.addEventListener('click', e => {
     const layer = e.target.closest?.('[data-layer]');
     if (!layer) return;
     const pointer = e.isTrusted && !!e.pointerType;
-    const down = pointer ? downs.get(e.pointerId) : keyDown;
-    const aimed = pointer ? !!down && down.ready && down.showing === showing : !down || (down.ready && down.showing === showing);
-    if (layer !== live || !layer.hasAttribute('data-ready') || !aimed) {
+    if (layer !== live || !layer.hasAttribute('data-ready') || !aimedAt(pointer ? downs.get(e.pointerId) : keyDown)) {
       e.stopImmediatePropagation();
       e.preventDefault();
     }
@@ -257,31 +266,60 @@ window.lifesim = (() => {
   // edit of any kind replaces that text whole, wherever a click or tap has put the caret since, and
   // whether the edit is a key, a paste, an input method's composition or a deletion. The map holds
   // the text each box was given, or null once the player has written in it; a box drawn anew or
-  // asking a new question has been given its text afresh.
+  // asking a new question has been given its text afresh. Nothing touches the box while an edit is
+  // pending (an engine may drop an insertion whose box changed under it, or end a composition):
+  // the edit is made in the given text as the browser makes it, and once it is made, the box keeps
+  // only what the edit wrote.
   const givenText = new Map();
   function markGivenText(layer, fresh) {
     for (const [box] of givenText) if (!box.isConnected) givenText.delete(box);
     for (const box of layer.querySelectorAll('input[data-enter]'))
       if (fresh || !givenText.has(box)) givenText.set(box, box.value);
   }
-  // Empties a box that still shows the text it was given; true when it did.
-  function clearGivenText(box) {
+  // The first edit under way in a box that still shows its given text: where it began, by box. A
+  // composition is shown over the whole given text (the selection moved, the text untouched), where
+  // the engine composes in the selection it finds once composing has begun.
+  const firstEdits = new Map();
+  function beginFirstEdit(box, composing) {
     const given = givenText.get(box);
-    givenText.set(box, null);
-    if (!given || box.value !== given) return false;
-    box.value = '';
-    return true;
+    if (!given || box.value !== given || firstEdits.has(box)) return;
+    firstEdits.set(box, { given, start: box.selectionStart ?? 0, end: box.selectionEnd ?? given.length });
+    if (composing) box.setSelectionRange(0, given.length);
   }
-  document.addEventListener('compositionstart', e => {
-    if (e.target.matches?.('input[data-enter]')) clearGivenText(e.target);
+  // What an edit of the given text wrote: the text the browser put in place of the selection it
+  // began at; or, where it landed elsewhere with the given text whole around it (a drop), what
+  // stands apart from that text; else the edit replaced the given text whole, and wrote all there is.
+  function writtenIn({ given, start, end }, value) {
+    const tail = given.length - end;
+    if (value.length - tail >= start && value.startsWith(given.slice(0, start)) && value.endsWith(given.slice(end)))
+      return value.slice(start, value.length - tail);
+    let head = 0;
+    while (head < value.length && head < given.length && value[head] === given[head]) head++;
+    let back = 0;
+    while (back < value.length - head && back < given.length - head && value.at(-1 - back) === given.at(-1 - back)) back++;
+    return head + back >= given.length ? value.slice(head, value.length - back) : value;
+  }
+  // Once the first edit is made, the box keeps what it wrote (a deletion leaves it empty), and the
+  // game hears of the text it holds.
+  function endFirstEdit(box, deletion) {
+    const edit = firstEdits.get(box);
+    if (!edit) return;
+    firstEdits.delete(box);
+    givenText.set(box, null);
+    const written = deletion ? '' : writtenIn(edit, box.value);
+    if (box.value === written) return;
+    box.value = written;
+    box.dispatchEvent(new Event('input', { bubbles: true }));
+  }
+  const nameBox = e => e.target.matches?.('input[data-enter]');
+  document.addEventListener('compositionstart', e => { if (nameBox(e)) beginFirstEdit(e.target, true); }, true);
+  document.addEventListener('beforeinput', e => { if (nameBox(e)) beginFirstEdit(e.target, false); }, true);
+  document.addEventListener('input', e => {
+    if (nameBox(e) && e.isTrusted && !e.isComposing) endFirstEdit(e.target, e.inputType?.startsWith('delete'));
   }, true);
-  document.addEventListener('beforeinput', e => {
-    if (!e.target.matches?.('input[data-enter]') || !clearGivenText(e.target)) return;
-    // A deletion has nothing left to delete: the box is empty, and the game hears of it.
-    if (e.inputType.startsWith('delete')) {
-      e.preventDefault();
-      e.target.dispatchEvent(new Event('input', { bubbles: true }));
-    }
+  // An engine may end a composition after its last input: the box is settled once the end is handled.
+  document.addEventListener('compositionend', e => {
+    if (nameBox(e)) setTimeout(() => endFirstEdit(e.target, false));
   }, true);
 
   // Overlays start below the status bar, so its rows stay readable while a popup is open.
