@@ -11,10 +11,15 @@ namespace LifeSim;
 /// save of any page, whichever comes first. A dead life is known by its save's bytes: a save holding
 /// them is the dead life's wherever it came from (touched, copied, put back); another life's (another
 /// game saved a life of its own meanwhile) holds none of them, and the debt is let go; a save removed
-/// meanwhile still owes, since no other life stands in its place.
+/// meanwhile still owes, since no other life stands in its place. The bytes of a life that died owing
+/// stay refused at every continue while the game runs, its debt let go or not, as its popup says.
 /// </summary>
 internal sealed class OwedClearing
 {
+    // The digests of the saves of every life that died owing on a store, while it is in use (the
+    // game runs): a few, one a death. Under its own lock.
+    private static readonly ConditionalWeakTable<IPreferences, HashSet<FileDigest>> deadLives = new();
+
     private readonly GamePlatform platform;
     private readonly string savePath;
 
@@ -87,9 +92,15 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// The clearing could not be made at the death: the store owes this dead life too, beside any it
-    /// owes already, and its watcher is started unless it runs.
+    /// owes already, and its watcher is started unless it runs. Its bytes are refused from now on.
     /// </summary>
-    internal void Owe() => OwedClearingWatcher.Of(Store).Owe(this, Digests());
+    internal void Owe()
+    {
+        var digests = Digests();
+        var dead = deadLives.GetValue(Store, _ => new HashSet<FileDigest>());
+        lock (dead) dead.UnionWith(digests);
+        OwedClearingWatcher.Of(Store).Owe(this, digests);
+    }
 
     private FileDigest[] Digests()
     {
@@ -177,11 +188,15 @@ internal sealed class OwedClearing
         For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(Look(platform, clearing.savePath));
 
     /// <summary>
-    /// Whether bytes a continue read are a dead life's while its clearing is owed: the look that
-    /// <see cref="Blocks"/> made may have met other bytes, put back by the time of the read.
+    /// Whether bytes a continue read are those of a life that died owing on the store, its debt let go
+    /// or not: the look that <see cref="Blocks"/> made may have met other bytes, put back by the time
+    /// of the read, and a dead save put back after another life's save let the debt go is still dead.
     /// </summary>
-    internal static bool IsDeadLife(GamePlatform platform, FileDigest? read) =>
-        For(platform.Preferences) is { } clearing && read is { } digest && clearing.StillOwes(digest);
+    internal static bool IsDeadLife(GamePlatform platform, FileDigest? read)
+    {
+        if (read is not { } digest || !deadLives.TryGetValue(platform.Preferences, out var dead)) return false;
+        lock (dead) return dead.Contains(digest);
+    }
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False

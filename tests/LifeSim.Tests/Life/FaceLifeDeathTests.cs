@@ -362,6 +362,31 @@ public class FaceLifeDeathTests
         Assert.True(Continue(game).Continued);
     }
 
+    // Another game's life let the debt go; the dead save copied back from a backup is still the dead
+    // life, refused on every page for as long as the game runs, as the death's popup said.
+    [Fact]
+    public async Task A_dead_save_copied_back_after_another_life_s_save_let_the_debt_go_is_refused_on_every_page()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        byte[] backup = File.ReadAllBytes(game.SavePath);
+        using (var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: true))
+        {
+            Assert.Contains("只要這個遊戲還開著\n", game.Player.標準彈窗內容);
+            Assert.Contains("這段人生也不能在這裡繼續了\n", game.Player.標準彈窗內容);
+            other.SaveNow();
+            await other.LetGo();
+        }
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
+        Assert.Contains(game.Failures, f => f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+
+        File.WriteAllBytes(game.SavePath, backup);
+        using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
+    }
+
     // Whether a continue on the page meanwhile made the folder anew in its place, which the player then puts the old one back over.
     [Theory]
     [InlineData(false)]
