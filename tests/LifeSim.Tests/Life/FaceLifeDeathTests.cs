@@ -28,6 +28,20 @@ public class FaceLifeDeathTests
         return (continued, note);
     }
 
+    // A try at removing a folder: false while something is still being made in it.
+    private static bool Removed(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     internal static bool Logged(TestGame game, string start)
     {
         lock (game.Log) return game.Failures.Any(f => f.Line.StartsWith(start));
@@ -411,7 +425,9 @@ public class FaceLifeDeathTests
         {
             // That folder holds nothing of the dead life: it does not pay the debt.
             Assert.False(Continue(game).Continued);
-            Directory.Delete(game.Folder, true);
+            // Moved off the path first: the watcher, finding a folder there, makes its lock file in it meanwhile.
+            Directory.Move(game.Folder, game.Folder + ".anew");
+            await Promise.Until(() => Removed(game.Folder + ".anew"), Owed.ATry, "the removal of the folder made anew", () => "the watcher's try still in it");
         }
         Assert.False(Directory.Exists(game.Folder));
         Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
