@@ -18,7 +18,7 @@ internal sealed class OwedClearingWatcher
     // Between tries where there was nothing to wait on: short after a wait that ended at once (this
     // game's own page held the gate) and, where the system has no such wait, for the first seconds;
     // longer while the folder or its lock file is away.
-    internal static readonly TimeSpan QuickTry = TimeSpan.FromMilliseconds(5), SlowTry = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan QuickTry = TimeSpan.FromMilliseconds(5), SlowTry = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan QuickFor = TimeSpan.FromSeconds(10);
 
     /// <summary>After the disk itself refused the clearing: it will not mend within milliseconds.</summary>
