@@ -15,6 +15,7 @@ public sealed class TestGame : IDisposable
         Clock = new VirtualClock();
         Platform = GamePlatform.ForTests(Folder, Random, Clock, preferences, files);
         Scene = new PlayerData(Platform);
+        Owed.Track(Platform.Preferences);
     }
 
     /// <summary>The preference file of the data folder, as the server keeps it.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using LifeSim.Platform;
 
@@ -8,27 +7,18 @@ namespace LifeSim;
 /// The clearing face-life deaths owe when the folder's lock held it back. One per preference store
 /// (every page of this game shares it), owing every dead life that died on it: from each death on, no
 /// page continues a save that holds one of them, and the clearing is made as soon as the lock can be
-/// had, by the store's one watcher, or by the next continue or save of any page, whichever comes first.
-/// A dead life is known by its save's bytes: a save holding them is the dead life's wherever it came
-/// from (touched, copied, put back); another life's (another game saved a life of its own meanwhile)
-/// holds none of them, and the debt is let go; a save removed meanwhile still owes, since no other life
-/// stands in its place.
+/// had, by the store's one watcher (<see cref="OwedClearingWatcher"/>), or by the next continue or
+/// save of any page, whichever comes first. A dead life is known by its save's bytes: a save holding
+/// them is the dead life's wherever it came from (touched, copied, put back); another life's (another
+/// game saved a life of its own meanwhile) holds none of them, and the debt is let go; a save removed
+/// meanwhile still owes, since no other life stands in its place. The bytes of a life that died owing
+/// stay refused at every continue while the game runs, its debt let go or not, as its popup says.
 /// </summary>
 internal sealed class OwedClearing
 {
-    private static readonly ConditionalWeakTable<IPreferences, OwedClearing> owed = new();
-
-    // The stores whose watcher runs: one thread a store, which goes on to the store's next debt. Under the lock of owed, with it.
-    private static readonly HashSet<IPreferences> watched = new(ReferenceEqualityComparer.Instance);
-
-    // Between tries where there was nothing to wait on: short after a wait that ended at once (this
-    // game's own page held the gate) and, where the system has no such wait, for the first seconds;
-    // longer while the folder or its lock file is away.
-    private static readonly TimeSpan QuickTry = TimeSpan.FromMilliseconds(5), SlowTry = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan QuickFor = TimeSpan.FromSeconds(10);
-
-    // After the disk itself refused the clearing: it will not mend within milliseconds.
-    private static readonly TimeSpan AfterRefusal = TimeSpan.FromSeconds(1);
+    // The digests of the saves of every life that died owing on a store, while it is in use (the
+    // game runs): a few, one a death. Under its own lock.
+    private static readonly ConditionalWeakTable<IPreferences, HashSet<FileDigest>> deadLives = new();
 
     private readonly GamePlatform platform;
     private readonly string savePath;
@@ -37,8 +27,10 @@ internal sealed class OwedClearing
     private readonly HashSet<FileDigest> deadSaves = new();
     private readonly object gate = new();
     private readonly TaskCompletionSource settledSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Stopwatch since = Stopwatch.StartNew();
-    private bool settled, refusalLogged, nothingHereLogged, toldGone;
+    // Set under the gate, read without it: once settled, never owed again.
+    private volatile bool settled;
+    private bool refusalLogged, nothingHereLogged;
+    private int tries;
 
     private OwedClearing(GamePlatform platform, string savePath)
     {
@@ -50,14 +42,22 @@ internal sealed class OwedClearing
     internal Task Settled => settledSource.Task;
 
     /// <summary>The tries the watcher made, the one that landed included.</summary>
-    internal int Tries { get; private set; }
+    internal int Tries => Volatile.Read(ref tries);
+
+    /// <summary>A try of the watcher's begins; its number.</summary>
+    internal int Tried() => Interlocked.Increment(ref tries);
 
     /// <summary>Done once nothing is owed on the store.</summary>
     internal static Task SettledFor(IPreferences preferences) => For(preferences)?.Settled ?? Task.CompletedTask;
 
-    internal static OwedClearing? For(IPreferences preferences) => owed.TryGetValue(preferences, out var clearing) ? clearing : null;
+    internal static OwedClearing? For(IPreferences preferences) => OwedClearingWatcher.Owed(preferences);
 
     private IPreferences Store => platform.Preferences;
+
+    /// <summary>The data folder the dead life's save is in.</summary>
+    internal string Folder => platform.Files.PersistentDataPath;
+
+    internal void Log(LogSeverity severity, string line) => platform.Log.Log(severity, line);
 
     /// <summary>
     /// A face-life death's clearing, the dead save known now, before any wait for the folder's lock:
@@ -92,18 +92,14 @@ internal sealed class OwedClearing
 
     /// <summary>
     /// The clearing could not be made at the death: the store owes this dead life too, beside any it
-    /// owes already, and its watcher is started unless it runs.
+    /// owes already, and its watcher is started unless it runs. Its bytes are refused from now on.
     /// </summary>
     internal void Owe()
     {
-        var store = Store;
-        lock (owed)
-        {
-            if (For(store) is { } current && current.Takes(Digests())) return;
-            owed.AddOrUpdate(store, this);
-            if (!watched.Add(store)) return;
-        }
-        new Thread(() => Watch(store)) { IsBackground = true, Name = "owed clearing" }.Start();
+        var digests = Digests();
+        var dead = deadLives.GetValue(Store, _ => new HashSet<FileDigest>());
+        lock (dead) dead.UnionWith(digests);
+        OwedClearingWatcher.Of(Store).Owe(this, digests);
     }
 
     private FileDigest[] Digests()
@@ -112,7 +108,7 @@ internal sealed class OwedClearing
     }
 
     /// <summary>Owes these dead lives' saves too; false when it was settled meanwhile.</summary>
-    private bool Takes(FileDigest[] digests)
+    internal bool Takes(FileDigest[] digests)
     {
         lock (gate)
         {
@@ -192,11 +188,15 @@ internal sealed class OwedClearing
         For(platform.Preferences) is { } clearing && !clearing.IsSettled && clearing.IsDeadSave(Look(platform, clearing.savePath));
 
     /// <summary>
-    /// Whether bytes a continue read are a dead life's while its clearing is owed: the look that
-    /// <see cref="Blocks"/> made may have met other bytes, put back by the time of the read.
+    /// Whether bytes a continue read are those of a life that died owing on the store, its debt let go
+    /// or not: the look that <see cref="Blocks"/> made may have met other bytes, put back by the time
+    /// of the read, and a dead save put back after another life's save let the debt go is still dead.
     /// </summary>
-    internal static bool IsDeadLife(GamePlatform platform, FileDigest? read) =>
-        For(platform.Preferences) is { } clearing && read is { } digest && clearing.StillOwes(digest);
+    internal static bool IsDeadLife(GamePlatform platform, FileDigest? read)
+    {
+        if (read is not { } digest || !deadLives.TryGetValue(platform.Preferences, out var dead)) return false;
+        lock (dead) return dead.Contains(digest);
+    }
 
     /// <summary>
     /// Under the folder's lock, before a continue or a save: makes the clearing owed, if any. False
@@ -204,16 +204,12 @@ internal sealed class OwedClearing
     /// </summary>
     internal static bool PayHeld(GamePlatform platform) => For(platform.Preferences) is not { } clearing || clearing.Pay("");
 
-    private bool IsSettled
-    {
-        get { lock (gate) return settled; }
-    }
+    internal bool IsSettled => settled;
 
     // Off the store's books, and done for whoever waits on it.
     private void Forget()
     {
-        lock (owed)
-            if (owed.TryGetValue(Store, out var current) && current == this) owed.Remove(Store);
+        OwedClearingWatcher.Of(Store).Paid(this);
         settledSource.TrySetResult();
     }
 
@@ -228,8 +224,11 @@ internal sealed class OwedClearing
         return Store.GetString(PlayerDataBase.存檔旗標鍵, "") != "是";
     }
 
-    /// <summary>With the lock held: clears when the save is still a dead life's, else lets the debt go.</summary>
-    private bool Pay(string how)
+    /// <summary>
+    /// With the lock held: clears when the save is still a dead life's, else lets the debt go. The gate
+    /// is this debt's own, held through the reads: a later death on the store waits for them, nothing else.
+    /// </summary>
+    internal bool Pay(string how)
     {
         lock (gate)
         {
@@ -258,95 +257,9 @@ internal sealed class OwedClearing
     }
 
     // Told once: the watcher tries again every second.
-    private void Refused(Exception e)
+    internal void Refused(Exception e)
     {
         if (!refusalLogged) platform.Log.Log(LogSeverity.Error, "刪除偏好設定失敗: " + e.Message);
         refusalLogged = true;
-    }
-
-    /// <summary>
-    /// The store's watcher, on a thread of its own, until nothing is owed on the store: it tries the lock
-    /// without waiting, so it never holds up a page, and while another holds the lock it waits in the
-    /// kernel for the holder to let go and keeps the lock that wait obtained
-    /// (<see cref="LockFile.WaitUntilFree"/>), so the clearing is made under it, and a long hold costs
-    /// nothing. The lock is not handed over in order: another game that takes it again at once may
-    /// have it first, so the clearing usually, not always, lands before another game's next hold. A wait
-    /// ends when the hold it waited on does: a debt a page paid under that hold is seen at once after.
-    /// A wake of a pool thread for each try of a poll cost a hundred times the try itself, several
-    /// percent of a core on a busy machine.
-    /// </summary>
-    private static void Watch(IPreferences store)
-    {
-        FileStream? handed = null;
-        try
-        {
-            while (true)
-            {
-                OwedClearing clearing;
-                lock (owed)
-                {
-                    if (For(store) is not { } current || current.IsSettled)
-                    {
-                        watched.Remove(store);
-                        return;
-                    }
-                    clearing = current;
-                }
-                try
-                {
-                    handed = clearing.Round(handed);
-                }
-                // Whatever else went wrong: the debt stays, tried again a second later (a round lets go of the lock it was handed).
-                catch (Exception e)
-                {
-                    handed = null;
-                    clearing.Refused(e);
-                    Thread.Sleep(AfterRefusal);
-                }
-            }
-        }
-        finally
-        {
-            handed?.Dispose();
-        }
-    }
-
-    /// <summary>One try, with the lock a wait obtained when there is one, and the wait for the next; the lock the wait obtained, for the next round.</summary>
-    private FileStream? Round(FileStream? handed)
-    {
-        string folder = platform.Files.PersistentDataPath;
-        // A folder moved away may come back: the debt stays while the game runs. Nothing is made in its
-        // place meanwhile (the try never makes a folder): the look only spares the tries.
-        if (!Directory.Exists(folder))
-        {
-            handed?.Dispose();
-            if (!toldGone) platform.Log.Log(LogSeverity.Warning, "資料夾已不在，等它回來再刪除直面人生的存檔: " + folder);
-            toldGone = true;
-            Thread.Sleep(SlowTry);
-            return null;
-        }
-        toldGone = false;
-        Tries++;
-        var folderLock = FolderLock.For(folder);
-        bool refused;
-        using (var held = handed == null ? folderLock.TryEnterAlone() : folderLock.TryEnterAlone(handed, QuickTry))
-        {
-            if (held != null && Pay("(第 " + Tries + " 次嘗試)")) return null;
-            refused = held != null;
-        }
-        if (refused)
-        {
-            Thread.Sleep(AfterRefusal);
-            return null;
-        }
-        // A page of this game kept the gate, waiting for the very lock the wait obtained: it goes first, and its own entry pays.
-        if (handed != null)
-        {
-            Thread.Sleep(QuickTry);
-            return null;
-        }
-        var obtained = LockFile.WaitUntilFree(folder, LinuxCalls.Live);
-        if (obtained == null) Thread.Sleep(OperatingSystem.IsLinux() || since.Elapsed >= QuickFor ? SlowTry : QuickTry);
-        return obtained;
     }
 }

@@ -379,7 +379,7 @@ public class CopiedInPlaceTests
         Assert.True(File.Exists(game.PreferencesPath));
         copied.Disarm();
         // Unreadable at the death, the clearing is owed, and made once the save stands still.
-        await OwedClearing.SettledFor(copied.Saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(copied.Saved.Preferences, Owed.OnceFree);
         Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
         Assert.Contains(game.Failures, f => f.Line.Contains("存檔已被另一段人生取代"));
         Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));

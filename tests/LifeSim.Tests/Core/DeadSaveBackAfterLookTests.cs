@@ -37,7 +37,7 @@ public class DeadSaveBackAfterLookTests
             Assert.Equal(PlayerData.死去的人生說明, s.讀檔問題說明.Text);
             await hold.LetGo();
         }
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(game.PreferencesPath));
     }
 

@@ -57,7 +57,7 @@ public class DeadSaveCopiedOverTests
             await hold.LetGo();
         }
 
-        await OwedClearing.SettledFor(saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(saved.Preferences, Owed.OnceFree);
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
         Assert.False(File.Exists(game.PreferencesPath));
         File.WriteAllBytes(game.SavePath, dead);

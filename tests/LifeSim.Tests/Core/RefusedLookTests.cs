@@ -162,7 +162,7 @@ public class RefusedLookTests
         Assert.True(File.Exists(game.PreferencesPath));
 
         files.UnlookedName = null;
-        await OwedClearing.SettledFor(saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(saved.Preferences, Owed.OnceMended);
         Assert.False(File.Exists(game.PreferencesPath));
     }
 
@@ -182,7 +182,7 @@ public class RefusedLookTests
 
         // Seen again: the clearing owed is made.
         files.UnlookedName = null;
-        await OwedClearing.SettledFor(saved.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(saved.Preferences, Owed.OnceMended);
         Assert.False(File.Exists(game.PreferencesPath));
     }
 }

@@ -18,15 +18,16 @@ public class ClearingUnderTheWaitsLockTests
 
     /// <summary>
     /// The lock file locked by another open file description (as another game's), tried every 2 ms (the
-    /// lock's own cadence) until free, up to ten seconds. A lock this process let go may still be held
-    /// for a moment: a process another test starts keeps a copy of every descriptor until it runs its program.
+    /// lock's own cadence) until free, up to the watcher's try (which holds it) on a machine ten times
+    /// slower. A lock this process let go may still be held for a moment: a process another test starts
+    /// keeps a copy of every descriptor until it runs its program.
     /// </summary>
     private static FileStream Take(string folder)
     {
         var since = System.Diagnostics.Stopwatch.StartNew();
         FileStream? holder;
         do Thread.Sleep(2);
-        while ((holder = LockFile.TryOpen(folder)) == null && since.Elapsed < TimeSpan.FromSeconds(10));
+        while ((holder = LockFile.TryOpen(folder)) == null && since.Elapsed < Promise.Bound(Owed.ATry));
         Assert.NotNull(holder);
         return holder;
     }
@@ -87,7 +88,7 @@ public class ClearingUnderTheWaitsLockTests
                     round--;
                 }
             }
-            await clearing.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            await Promise.Kept(clearing.Settled, Owed.OnceFree, "the clearing under the lock the wait obtained", () => Owed.Seen(folder.Preferences));
             Volatile.Write(ref letGo, false);
             Assert.False(File.Exists(game.PreferencesPath));
         }
@@ -122,7 +123,7 @@ public class ClearingUnderTheWaitsLockTests
             Assert.Equal((2, 1), await LockFileWaiters.Until(game.Folder, now => now == (2, 1)));
             Assert.True(File.Exists(game.PreferencesPath));
             copyHolder.Dispose();
-            await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            await Owed.Settled(folder.Preferences, Owed.OnceFree);
             Assert.False(File.Exists(game.PreferencesPath));
         }
         finally

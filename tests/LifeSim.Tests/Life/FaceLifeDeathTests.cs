@@ -28,6 +28,25 @@ public class FaceLifeDeathTests
         return (continued, note);
     }
 
+    // A try at removing a folder: false while something is still being made in it.
+    private static bool Removed(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    internal static bool Logged(TestGame game, string start)
+    {
+        lock (game.Log) return game.Failures.Any(f => f.Line.StartsWith(start));
+    }
+
     internal static string ContinueInAnotherGame(string folder)
     {
         using var game = OtherGame.Start(null, "continue", folder);
@@ -135,7 +154,7 @@ public class FaceLifeDeathTests
         Assert.Equal((false, ""), Continue(page));
         Assert.False(File.Exists(game.PreferencesPath));
         Assert.True(File.Exists(game.SavePath));
-        await OwedClearing.SettledFor(folder.Preferences);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
     }
 
     [Fact]
@@ -149,9 +168,7 @@ public class FaceLifeDeathTests
         Assert.False(owed.Settled.IsCompleted);
 
         other.Process.StandardInput.Close();
-        var since = Stopwatch.StartNew();
-        await owed.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        var landed = since.Elapsed;
+        var landed = await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.Equal(0, other.Finish());
         other.Dispose();
         TestContext.Current.SendDiagnosticMessage("the clearing landed " + landed.TotalMilliseconds + " ms after the other game was told to let go, at try " + owed.Tries);
@@ -199,7 +216,7 @@ public class FaceLifeDeathTests
         Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
 
         await free();
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.Equal((false, ""), Continue(page));
         Assert.Equal("", folder.Preferences.GetString("存檔是否存在", ""));
         Assert.False(File.Exists(game.PreferencesPath), kind);
@@ -219,7 +236,7 @@ public class FaceLifeDeathTests
         other.SaveNow();
         await other.LetGo();
 
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.Contains(game.Failures, f => f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
         var (continued, _) = Continue(game);
         Assert.True(continued);
@@ -280,7 +297,7 @@ public class FaceLifeDeathTests
         Assert.True(Continue(game).Continued);
 
         await other.LetGo();
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
         Assert.Equal("continued", ContinueInAnotherGame(game.Folder));
         var (continued, note) = Continue(game);
@@ -310,7 +327,7 @@ public class FaceLifeDeathTests
         await other.LetGo();
         Assert.Contains(withinTheWait ? "【直面人生，存檔已刪】" : "【直面人生，存檔還沒刪】", game.Player.標準彈窗內容);
 
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
         Assert.Equal("continued", ContinueInAnotherGame(game.Folder));
         var (continued, note) = Continue(game);
@@ -334,7 +351,7 @@ public class FaceLifeDeathTests
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
 
         files.UnlookedName = null;
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceMended);
         Assert.False(File.Exists(game.PreferencesPath));
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
     }
@@ -355,8 +372,33 @@ public class FaceLifeDeathTests
         Assert.True(continued, note);
         Assert.Equal(2718, game.Player.錢);
         await other.LetGo();
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.True(Continue(game).Continued);
+    }
+
+    // Another game's life let the debt go; the dead save copied back from a backup is still the dead
+    // life, refused on every page for as long as the game runs, as the death's popup said.
+    [Fact]
+    public async Task A_dead_save_copied_back_after_another_life_s_save_let_the_debt_go_is_refused_on_every_page()
+    {
+        using var folder = new SavedFolder();
+        var game = folder.Game;
+        byte[] backup = File.ReadAllBytes(game.SavePath);
+        using (var other = DieWhileAnotherGameHolds(folder, letGoOnceSaved: true))
+        {
+            Assert.Contains("只要這個遊戲還開著\n", game.Player.標準彈窗內容);
+            Assert.Contains("這段人生也不能在這裡繼續了\n", game.Player.標準彈窗內容);
+            other.SaveNow();
+            await other.LetGo();
+        }
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
+        Assert.Contains(game.Failures, f => f.Line == "直面人生死後，存檔已被另一段人生取代，不再刪除偏好設定");
+
+        File.WriteAllBytes(game.SavePath, backup);
+        using var page = new TestGame(2, game.Folder, folder.Preferences, folder.Files);
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
+        Assert.Equal((false, PlayerData.死去的人生說明), Continue(page));
+        Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
     }
 
     // Whether a continue on the page meanwhile made the folder anew in its place, which the player then puts the old one back over.
@@ -375,13 +417,17 @@ public class FaceLifeDeathTests
             Directory.Move(game.Folder, away);
             await hold.LetGo();
         }
-        // Away for a while: nothing is made anew in its place, and the debt stays.
+        // Away for a while: the watcher finds it gone, nothing is made anew in its place, and the debt stays.
+        await Promise.Until(() => Logged(game, "資料夾已不在，等它回來再刪除直面人生的存檔: "), Owed.OnceFree, "the watcher's look at the folder moved away",
+            () => Owed.Seen(folder.Preferences));
         await Task.Delay(300, TestContext.Current.CancellationToken);
         if (continuedWhileAway)
         {
             // That folder holds nothing of the dead life: it does not pay the debt.
             Assert.False(Continue(game).Continued);
-            Directory.Delete(game.Folder, true);
+            // Moved off the path first: the watcher, finding a folder there, makes its lock file in it meanwhile.
+            Directory.Move(game.Folder, game.Folder + ".anew");
+            await Promise.Until(() => Removed(game.Folder + ".anew"), Owed.ATry, "the removal of the folder made anew", () => "the watcher's try still in it");
         }
         Assert.False(Directory.Exists(game.Folder));
         Assert.False(OwedClearing.SettledFor(folder.Preferences).IsCompleted);
@@ -389,7 +435,7 @@ public class FaceLifeDeathTests
         // Back: the dead life is held back until the watcher, which may already have, clears it.
         Assert.True(OwedClearing.Blocks(game.Platform) || OwedClearing.SettledFor(folder.Preferences).IsCompleted);
 
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(game.PreferencesPath));
         Assert.Equal("none", ContinueInAnotherGame(game.Folder));
         Assert.Equal((false, ""), Continue(game));
@@ -397,23 +443,28 @@ public class FaceLifeDeathTests
         Assert.Equal(continuedWhileAway, game.Failures.Any(f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("資料夾裡既沒有存檔也沒有存檔的設定")));
     }
 
-    // While another game holds the folder the watcher waits for it to let go: a second of the hold
-    // costs it a try or two, not the two hundred a poll every 5 ms made.
+    // While another game holds the folder the watcher waits in the kernel for it to let go: once it
+    // waits, a second of the hold costs it no try, not the two hundred a poll every 5 ms made.
     [Fact]
     public async Task While_another_game_holds_the_folder_the_watcher_waits_without_trying_again_and_again()
     {
+        if (!LockFileWaiters.Told) Assert.Skip("the kernel's wait on a lock is read from Linux's /proc");
         using var folder = new SavedFolder();
         var game = folder.Game;
         using (var other = OtherGame.Holding(game.Folder))
         {
             Die(game);
             var owed = OwedClearing.For(folder.Preferences)!;
+            // Its try, then the wait: the other game's descriptor is its own, what is on the lock file here is the watcher's.
+            await Promise.Until(() => LockFileWaiters.On(game.Folder).Waiting == 1, Owed.ATry, "the watcher's wait in the kernel", () => owed.Tries + " tries");
+            int tries = owed.Tries;
             await Task.Delay(1000, TestContext.Current.CancellationToken);
-            Assert.InRange(owed.Tries, 1, 3);
+            Assert.InRange(tries, 1, 2);
+            Assert.Equal(tries, owed.Tries);
             Assert.False(owed.Settled.IsCompleted);
             Assert.Equal(0, other.Finish());
         }
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(game.PreferencesPath));
     }
 
@@ -453,7 +504,7 @@ public class FaceLifeDeathTests
         Figures.Report("folder bounced under a held lock for 5 s: " + bounces + " bounces, " + tries + " tries of the watcher, " + madeAnew + " folders made anew");
         Assert.Equal(0, madeAnew);
         Assert.InRange(tries, 1, int.MaxValue);
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(game.PreferencesPath));
     }
 
@@ -500,13 +551,11 @@ public class FaceLifeDeathTests
         Assert.Contains(game.Scene.存檔待刪說明(PlayerDataBase.存檔結果.無法寫入), game.Player.標準彈窗內容);
         var owed = OwedClearing.For(keys)!;
         // The watcher has the lock and is refused again: the debt stays, and so does the refusal of the life.
-        var since = Stopwatch.StartNew();
-        while (Volatile.Read(ref keys.Refused) < 2 && since.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(5, TestContext.Current.CancellationToken);
-        Assert.True(keys.Refused >= 2);
+        await Promise.Until(() => Volatile.Read(ref keys.Refused) >= 2, Owed.ATry, "the watcher's try after the death's refusal", () => keys.Refused + " refusals");
         Assert.Equal((false, PlayerData.死去的人生說明), Continue(game));
 
         keys.Refuse = false;
-        await owed.Settled.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(keys, Owed.OnceMended);
         Assert.False(File.Exists(game.PreferencesPath));
         Assert.False(OwedClearing.Blocks(game.Platform));
         // Told by the death and once by the watcher, however often it was refused.
@@ -528,7 +577,7 @@ public class FaceLifeDeathTests
         }
 
         // No other life stands in the dead one's place: its keys go, so a copy of the save put back later is not continued.
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(game.PreferencesPath));
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
@@ -576,7 +625,7 @@ public class FaceLifeDeathTests
             await hold.LetGo();
         }
 
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("另一段人生"));
         Assert.Contains(game.Failures, f => f.Severity == LogSeverity.Warning && f.Line.StartsWith("直面人生死後沒能刪除的偏好設定，現在刪除了"));
         Assert.False(File.Exists(game.PreferencesPath));

@@ -52,7 +52,7 @@ public class OwedDeathsTests
             Assert.Equal(0, other.Finish());
         }
 
-        await OwedClearing.SettledFor(folder.Preferences).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        await Owed.Settled(folder.Preferences, Owed.OnceFree);
         Assert.False(File.Exists(first.PreferencesPath));
         Assert.Equal("none", FaceLifeDeathTests.ContinueInAnotherGame(first.Folder));
         foreach (var page in pages) Assert.Equal((false, ""), FaceLifeDeathTests.Continue(page));

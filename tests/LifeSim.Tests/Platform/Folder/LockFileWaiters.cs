@@ -52,16 +52,22 @@ internal static class LockFileWaiters
         return (open.Count, waiting);
     }
 
-    /// <summary>Waits, up to ten seconds, until what is on the lock file is as given; what it is then.</summary>
-    public static async Task<(int Descriptors, int Waiting)> Until(string folder, Func<(int Descriptors, int Waiting), bool> state)
-    {
-        var since = System.Diagnostics.Stopwatch.StartNew();
-        var now = On(folder);
-        while (!state(now) && since.Elapsed < TimeSpan.FromSeconds(10))
+    /// <summary>
+    /// Waits until what is on the lock file is as given, up to a watcher's try on a machine ten times
+    /// slower (the watcher waits in the kernel right after its try, and lets go with its debt); what
+    /// it is then. Looked at from a thread of its own: a pool the suite keeps busy would space the looks out.
+    /// </summary>
+    public static Task<(int Descriptors, int Waiting)> Until(string folder, Func<(int Descriptors, int Waiting), bool> state) =>
+        Task.Factory.StartNew(() =>
         {
-            await Task.Delay(2, TestContext.Current.CancellationToken);
-            now = On(folder);
-        }
-        return now;
-    }
+            var bound = Promise.Bound(Owed.ATry);
+            var since = System.Diagnostics.Stopwatch.StartNew();
+            var now = On(folder);
+            while (!state(now) && since.Elapsed < bound)
+            {
+                Thread.Sleep(2);
+                now = On(folder);
+            }
+            return now;
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 }

@@ -34,7 +34,7 @@ public class OddFileTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_operation_answers_at_once_and_names_what_stands_at_the_path(string name, string kind)
+    public async Task Every_operation_answers_at_once_and_names_what_stands_at_the_path(string name, string kind)
     {
         var oddity = Oddities.Single(o => o.Kind == kind);
         if (oddity.LinuxOnly && !OperatingSystem.IsLinux()) Assert.Skip("only Linux makes " + kind + " here");
@@ -161,6 +161,16 @@ public class OddFileTests
             Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));
             Assert.Equal(oddity.Kind == "a link to a pipe" ? ["other.txt", "pipe"] : ["other.txt"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName).Order());
             Assert.Equal("kept", File.ReadAllText(outside + "/other.txt"));
+
+            // Moved away, it frees the clearing the death owed, as the popup says: the dead life's keys go.
+            if (name is Lock or Preferences)
+            {
+                made?.Dispose();
+                if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null) Directory.Delete(path);
+                else File.Delete(path);
+                await Owed.Settled(folder.Preferences, Owed.OnceMended);
+                Assert.False(File.Exists(game.PreferencesPath));
+            }
         }
         finally
         {

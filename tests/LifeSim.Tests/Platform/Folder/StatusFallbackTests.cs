@@ -57,8 +57,9 @@ public sealed class StatusFallbackTests : IDisposable
         s.ResetPlayerData();
         s.場景1.SetActive(false);
         s.主選單.SetActive(true);
-        var answered = Task.Run(s.讀檔, TestContext.Current.CancellationToken);
-        await answered.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        // On a thread of its own, so an open that blocks fails the test instead of hanging it.
+        var answered = Task.Factory.StartNew(s.讀檔, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        await Promise.Kept(answered, FolderLockTests.PageBound, "the continue on a pipe", () => "no answer");
         Assert.Contains("一個具名管道", s.讀檔問題說明.Text);
         Assert.True(refused > 0 && fallbacks > 0);
         Assert.DoesNotContain(game.Failures, f => f.Line.Contains("讀不出來"));
