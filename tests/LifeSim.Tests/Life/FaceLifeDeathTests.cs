@@ -293,7 +293,13 @@ public class FaceLifeDeathTests
             else made.Add(next);
         }
         made.ForEach(File.Delete);
-        if (RegularFile.Stamp(game.SavePath)!.Value.Inode != dead) Assert.Skip("this file system gave no file the freed inode");
+        if (RegularFile.Stamp(game.SavePath)!.Value.Inode != dead)
+        {
+            // Skipped with nothing left owed: the clearing lands once the other game lets go.
+            await other.LetGo();
+            await Owed.Settled(folder.Preferences, Owed.OnceFree);
+            Assert.Skip("this file system gave no file the freed inode");
+        }
         Assert.True(Continue(game).Continued);
 
         await other.LetGo();
