@@ -27,11 +27,13 @@ public class WholeLifeTests(BrowserFixture fixture) : IClassFixture<BrowserFixtu
         await page.ScreenshotAsync(new() { Path = BrowserFixture.ScreenshotPath("life-" + name) });
     }
 
+    // Pressed once the view it stands on takes presses: a press on a view still settling is dropped, as a player's is.
     private async Task Click(IPage page, string selector)
     {
-        await page.Locator(selector).WaitForAsync();
+        var control = PageDriver.ReadyControl(page, selector);
+        await control.WaitForAsync();
         await Read(page);
-        await page.Locator(selector).ClickAsync();
+        await control.ClickAsync();
     }
 
     [Fact]
