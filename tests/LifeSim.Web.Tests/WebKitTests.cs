@@ -209,4 +209,38 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    // A run leaves nothing behind: no process of the driver's, and no lock file of its display nor
+    // folder of xvfb-run's, which would pile up in /tmp at every run.
+    [Fact]
+    public async Task The_driver_its_browser_and_its_display_are_gone_once_the_class_is_done()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var own = new WebKitFixture();
+        await own.InitializeAsync();
+        var processes = own.ProcessesUnder();
+        var display = processes.Select(pid => { try { return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0'); } catch (IOException) { return []; } })
+            .FirstOrDefault(args => args.Length > 1 && Path.GetFileName(args[0]) == "Xvfb");
+        await own.DisposeAsync();
+
+        bool Stands(int pid)
+        {
+            try { return !File.ReadAllText($"/proc/{pid}/stat").Split(')').Last().TrimStart().StartsWith('Z'); }
+            catch (IOException) { return false; }
+        }
+        var left = new List<string>();
+        try
+        {
+            await PageDriver.Until("never tidied", () =>
+            {
+                left = processes.Where(Stands).Select(pid => $"process {pid}").ToList();
+                if (display != null)
+                    left.AddRange(new[] { $"/tmp/.X{display[1].TrimStart(':')}-lock", Path.GetDirectoryName(display[Array.IndexOf(display, "-auth") + 1])! }
+                        .Where(path => path.StartsWith("/tmp/xvfb-run.") ? Directory.Exists(path) : File.Exists(path)));
+                return left.Count == 0;
+            });
+        }
+        catch (TimeoutException) { }
+        Assert.True(left.Count == 0, "left behind: " + string.Join(", ", left));
+    }
 }
