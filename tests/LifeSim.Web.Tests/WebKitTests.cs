@@ -179,15 +179,20 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
         await Click("#close-author");
         await WaitReady("#popup #choice-left");
         string question = Js<string>("return document.querySelector('#popup').dataset.view");
+        // The buttons' going up, each followed at once by its click, and the views in front when a
+        // click got past the page's guard to the game.
+        Js(@"window.heard = { ups: 0, passed: [] };
+            window.addEventListener('mouseup', () => heard.ups++, true);
+            window.addEventListener('click', () => heard.passed.push(document.querySelector('#popup')?.dataset.view ?? ''));");
         new Actions(Driver).DoubleClick(Find("#popup #choice-left")).Perform();
 
+        await Wait("the double click's two halves were never heard", () => Js<long>("return heard.ups") >= 2);
         await WaitReady("#popup #result-continue");
         string result = Js<string>("return document.querySelector('#popup').dataset.view");
         Assert.NotEqual(question, result);
-        // A quiet moment past the settling: the result still stands, unanswered.
-        await Task.Delay(600, TestContext.Current.CancellationToken);
+        var passed = ((IReadOnlyCollection<object>)Js("return heard.passed")!).Select(o => o?.ToString() ?? "").ToList();
+        Assert.True(passed.Count >= 1 && passed.All(view => view == question), $"the double click's halves reached the game on the views {string.Join(", ", passed)} (the question {question}, its result {result})");
         Assert.True(Ready("#popup #result-continue"), "the result was answered by the double click; the page showed " + Showing());
-        Assert.Equal(result, Js<string>("return document.querySelector('#popup').dataset.view"));
     }
 
     [Fact]
