@@ -175,7 +175,8 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
     public async Task A_double_click_on_a_question_answers_it_and_its_second_half_does_not_answer_the_result()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        Driver.Navigate().GoToUrl(await fixture.StartHost());
+        // A settling moment of a second, so the second half lands on the result while it is not ready.
+        Driver.Navigate().GoToUrl(await fixture.StartHost(settle: 1));
         await Click("#close-author");
         await WaitReady("#popup #choice-left");
         string question = Js<string>("return document.querySelector('#popup').dataset.view");
@@ -184,7 +185,10 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
         Js(@"window.heard = { ups: 0, passed: [] };
             window.addEventListener('mouseup', () => heard.ups++, true);
             window.addEventListener('click', () => heard.passed.push(document.querySelector('#popup')?.dataset.view ?? ''));");
-        new Actions(Driver).DoubleClick(Find("#popup #choice-left")).Perform();
+        var spot = Find("#popup #choice-left");
+        new Actions(Driver).MoveToElement(spot).Click().Perform();
+        await Wait("the question was never answered", () => Js<string>("return document.querySelector('#popup')?.dataset.view ?? ''") is var view && view != "" && view != question);
+        new Actions(Driver).Click().Perform();
 
         await Wait("the double click's two halves were never heard", () => Js<long>("return heard.ups") >= 2);
         await WaitReady("#popup #result-continue");
