@@ -46,23 +46,7 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
             await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("");
             await page.Keyboard.TypeAsync("小明");
         },
-        ["paste"] = async page =>
-        {
-            // The browser has one clipboard for all its pages: one page pastes at a time, and only
-            // once the clipboard is seen to hold the name.
-            await Clipboard.WaitAsync();
-            try
-            {
-                await PageDriver.Until("the clipboard never held the name", async () =>
-                {
-                    await page.EvaluateAsync("() => navigator.clipboard.writeText('小明')");
-                    return await page.EvaluateAsync<string>("() => navigator.clipboard.readText()") == "小明";
-                });
-                await page.Keyboard.PressAsync("ControlOrMeta+V");
-                await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync("小明");
-            }
-            finally { Clipboard.Release(); }
-        },
+        ["paste"] = page => Paste(page, "小明"),
         // An input method: a reading composed first, then the chosen characters committed in its place.
         // The reading is shown in place of the box's text from the first, wherever the caret stood.
         ["compose"] = async page =>
@@ -77,6 +61,42 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
         },
     };
 
+    // A name as long as the box takes, written at once, where the caret stands inside the given text.
+    private static readonly string FullName = string.Concat(Enumerable.Repeat("小明", 10));
+    private static readonly Dictionary<string, Func<IPage, Task>> WholeNameWays = new()
+    {
+        ["paste"] = page => Paste(page, FullName),
+        // An input method that commits a phrase with no composition shown (voice, a phrase pad).
+        ["commit"] = page => page.Keyboard.InsertTextAsync(FullName),
+    };
+
+    [Theory]
+    [InlineData("paste")]
+    [InlineData("commit")]
+    public async Task A_name_as_long_as_the_box_takes_is_kept_whole_wherever_the_caret_stood(string way)
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        await NameThroughTheBox("desktop", "click in the text", WholeNameWays[way], FullName);
+    }
+
+    private static async Task Paste(IPage page, string text)
+    {
+        // The browser has one clipboard for all its pages: one page pastes at a time, and only once
+        // the clipboard is seen to hold the name.
+        await Clipboard.WaitAsync();
+        try
+        {
+            await PageDriver.Until("the clipboard never held the name", async () =>
+            {
+                await page.EvaluateAsync("text => navigator.clipboard.writeText(text)", text);
+                return await page.EvaluateAsync<string>("() => navigator.clipboard.readText()") == text;
+            });
+            await page.Keyboard.PressAsync("ControlOrMeta+V");
+            await Assertions.Expect(page.Locator("#name-input")).ToHaveValueAsync(text);
+        }
+        finally { Clipboard.Release(); }
+    }
+
     // A few pages play side by side, each its own case, so the table costs little more than one page.
     private const int PagesAtOnce = 5;
 
@@ -90,7 +110,7 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
         var failures = await Task.WhenAll(cases.Select(async c =>
         {
             await turns.WaitAsync();
-            try { await NameThroughTheBox(screen, c.path, c.way); return null; }
+            try { await NameThroughTheBox(screen, c.path, Ways[c.way], "小明"); return null; }
             catch (Exception e) when (e is PlaywrightException or TimeoutException) { return $"{c.path} × {c.way}: {string.Join(" / ", e.Message.Split('\n').Take(2)).Trim()}"; }
             finally { turns.Release(); }
         }));
@@ -98,8 +118,8 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
         if (failed.Count > 0) Assert.Fail($"{failed.Count} of {cases.Count} ways into the box wrote a wrong name:\n" + string.Join("\n", failed));
     }
 
-    /// <summary>A new life whose given name is written through the box by the given path and way; fails unless its first popup names 『林·小明』.</summary>
-    private async Task NameThroughTheBox(string screen, string path, string way)
+    /// <summary>A new life whose given name is written through the box by the given path and way; fails unless its first popup names 『林·name』.</summary>
+    private async Task NameThroughTheBox(string screen, string path, Func<IPage, Task> write, string name)
     {
         var context = await fixture.Browser.NewContextAsync(new() { ViewportSize = BrowserFixture.Screen(screen), HasTouch = screen == "phone" });
         try
@@ -119,11 +139,11 @@ public class NameBoxTests(BrowserFixture fixture) : IClassFixture<BrowserFixture
             await page.WaitForFunctionAsync("() => { const el = document.querySelector('#name-box[data-ready] #name-input'); return el && el.selectionStart === 0 && el.selectionEnd === el.value.length; }");
 
             await Paths[path](page, box);
-            await Ways[way](page);
-            await Assertions.Expect(box).ToHaveValueAsync("小明");
+            await write(page);
+            await Assertions.Expect(box).ToHaveValueAsync(name);
             await page.Keyboard.PressAsync("Enter");
             await PageDriver.PassCreationPanels(page);
-            await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync("『林·小明』");
+            await Assertions.Expect(page.Locator("#popup-text")).ToContainTextAsync($"『林·{name}』");
         }
         finally { await context.CloseAsync(); }
     }

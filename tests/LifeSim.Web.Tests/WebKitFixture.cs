@@ -19,6 +19,7 @@ public sealed class WebKitFixture : IAsyncLifetime
 
     private readonly List<WebApplication> hosts = new();
     private Process? driver;
+    private bool underXvfb;
 
     private static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Append("/usr/bin")
@@ -51,6 +52,7 @@ public sealed class WebKitFixture : IAsyncLifetime
             start.ArgumentList.Add(webDriver);
         }
         start.ArgumentList.Add("--port=" + port);
+        underXvfb = xvfb != null;
         driver = Process.Start(start)!;
         driver.OutputDataReceived += (_, _) => { };
         driver.ErrorDataReceived += (_, _) => { };
@@ -90,15 +92,45 @@ public sealed class WebKitFixture : IAsyncLifetime
         return BrowserFixture.Address(host);
     }
 
+    /// <summary>The processes started under the driver's process (xvfb-run's display and driver, the driver's browser), deepest last.</summary>
+    public IReadOnlyList<int> ProcessesUnder()
+    {
+        var found = new List<int>();
+        if (driver == null) return found;
+        for (int i = -1; i < found.Count; i++)
+        {
+            int parent = i < 0 ? driver.Id : found[i];
+            try { found.AddRange(File.ReadAllText($"/proc/{parent}/task/{parent}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+        return found;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Signal(int pid, int signal);
+
+    private const int Terminate = 15;
+
     public async ValueTask DisposeAsync()
     {
         try { Driver?.Quit(); }
         catch (WebDriverException) { }
         if (driver != null && !driver.HasExited)
         {
-            // xvfb-run, its display and the driver with its browser under it.
-            driver.Kill(entireProcessTree: true);
-            await driver.WaitForExitAsync();
+            // Asked to end, the display removes its lock file and xvfb-run its folder once the driver
+            // under it has ended; killed, both would stay behind. Under xvfb-run only its own are
+            // asked (killed by the signal, it would tidy nothing).
+            foreach (int pid in underXvfb ? ProcessesUnder() : [driver.Id]) Signal(pid, Terminate);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            try { await driver.WaitForExitAsync(patience.Token); }
+            catch (OperationCanceledException) { }
+            // What still stands after that is killed, with all under it.
+            if (!driver.HasExited)
+            {
+                driver.Kill(entireProcessTree: true);
+                await driver.WaitForExitAsync();
+            }
         }
         driver?.Dispose();
         foreach (var host in hosts) await host.StopAsync();

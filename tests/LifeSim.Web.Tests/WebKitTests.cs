@@ -175,19 +175,28 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
     public async Task A_double_click_on_a_question_answers_it_and_its_second_half_does_not_answer_the_result()
     {
         if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
-        Driver.Navigate().GoToUrl(await fixture.StartHost());
+        // A settling moment of a second, so the second half lands on the result while it is not ready.
+        Driver.Navigate().GoToUrl(await fixture.StartHost(settle: 1));
         await Click("#close-author");
         await WaitReady("#popup #choice-left");
         string question = Js<string>("return document.querySelector('#popup').dataset.view");
-        new Actions(Driver).DoubleClick(Find("#popup #choice-left")).Perform();
+        // The buttons' going up, each followed at once by its click, and the views in front when a
+        // click got past the page's guard to the game.
+        Js(@"window.heard = { ups: 0, passed: [] };
+            window.addEventListener('mouseup', () => heard.ups++, true);
+            window.addEventListener('click', () => heard.passed.push(document.querySelector('#popup')?.dataset.view ?? ''));");
+        var spot = Find("#popup #choice-left");
+        new Actions(Driver).MoveToElement(spot).Click().Perform();
+        await Wait("the question was never answered", () => Js<string>("return document.querySelector('#popup')?.dataset.view ?? ''") is var view && view != "" && view != question);
+        new Actions(Driver).Click().Perform();
 
+        await Wait("the double click's two halves were never heard", () => Js<long>("return heard.ups") >= 2);
         await WaitReady("#popup #result-continue");
         string result = Js<string>("return document.querySelector('#popup').dataset.view");
         Assert.NotEqual(question, result);
-        // A quiet moment past the settling: the result still stands, unanswered.
-        await Task.Delay(600, TestContext.Current.CancellationToken);
+        var passed = ((IReadOnlyCollection<object>)Js("return heard.passed")!).Select(o => o?.ToString() ?? "").ToList();
+        Assert.True(passed.Count >= 1 && passed.All(view => view == question), $"the double click's halves reached the game on the views {string.Join(", ", passed)} (the question {question}, its result {result})");
         Assert.True(Ready("#popup #result-continue"), "the result was answered by the double click; the page showed " + Showing());
-        Assert.Equal(result, Js<string>("return document.querySelector('#popup').dataset.view"));
     }
 
     [Fact]
@@ -208,5 +217,39 @@ public class WebKitTests(WebKitFixture fixture) : IClassFixture<WebKitFixture>
             wrong.AddRange(((IReadOnlyCollection<object>)Js("return (" + ForwardKeysTests.CutRing + ")(false)")!).Select(o => o.ToString()!));
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // A run leaves nothing behind: no process of the driver's, and no lock file of its display nor
+    // folder of xvfb-run's, which would pile up in /tmp at every run.
+    [Fact]
+    public async Task The_driver_its_browser_and_its_display_are_gone_once_the_class_is_done()
+    {
+        if (fixture.SkipReason != null) Assert.Skip(fixture.SkipReason);
+        var own = new WebKitFixture();
+        await own.InitializeAsync();
+        var processes = own.ProcessesUnder();
+        var display = processes.Select(pid => { try { return File.ReadAllText($"/proc/{pid}/cmdline").Split('\0'); } catch (IOException) { return []; } })
+            .FirstOrDefault(args => args.Length > 1 && Path.GetFileName(args[0]) == "Xvfb");
+        await own.DisposeAsync();
+
+        bool Stands(int pid)
+        {
+            try { return !File.ReadAllText($"/proc/{pid}/stat").Split(')').Last().TrimStart().StartsWith('Z'); }
+            catch (IOException) { return false; }
+        }
+        var left = new List<string>();
+        try
+        {
+            await PageDriver.Until("never tidied", () =>
+            {
+                left = processes.Where(Stands).Select(pid => $"process {pid}").ToList();
+                if (display != null)
+                    left.AddRange(new[] { $"/tmp/.X{display[1].TrimStart(':')}-lock", Path.GetDirectoryName(display[Array.IndexOf(display, "-auth") + 1])! }
+                        .Where(path => path.StartsWith("/tmp/xvfb-run.") ? Directory.Exists(path) : File.Exists(path)));
+                return left.Count == 0;
+            });
+        }
+        catch (TimeoutException) { }
+        Assert.True(left.Count == 0, "left behind: " + string.Join(", ", left));
     }
 }

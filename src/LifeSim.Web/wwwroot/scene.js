@@ -270,11 +270,24 @@ window.lifesim = (() => {
   // pending (an engine may drop an insertion whose box changed under it, or end a composition):
   // the edit is made in the given text as the browser makes it, and once it is made, the box keeps
   // only what the edit wrote.
-  const givenText = new Map();
+  // While a box shows its given text its length limit is lifted (held here), as that text takes no
+  // room: a whole name pasted beside it is kept whole, and cut to the limit once the edit is made.
+  const givenText = new Map(), limits = new Map();
   function markGivenText(layer, fresh) {
-    for (const [box] of givenText) if (!box.isConnected) givenText.delete(box);
+    for (const [box] of givenText) if (!box.isConnected) { givenText.delete(box); limits.delete(box); }
     for (const box of layer.querySelectorAll('input[data-enter]'))
-      if (fresh || !givenText.has(box)) givenText.set(box, box.value);
+      if (fresh || !givenText.has(box)) {
+        givenText.set(box, box.value);
+        if (!box.value) restoreLimit(box);
+        else if (box.hasAttribute('maxlength')) { limits.set(box, box.getAttribute('maxlength')); box.removeAttribute('maxlength'); }
+      }
+  }
+  // Gives a box its length limit back; the limit, or null where it has none lifted.
+  function restoreLimit(box) {
+    const limit = limits.get(box) ?? null;
+    limits.delete(box);
+    if (limit !== null) box.setAttribute('maxlength', limit);
+    return limit;
   }
   // The first edit under way in a box that still shows its given text: where it began, by box. A
   // composition is shown over the whole given text (the selection moved, the text untouched), where
@@ -285,6 +298,12 @@ window.lifesim = (() => {
     if (!given || box.value !== given || firstEdits.has(box)) return;
     firstEdits.set(box, { given, start: box.selectionStart ?? 0, end: box.selectionEnd ?? given.length });
     if (composing) box.setSelectionRange(0, given.length);
+  }
+  // A text cut to a box's length limit (in UTF-16 units, as the browser counts), never inside a character.
+  function withinLimit(text, limit) {
+    const max = Number(limit);
+    if (limit === null || !(max >= 0) || text.length <= max) return text;
+    return text.slice(0, /[\uD800-\uDBFF]/.test(text[max - 1] ?? '') ? max - 1 : max);
   }
   // What an edit of the given text wrote: the text the browser put in place of the selection it
   // began at; or, where it landed elsewhere with the given text whole around it (a drop), what
@@ -306,7 +325,7 @@ window.lifesim = (() => {
     if (!edit) return;
     firstEdits.delete(box);
     givenText.set(box, null);
-    const written = deletion ? '' : writtenIn(edit, box.value);
+    const written = deletion ? '' : withinLimit(writtenIn(edit, box.value), restoreLimit(box));
     if (box.value === written) return;
     box.value = written;
     box.dispatchEvent(new Event('input', { bubbles: true }));
