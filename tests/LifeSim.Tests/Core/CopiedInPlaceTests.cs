@@ -378,8 +378,9 @@ public class CopiedInPlaceTests
         Assert.DoesNotContain("再試一次", game.Scene.標準彈窗內容Text.Text);
         Assert.True(File.Exists(game.PreferencesPath));
         copied.Disarm();
-        // Unreadable at the death, the clearing is owed, and made once the save stands still.
-        await Owed.Settled(copied.Saved.Preferences, Owed.OnceFree);
+        // Unreadable at the death, the clearing is owed, and made once the save stands still: a try of
+        // the watcher's that met the copy too was refused, and the next comes a second after it.
+        await Owed.Settled(copied.Saved.Preferences, Owed.OnceMended);
         Assert.Equal("是", new JsonFilePreferences(game.PreferencesPath).GetString(PlayerDataBase.存檔旗標鍵, ""));
         Assert.Contains(game.Failures, f => f.Line.Contains("存檔已被另一段人生取代"));
         Assert.Empty(Directory.GetFileSystemEntries(game.Folder, "*.damaged-*"));

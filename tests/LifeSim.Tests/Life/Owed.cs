@@ -10,7 +10,13 @@ namespace LifeSim.Tests;
 /// <summary>What a face-life clearing owed promises, and the tests' waits for it.</summary>
 internal static class Owed
 {
-    /// <summary>A try of the watcher's: a look at the save, read whole, and the removal of the keys (tens of milliseconds).</summary>
+    /// <summary>
+    /// A try of the watcher's: a look at the save, read whole, and the removal of the keys (tens of
+    /// milliseconds). Bytes a load refuses are read until they stand still, on the layer's clock: at
+    /// once on the tests' own layer; on the machine's, for up to <see cref="SettledRead.WaitAtMost"/>,
+    /// and a try that meets a file still changing is refused and made again a second later, so a test
+    /// whose watcher meets a copy on that layer waits <see cref="OnceMended"/>.
+    /// </summary>
     public static readonly TimeSpan ATry = TimeSpan.FromSeconds(1);
 
     /// <summary>Once the folder is free (the hold let go, the folder back, the lock file usable): the watcher's try.</summary>
